@@ -1,0 +1,15 @@
+namespace Varnhold.Engine;
+
+/// <summary>Turns the files of one extension into assets of one type.</summary>
+public sealed record AssetReader(string Extension, Type AssetType, Func<AssetFile, object> Read)
+{
+    /// <summary>The kinds of file that the engine itself understands.</summary>
+    internal static IEnumerable<AssetReader> BuiltIn =>
+        [
+            For(".json", file => new TextAsset(file.Path, file.Text)),
+            For(".txt", file => new TextAsset(file.Path, file.Text)),
+        ];
+
+    public static AssetReader For<T>(string extension, Func<AssetFile, T> read)
+        where T : class => new(extension, typeof(T), read);
+}
