@@ -8,6 +8,7 @@ public sealed record AssetReader(string Extension, Type AssetType, Func<AssetFil
         [
             For(".json", file => new TextAsset(file.Path, file.Text)),
             For(".txt", file => new TextAsset(file.Path, file.Text)),
+            For(".svg", SvgSprite.Parse),
         ];
 
     public static AssetReader For<T>(string extension, Func<AssetFile, T> read)
