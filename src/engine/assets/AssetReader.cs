@@ -9,6 +9,7 @@ public sealed record AssetReader(string Extension, Type AssetType, Func<AssetFil
             For(".json", file => new TextAsset(file.Path, file.Text)),
             For(".txt", file => new TextAsset(file.Path, file.Text)),
             For(".svg", SvgSprite.Parse),
+            For(".sound", file => AudioClip.Parse(file.Path, file.Text)),
         ];
 
     public static AssetReader For<T>(string extension, Func<AssetFile, T> read)
