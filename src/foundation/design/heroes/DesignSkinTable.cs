@@ -1,0 +1,12 @@
+namespace Varnhold.Utility.Design;
+
+/// <summary>All skins, also by hero.</summary>
+public sealed class DesignSkinTable : DesignTableBase<DesignSkinData>
+{
+    private Dictionary<int, DesignSkinData[]> _byHero = [];
+
+    /// <summary>Null for a hero without skins.</summary>
+    public IReadOnlyList<DesignSkinData>? GetSkinDataList(int charId) => _byHero.GetValueOrDefault(charId);
+
+    protected override void OnParsed() => _byHero = IndexBy(skin => skin.CharId);
+}
