@@ -1,0 +1,32 @@
+namespace Varnhold.Foundation;
+
+/// <summary>The player's switch for sound effects, through which every effect is played.</summary>
+public sealed class SoundEffectManager
+{
+    public static SoundEffectManager Instance => ClientScope.Current.Get<SoundEffectManager>();
+
+    /// <summary>Effects that are already playing are left to finish.</summary>
+    public bool SoundOn { get; set; } = true;
+
+    /// <param name="delay">In seconds; not-a-number for none.</param>
+    public void PlayAudio(AudioSource source, float volume, bool is3dSound, float delay = float.NaN)
+    {
+        if (!SoundOn)
+        {
+            source.Stop();
+            return;
+        }
+
+        source.Volume = volume;
+        source.SpatialBlend = is3dSound ? 1 : 0;
+        source.Rolloff = is3dSound ? AudioRolloff.Linear : AudioRolloff.Logarithmic;
+        source.MaxDistance = is3dSound ? 25 : 500;
+        if (is3dSound)
+            source.DopplerLevel = 0;
+
+        if (float.IsNaN(delay))
+            source.Play();
+        else
+            source.PlayDelayed(delay);
+    }
+}

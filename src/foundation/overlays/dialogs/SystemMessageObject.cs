@@ -1,0 +1,20 @@
+namespace Varnhold.Foundation;
+
+/// <summary>One dialog, shown or waiting for its turn.</summary>
+/// <param name="OkCallback">Runs on OK or Yes.</param>
+/// <param name="CancelCallback">Runs on Cancel or No.</param>
+public sealed record SystemMessageObject(
+    SystemMessageType Type,
+    string Title,
+    string Content,
+    Action? OkCallback = null,
+    Action? CancelCallback = null
+);
+
+public enum SystemMessageType
+{
+    YesNo = 1,
+    OkCancel = 2,
+    Ok = 3,
+    NoButton = 4,
+}
