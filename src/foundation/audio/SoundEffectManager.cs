@@ -21,8 +21,6 @@ public sealed class SoundEffectManager
         source.SpatialBlend = is3dSound ? 1 : 0;
         source.Rolloff = is3dSound ? AudioRolloff.Linear : AudioRolloff.Logarithmic;
         source.MaxDistance = is3dSound ? 25 : 500;
-        if (is3dSound)
-            source.DopplerLevel = 0;
 
         if (float.IsNaN(delay))
             source.Play();
