@@ -1,1 +1,3 @@
-return 0;
+using Varnhold.Desktop;
+
+return DesktopHost.Run(new WindowOptions(), start: _ => { });

@@ -1,5 +1,3 @@
-using Varnhold.Engine;
-
 namespace Varnhold.Desktop;
 
 /// <summary>A rectangle of whole pixels, counted from the top-left corner.</summary>

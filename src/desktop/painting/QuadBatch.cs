@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Varnhold.Desktop;
+
+/// <summary>A corner of a quad, laid out as the interface shaders read it. Colours are premultiplied.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct QuadVertex(
+    Vector2 Position,
+    Vector2 Point,
+    Vector4 Box,
+    Vector2 Finish,
+    uint Color,
+    uint Outline
+);
+
+/// <summary>What must be the same for quads to be drawn in one call.</summary>
+internal readonly record struct BatchState(QuadShader Shader, GlTexture Texture, bool IsOpaque = false);
+
+/// <summary>Gathers the interface's quads and draws them in as few calls as their order allows.</summary>
+internal sealed unsafe class QuadBatch : IDisposable
+{
+    private const int Capacity = 8192;
+
+    private readonly GL _gl;
+    private readonly ShaderProgram[] _programs;
+    private readonly QuadVertex[] _vertices = new QuadVertex[4 * Capacity];
+    private readonly List<(int FirstQuad, BatchState State, PixelArea Clip)> _runs = [];
+    private readonly uint _layout;
+    private readonly uint _vertexBuffer;
+    private readonly uint _indexBuffer;
+    private int _quads;
+
+    public QuadBatch(GL gl)
+    {
+        _gl = gl;
+        _programs = Array.ConvertAll(Enum.GetValues<QuadShader>(), shader => QuadShaders.Compile(gl, shader));
+        gl.BindVertexArray(_layout = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer = gl.GenBuffer());
+        ushort[] corners = [0, 1, 2, 0, 2, 3];
+        var indices = new ushort[6 * Capacity];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
+        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        DescribeVertex();
+    }
+
+    public PixelArea Window { get; set; }
+    public PixelArea Clip { get; set; }
+
+    /// <summary>The four corners of a new quad, to be filled in around its edge.</summary>
+    public Span<QuadVertex> Add(in BatchState state)
+    {
+        if (_quads == Capacity)
+            Flush();
+        if (_runs is not [.., var last] || last.State != state || last.Clip != Clip)
+            _runs.Add((_quads, state, Clip));
+        return _vertices.AsSpan(4 * _quads++, 4);
+    }
+
+    /// <summary>Draws what has been gathered into the window.</summary>
+    public void Flush()
+    {
+        if (_quads == 0)
+            return;
+        Prepare();
+        for (var i = 0; i < _runs.Count; i++)
+        {
+            var (first, state, clip) = _runs[i];
+            var end = i + 1 < _runs.Count ? _runs[i + 1].FirstQuad : _quads;
+            _programs[(int)state.Shader].Use();
+            state.Texture.Bind();
+            if (state.IsOpaque)
+                _gl.Disable(EnableCap.Blend);
+            else
+                _gl.Enable(EnableCap.Blend);
+            _gl.Scissor(clip.X, Window.Height - clip.Y - clip.Height, (uint)clip.Width, (uint)clip.Height);
+            _gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)(6 * (end - first)),
+                DrawElementsType.UnsignedShort,
+                (void*)(6 * first * sizeof(ushort))
+            );
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.Blend);
+        _runs.Clear();
+        _quads = 0;
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(_programs, program => program.Dispose());
+        _gl.DeleteBuffer(_vertexBuffer);
+        _gl.DeleteBuffer(_indexBuffer);
+        _gl.DeleteVertexArray(_layout);
+    }
+
+    private void Prepare()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Viewport(0, 0, (uint)Window.Width, (uint)Window.Height);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.BindVertexArray(_layout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData<QuadVertex>(
+            BufferTargetARB.ArrayBuffer,
+            _vertices.AsSpan(0, 4 * _quads),
+            BufferUsageARB.StreamDraw
+        );
+        foreach (var program in _programs)
+        {
+            program.Use();
+            program.Set("windowSize", new Vector2(Window.Width, Window.Height));
+        }
+    }
+
+    private void DescribeVertex()
+    {
+        ReadOnlySpan<(int Count, bool IsColor)> fields =
+        [
+            (2, false),
+            (2, false),
+            (4, false),
+            (2, false),
+            (4, true),
+            (4, true),
+        ];
+        var offset = 0;
+        for (uint index = 0; index < fields.Length; index++)
+        {
+            var (count, isColor) = fields[(int)index];
+            var type = isColor ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float;
+            _gl.EnableVertexAttribArray(index);
+            _gl.VertexAttribPointer(index, count, type, isColor, (uint)sizeof(QuadVertex), (void*)offset);
+            offset += isColor ? count : count * sizeof(float);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Varnhold.Desktop;
+
+/// <summary>Paints rounded rectangles, whose edges the shader works out for each pixel.</summary>
+internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
+{
+    // Below this many pixels, a second draw call costs more than the cheaper shader saves.
+    private const float LargeArea = 6000;
+
+    public void Paint(in ShapeItem shape)
+    {
+        var scale = Brush.ScaleOf(shape.ToWindow);
+        var half = shape.Size * scale / 2;
+        var hasOutline = shape.OutlineWidth > 0;
+        if (
+            half.X <= 0
+            || half.Y <= 0
+            || (shape.Top.A <= 0 && shape.Bottom.A <= 0 && (!hasOutline || shape.Outline.A <= 0))
+        )
+            return;
+
+        var unit = Math.Min(scale.X, scale.Y);
+        var radius = Math.Min(shape.Radius * unit, Math.Min(half.X, half.Y));
+        var outline = shape.OutlineWidth * unit;
+        var edge = 1 + shape.Softness * unit;
+        var brush = new Brush(new BatchState(QuadShader.General, atlas.Texture), shape.ToWindow, shape.Size, shape.Top)
+        {
+            Bottom = Brush.Premultiply(shape.Bottom),
+            PointScale = scale,
+            PointOffset = -half,
+            Box = new Vector4(half, radius, hasOutline ? outline : -2),
+            Finish = new Vector2(edge, 0),
+            Outline = Brush.Pack(Brush.Premultiply(shape.Outline)),
+            Fill = shape.Fill,
+        };
+
+        // A corner's arc is at most three tenths of its radius from the box, along the diagonal.
+        var rim = Math.Max(outline, edge);
+        var inset = rim + 0.3f * Math.Max(0, radius - rim) + 1;
+        var (min, max) = (-Vector2.One / scale, shape.Size + Vector2.One / scale);
+        var core = 2 * (half - new Vector2(inset));
+        if (core.X <= 0 || core.X * core.Y < LargeArea)
+            brush.Paint(batch, min, max);
+        else
+            PaintRimAndCore(ref brush, min, max, new Vector2(inset) / scale);
+    }
+
+    private void PaintRimAndCore(ref Brush brush, Vector2 min, Vector2 max, Vector2 inset)
+    {
+        var (coreMin, coreMax) = (inset, brush.Size - inset);
+        brush.Paint(batch, min, max with { Y = coreMin.Y });
+        brush.Paint(batch, min with { Y = coreMax.Y }, max);
+        brush.Paint(batch, min with { Y = coreMin.Y }, coreMax with { X = coreMin.X });
+        brush.Paint(batch, coreMin with { X = coreMax.X }, max with { Y = coreMax.Y });
+        if (brush.Top.W <= 0 && brush.Bottom.W <= 0)
+            return;
+        brush.State = new BatchState(QuadShader.Flat, atlas.Texture, IsOpaque: brush.Top.W >= 1 && brush.Bottom.W >= 1);
+        brush.Paint(batch, coreMin, coreMax);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Draws sprites through Skia at any size, reading each SVG once.</summary>
+internal sealed class SpriteArtist
+{
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <linearGradient id="a"><stop stop-color="#fff"/></linearGradient>
+          <g transform="rotate(9)"><path d="M0 0C1 2 3 4 8 8z" fill="url(#a)" stroke="#000"/><circle r="2"/></g>
+        </svg>
+        """;
+
+    private readonly ConditionalWeakTable<SvgSprite, SKSvg> _drawings = [];
+
+    /// <summary>The SVG reader is slow to start, so it does that while the window opens.</summary>
+    public static void WarmUp() => Task.Run(() => SKSvg.CreateFromSvg(Sample).Dispose());
+
+    public void Draw(Sprite sprite, SKCanvas canvas, int width, int height)
+    {
+        if (sprite is PixelSprite pixels)
+        {
+            var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(format, pixels.Rgba);
+            canvas.DrawImage(
+                image,
+                SKRect.Create(width, height),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            );
+        }
+        else if (sprite is SvgSprite svg && _drawings.GetValue(svg, Read).Picture is { } picture)
+        {
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+    }
+
+    private static SKSvg Read(SvgSprite sprite)
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(sprite.Svg);
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"The picture {sprite.Name} cannot be drawn: {fault.Message}");
+            return new SKSvg();
+        }
+    }
+}
