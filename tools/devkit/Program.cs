@@ -1,6 +1,6 @@
 using Varnhold.Devkit;
 
-Command[] commands = [];
+Command[] commands = [PackCommand.Command];
 
 if (args.Length == 0 || Array.Find(commands, command => command.Name == args[0]) is not { } chosen)
 {

@@ -1,0 +1,3 @@
+global using Varnhold.Engine;
+global using Varnhold.GameDefine;
+global using Varnhold.Utility.Design;
