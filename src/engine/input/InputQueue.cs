@@ -11,6 +11,8 @@ public sealed class InputQueue
 
     private readonly Queue<InputEvent> _events = new();
 
+    public InputQueue() => GameLoop.Instance.On(LoopPhase.Input, EventRouter.Instance.Deliver);
+
     public static InputQueue Instance => ClientScope.Current.Get<InputQueue>();
 
     public void PointerMove(Vector2 position, int pointer = Mouse) =>
