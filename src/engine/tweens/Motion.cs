@@ -47,7 +47,10 @@ public sealed record Motion(MotionChannel Channel, Action<SceneObject, float> Ap
 
     /// <summary>Swings about its resting place and dies down.</summary>
     public static Motion Shake(Vector3 reach, int swings = 4) =>
-        new(MotionChannel.Position, (node, t) => node.Transform.LocalPosition = reach * (1 - t) * MathF.Sin(t * swings * MathF.Tau));
+        new(
+            MotionChannel.Position,
+            (node, t) => node.Transform.LocalPosition = reach * (1 - t) * MathF.Sin(t * swings * MathF.Tau)
+        );
 
     internal Action<float> BoundTo(SceneObject node) => t => Apply(node, t);
 }

@@ -100,11 +100,26 @@ public static class TweenAnimations
     {
         /// <summary>Plays a motion each time the object is shown.</summary>
         public SceneObject OnShow(Motion motion, float seconds, Ease ease = Ease.OutQuad, float delay = 0) =>
-            node.With(new TweenAnimation(motion, seconds) { Ease = ease, Delay = delay, PlaysOnShow = true });
+            node.With(
+                new TweenAnimation(motion, seconds)
+                {
+                    Ease = ease,
+                    Delay = delay,
+                    PlaysOnShow = true,
+                }
+            );
 
         /// <summary>Repeats a motion for as long as the object is shown.</summary>
         public SceneObject Looping(Motion motion, float seconds, Ease ease = Ease.InOutSine, bool yoyo = true) =>
-            node.With(new TweenAnimation(motion, seconds) { Ease = ease, Runs = Tween.Forever, Yoyo = yoyo, PlaysOnShow = true });
+            node.With(
+                new TweenAnimation(motion, seconds)
+                {
+                    Ease = ease,
+                    Runs = Tween.Forever,
+                    Yoyo = yoyo,
+                    PlaysOnShow = true,
+                }
+            );
 
         public void PlayTweens(string id) => node.TweensCalled(id).ForEach(tween => tween.Play());
 

@@ -13,7 +13,12 @@ public static class Tweening
 
         /// <summary>Moves its local position, which for a widget is an offset from where the layout put it.</summary>
         public Tween MoveTo(Vector3 position, float seconds, Ease ease = Ease.OutQuad) =>
-            node.Start(MotionChannel.Position, seconds, ease, () => Motion.Move(node.Transform.LocalPosition, position));
+            node.Start(
+                MotionChannel.Position,
+                seconds,
+                ease,
+                () => Motion.Move(node.Transform.LocalPosition, position)
+            );
 
         /// <summary>Moves a widget's anchored position.</summary>
         public Tween SlideTo(Vector2 position, float seconds, Ease ease = Ease.OutQuad) =>
@@ -21,7 +26,12 @@ public static class Tweening
 
         /// <summary>Turns it by so many degrees about each of its axes; a widget turns about z.</summary>
         public Tween TurnBy(Vector3 degrees, float seconds, Ease ease = Ease.OutQuad) =>
-            node.Start(MotionChannel.Rotation, seconds, ease, () => Motion.Turn(node.Transform.LocalAngles, node.Transform.LocalAngles + degrees));
+            node.Start(
+                MotionChannel.Rotation,
+                seconds,
+                ease,
+                () => Motion.Turn(node.Transform.LocalAngles, node.Transform.LocalAngles + degrees)
+            );
 
         /// <summary>Fades a widget with everything in it.</summary>
         public Tween FadeTo(float alpha, float seconds, Ease ease = Ease.OutQuad) =>
@@ -41,19 +51,31 @@ public static class Tweening
     }
 
     public static Tween ColorTo(this Graphic graphic, Color color, float seconds, Ease ease = Ease.OutQuad) =>
-        new(graphic.SceneObject, (graphic, MotionChannel.Color), seconds, ease, () =>
-        {
-            var from = graphic.Color;
-            return t => graphic.Color = Color.Lerp(from, color, t);
-        });
+        new(
+            graphic.SceneObject,
+            (graphic, MotionChannel.Color),
+            seconds,
+            ease,
+            () =>
+            {
+                var from = graphic.Color;
+                return t => graphic.Color = Color.Lerp(from, color, t);
+            }
+        );
 
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds, Ease ease = Ease.OutQuad) =>
         graphic.ColorTo(graphic.Color.WithAlpha(alpha), seconds, ease);
 
     public static Tween FillTo(this FillableGraphic graphic, float amount, float seconds, Ease ease = Ease.Linear) =>
-        new(graphic.SceneObject, (graphic, MotionChannel.Fill), seconds, ease, () =>
-        {
-            var from = graphic.FillAmount;
-            return t => graphic.FillAmount = float.Lerp(from, amount, t);
-        });
+        new(
+            graphic.SceneObject,
+            (graphic, MotionChannel.Fill),
+            seconds,
+            ease,
+            () =>
+            {
+                var from = graphic.FillAmount;
+                return t => graphic.FillAmount = float.Lerp(from, amount, t);
+            }
+        );
 }

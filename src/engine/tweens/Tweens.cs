@@ -31,7 +31,11 @@ internal sealed class Tweens
     {
         foreach (var other in _tweens)
         {
-            if (other is { HasBegun: true, Channel: { } channel } && other.Owner == tween.Owner && channel.Equals(tween.Channel))
+            if (
+                other is { HasBegun: true, Channel: { } channel }
+                && other.Owner == tween.Owner
+                && channel.Equals(tween.Channel)
+            )
                 other.Stop();
         }
     }

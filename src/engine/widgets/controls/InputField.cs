@@ -69,7 +69,8 @@ public sealed class InputField : Control, IDragHandler
         _lastClicked = _lastTouched = Clock.Time;
     }
 
-    void IDragHandler.OnDrag(Pointer pointer) => _editor.MoveTo(View.IndexAt(_editor, pointer.Position), selecting: true);
+    void IDragHandler.OnDrag(Pointer pointer) =>
+        _editor.MoveTo(View.IndexAt(_editor, pointer.Position), selecting: true);
 
     internal void Type(string text)
     {

@@ -120,7 +120,9 @@ internal sealed class EventRouter
 
     private void Hover()
     {
-        var over = _mouseInWindow ? Handlers.Nearest<IHoverHandler>(Canvases.Instance.HitTest(_input.MousePosition)) : null;
+        var over = _mouseInWindow
+            ? Handlers.Nearest<IHoverHandler>(Canvases.Instance.HitTest(_input.MousePosition))
+            : null;
         if (over != _hovered)
         {
             Handlers.Tell<IHoverHandler>(_hovered, static handler => handler.OnHover(false));

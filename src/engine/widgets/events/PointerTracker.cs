@@ -83,7 +83,9 @@ internal sealed class PointerTracker
         _down.Remove(pointer);
         (pointer.IsCancelled, pointer.Delta) = (cancelled, Vector2.Zero);
         var button = pointer.Button;
-        var under = cancelled ? null : Handlers.Nearest<IClickHandler>(Canvases.Instance.HitTest(pointer.Position), button);
+        var under = cancelled
+            ? null
+            : Handlers.Nearest<IClickHandler>(Canvases.Instance.HitTest(pointer.Position), button);
 
         Handlers.Tell<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer), button);
         if (under is { IsActiveInScene: true } && under == pointer.Clickable)

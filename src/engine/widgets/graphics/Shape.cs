@@ -46,7 +46,11 @@ public sealed class Shape : FillableGraphic
 
     // Only the strip that shows is drawn: a second layer under a large panel would double its cost.
     private Rect LipBelow(Rect box, float lip) =>
-        box with { Y = box.Y - lip, Height = Math.Min(box.Height, 2 * Radius + lip + 2) };
+        box with
+        {
+            Y = box.Y - lip,
+            Height = Math.Min(box.Height, 2 * Radius + lip + 2),
+        };
 
     private void DrawGloss(in Brush brush, Rect inner)
     {

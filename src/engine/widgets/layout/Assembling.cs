@@ -34,7 +34,7 @@ public static class Assembling
             return node;
         }
 
-        public SceneObject With(Component component) => node.With(component, out _);
+        public SceneObject With(Component component) => node.Add(component).SceneObject;
 
         /// <summary>Changes settings of one of its components.</summary>
         public SceneObject Set<T>(Action<T> change)
@@ -52,8 +52,13 @@ public static class Assembling
         public SceneObject AsColumn(float gap = 0, Insets padding = default, Anchor align = Anchor.Center) =>
             node.ArrangedBy(new StackLayout(Axis.Vertical), gap, padding, align);
 
-        public SceneObject AsGrid(Vector2 cell, float gap = 0, int columns = 0, Insets padding = default, Anchor align = Anchor.Top) =>
-            node.ArrangedBy(new GridLayout { CellSize = cell, Columns = columns }, gap, padding, align);
+        public SceneObject AsGrid(
+            Vector2 cell,
+            float gap = 0,
+            int columns = 0,
+            Insets padding = default,
+            Anchor align = Anchor.Top
+        ) => node.ArrangedBy(new GridLayout { CellSize = cell, Columns = columns }, gap, padding, align);
 
         /// <summary>Says where the children of a row, column or grid gather, or where a label's text does.</summary>
         public SceneObject Align(Anchor align) =>

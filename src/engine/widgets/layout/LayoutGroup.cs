@@ -24,7 +24,10 @@ public abstract class LayoutGroup : Widget, IMeasurable
         _members.Clear();
         for (var i = 0; i < SceneObject.Children.Count; i++)
         {
-            if (SceneObject.Children[i] is { IsActive: true } child && child.Get<RectTransform>() is { Floats: false } rect)
+            if (
+                SceneObject.Children[i] is { IsActive: true } child
+                && child.Get<RectTransform>() is { Floats: false } rect
+            )
                 _members.Add(rect);
         }
         return _members;

@@ -86,7 +86,14 @@ public static class Placement
                 rect.FitHeight = false;
             return rect.Stretches(axis)
                 ? node.SetAxis(axis, 0.5f, 0.5f, 0.5f, 0, length)
-                : node.SetAxis(axis, rect.AnchorMin[i], rect.AnchorMax[i], rect.Pivot[i], rect.AnchoredPosition[i], length);
+                : node.SetAxis(
+                    axis,
+                    rect.AnchorMin[i],
+                    rect.AnchorMax[i],
+                    rect.Pivot[i],
+                    rect.AnchoredPosition[i],
+                    length
+                );
         }
 
         private SceneObject SetAxis(Axis axis, float min, float max, float pivot, float position, float size)

@@ -9,7 +9,9 @@ public sealed record FieldView(Label Label, Graphic Caret, Graphic Highlight, La
     internal void Show(TextEditor editor, string composition, bool isFocused, bool caretLit)
     {
         var composing = composition.Length > 0;
-        var text = composing ? editor.Text[..editor.SelectionStart] + composition + editor.Text[editor.SelectionEnd..] : editor.Text;
+        var text = composing
+            ? editor.Text[..editor.SelectionStart] + composition + editor.Text[editor.SelectionEnd..]
+            : editor.Text;
         var end = composing ? editor.SelectionStart + composition.Length : editor.SelectionEnd;
         var caret = Measure(text, composing ? end : editor.Caret);
 

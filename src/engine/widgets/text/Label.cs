@@ -66,7 +66,12 @@ public sealed class Label : Graphic, IMeasurable
         var glyphs = VisiblePart(set.Glyphs, toWindow, brush.Clip, set.FontSize);
         if (glyphs.IsEmpty)
             return;
-        var item = new TextItem(toWindow, Format.Font, set.FontSize, brush.Shade(Markup ? Color.White.WithAlpha(Alpha) : Color))
+        var item = new TextItem(
+            toWindow,
+            Format.Font,
+            set.FontSize,
+            brush.Shade(Markup ? Color.White.WithAlpha(Alpha) : Color)
+        )
         {
             OutlineWidth = Format.OutlineWidth * set.FontSize,
             ShadowDrop = Format.ShadowDrop * set.FontSize,
@@ -76,7 +81,12 @@ public sealed class Label : Graphic, IMeasurable
     }
 
     // A long log in a scroll view has thousands of glyphs, of which a screenful shows.
-    private static ReadOnlySpan<PlacedGlyph> VisiblePart(ReadOnlySpan<PlacedGlyph> glyphs, Matrix3x2 toWindow, Rect clip, float size)
+    private static ReadOnlySpan<PlacedGlyph> VisiblePart(
+        ReadOnlySpan<PlacedGlyph> glyphs,
+        Matrix3x2 toWindow,
+        Rect clip,
+        float size
+    )
     {
         if (!Matrix3x2.Invert(toWindow, out var toBox))
             return [];
