@@ -8,6 +8,12 @@ public sealed record AssetReader(string Extension, Type AssetType, Func<AssetFil
         [
             For(".json", file => new TextAsset(file.Path, file.Text)),
             For(".txt", file => new TextAsset(file.Path, file.Text)),
+            For(".mat", Material.Read),
+            For(".anim", AnimationReader.Read),
+            For(".model", ModelReader.Read),
+            For(".model", file => new Template(Resources.Instance.Load<Model>(file.Path)!.Build)),
+            For(".effect", file => new Template(EffectReader.Read(file).Build)),
+            For(".portrait", PortraitSprite.Read),
             For(".svg", SvgSprite.Parse),
             For(".sound", file => AudioClip.Parse(file.Path, file.Text)),
         ];

@@ -38,6 +38,9 @@ public sealed class Clock
 
     internal static Clock Instance => ClientScope.Current.Get<Clock>();
 
+    internal long StepCount { get; private set; }
+    internal bool InFixedStep { get; private set; }
+
     internal void BeginFrame(float seconds)
     {
         _frameCount++;
@@ -48,8 +51,10 @@ public sealed class Clock
 
     internal bool TakeFixedStep()
     {
-        if (_unstepped + Tolerance < _fixedStep)
+        InFixedStep = _unstepped + Tolerance >= _fixedStep;
+        if (!InFixedStep)
             return false;
+        StepCount++;
         _unstepped = Math.Max(0, _unstepped - _fixedStep);
         return true;
     }

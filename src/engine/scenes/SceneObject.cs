@@ -149,6 +149,7 @@ public sealed class SceneObject
         rootOf?.RootList.Add(this);
         parent?._children.Add(this);
         Transform.Invalidate();
+        Transform.Snap();
     }
 
     internal void Refresh()
@@ -163,6 +164,7 @@ public sealed class SceneObject
         if (active == IsActiveInScene)
             return false;
         IsActiveInScene = active;
+        Transform.Snap();
         foreach (var child in _children)
             child.MarkActivity();
         return true;

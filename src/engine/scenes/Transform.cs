@@ -8,6 +8,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld;
     private bool _stale = true;
+    private StepMotion _motion;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -16,13 +17,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => Change(ref _localPosition, value);
+        set => Move(ref _localPosition, value);
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => Change(ref _localRotation, value);
+        set => Move(ref _localRotation, value);
     }
 
     public Vector3 LocalScale
@@ -69,12 +70,17 @@ public sealed class Transform
         {
             if (!_stale)
                 return _localToWorld;
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-            local.Translation = _localPosition;
+            var local = new Pose(_localPosition, _localRotation, _localScale).ToMatrix();
             _stale = false;
             return _localToWorld = Parent is { } parent ? local * parent.LocalToWorld : local;
         }
     }
+
+    /// <summary>Where it is drawn in this frame: moves made in a fixed step are spread over the frames up to the next.</summary>
+    public Matrix4x4 DrawnToWorld => IsGliding(out var drawn) ? drawn : LocalToWorld;
+
+    /// <inheritdoc cref="DrawnToWorld"/>
+    public Vector3 DrawnPosition => DrawnToWorld.Translation;
 
     private Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -85,6 +91,9 @@ public sealed class Transform
 
     public void LookAt(Vector3 worldPoint) => Rotation = Rotations.Facing(worldPoint - Position);
 
+    /// <summary>Shows this step's move at once, as a jump.</summary>
+    public void Snap() => _motion.Snap();
+
     // A fresh matrix needs a fresh parent, so below a stale transform everything is stale already.
     internal void Invalidate()
     {
@@ -93,6 +102,25 @@ public sealed class Transform
         _stale = true;
         for (var i = 0; i < SceneObject.Children.Count; i++)
             SceneObject.Children[i].Transform.Invalidate();
+    }
+
+    private bool IsGliding(out Matrix4x4 drawn)
+    {
+        var (position, rotation, parent) = (_localPosition, _localRotation, Parent);
+        drawn = Matrix4x4.Identity;
+        var parentGlides = parent is not null && parent.IsGliding(out drawn);
+        if (!_motion.Glide(ref position, ref rotation) && !parentGlides)
+            return false;
+        if (parent is not null && !parentGlides)
+            drawn = parent.LocalToWorld;
+        drawn = new Pose(position, rotation, _localScale).ToMatrix() * drawn;
+        return true;
+    }
+
+    private void Move<T>(ref T part, T value)
+    {
+        _motion.BeforeMove(_localPosition, _localRotation);
+        Change(ref part, value);
     }
 
     private void Change<T>(ref T part, T value)

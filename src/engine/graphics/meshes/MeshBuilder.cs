@@ -1,0 +1,103 @@
+namespace Varnhold.Engine;
+
+/// <summary>A point of a surface and the way that the surface faces there. Its colour overrides the finish's.</summary>
+public readonly record struct Corner(Vector3 Position, Vector3 Normal, Color? Color = null, float? Glow = null);
+
+/// <summary>What a surface is made of.</summary>
+/// <param name="Glow">How far it ignores the light and shines by itself, from 0 to 1.</param>
+/// <param name="Shine">The strength of its highlight, from 0 to 1.</param>
+/// <param name="Faceted">Whether each triangle is shaded flat.</param>
+public sealed record Finish(Color Color, float Glow = 0, float Shine = 0, bool Inked = true, bool Faceted = false);
+
+/// <summary>Gathers triangles into a mesh. See <see cref="Solids"/> and <see cref="Sweeps"/> for whole shapes.</summary>
+public sealed class MeshBuilder
+{
+    private readonly OrderedDictionary<MeshVertex, int> _vertices = [];
+    private readonly List<int> _inked = [];
+    private readonly List<int> _plain = [];
+    private Matrix4x4 _normalPlacement = Matrix4x4.Identity;
+
+    /// <summary>Places everything that is added from now on; it may stretch and mirror.</summary>
+    public Matrix4x4 Placement
+    {
+        get;
+        set
+        {
+            field = value;
+            _normalPlacement = Matrix4x4.Invert(value, out var inverse) ? Matrix4x4.Transpose(inverse) : value;
+        }
+    } = Matrix4x4.Identity;
+
+    public Finish Finish { get; set; } = new(Color.White);
+
+    /// <summary>Colours corners by their position before placing, in place of the finish's colour.</summary>
+    public Func<Vector3, Color>? Gradient { get; set; }
+
+    /// <summary>Scales the number of segments in round shapes.</summary>
+    public float Detail { get; set; } = 1;
+
+    internal int Part { get; set; }
+
+    /// <summary>The corners may come in either order: their normals tell the outside.</summary>
+    public void Triangle(in Corner a, in Corner b, in Corner c)
+    {
+        var (first, second, third) = (Place(a), Place(b), Place(c));
+        var face = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
+        if (face.LengthSquared() < 1e-14f)
+            return;
+        if (Vector3.Dot(face, first.Normal + second.Normal + third.Normal) < 0)
+            (second, third, face) = (third, second, -face);
+
+        foreach (var corner in (ReadOnlySpan<MeshVertex>)[first, second, third])
+        {
+            var vertex = Finish.Faceted ? corner with { Normal = Vector3.Normalize(face) } : corner;
+            _vertices.TryAdd(vertex, _vertices.Count);
+            (Finish.Inked ? _inked : _plain).Add(_vertices[vertex]);
+        }
+    }
+
+    public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    /// <summary>A sheet of quads whose corners are numbered from (0, 0) to (columns, rows).</summary>
+    public void Grid(int columns, int rows, Func<int, int, Corner> corner)
+    {
+        for (var row = 0; row < rows; row++)
+        {
+            for (var x = 0; x < columns; x++)
+                Quad(corner(x, row), corner(x + 1, row), corner(x + 1, row + 1), corner(x, row + 1));
+        }
+    }
+
+    /// <summary>Fills an outline that does not cross itself; the function puts each of its points in space.</summary>
+    public void Polygon(IReadOnlyList<Vector2> outline, Func<Vector2, Corner> corner)
+    {
+        foreach (var (a, b, c) in Outlines.Triangulate(outline))
+            Triangle(corner(a), corner(b), corner(c));
+    }
+
+    public Mesh Build()
+    {
+        var hulls = new Dictionary<(Vector3, int), Vector3>();
+        foreach (var vertex in _vertices.Keys)
+            hulls[Spot(vertex)] = hulls.GetValueOrDefault(Spot(vertex)) + vertex.Normal;
+        var vertices = _vertices.Keys.Select(v => v with { Hull = hulls[Spot(v)].DirectionOr(v.Normal) });
+        return new Mesh([.. vertices], [.. _inked, .. _plain], _inked.Count);
+
+        static (Vector3, int) Spot(in MeshVertex vertex) => (Vector3.Round(vertex.Position * 2000), vertex.Part);
+    }
+
+    internal int Segments(float atFullDetail, int least) => Math.Max(least, (int)MathF.Round(atFullDetail * Detail));
+
+    private MeshVertex Place(in Corner corner) =>
+        new(
+            Vector3.Transform(corner.Position, Placement),
+            Vector3.TransformNormal(corner.Normal, _normalPlacement).DirectionOr(Vector3.UnitY),
+            default,
+            Geometry.Pack((corner.Color ?? Gradient?.Invoke(corner.Position) ?? Finish.Color).ToVector()),
+            Geometry.Pack(new Vector4(Part / 255f, corner.Glow ?? Finish.Glow, Finish.Shine, 0))
+        );
+}

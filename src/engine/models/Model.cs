@@ -1,0 +1,92 @@
+namespace Varnhold.Engine;
+
+/// <summary>A rigid part of a model. Its parent always comes before it; the first part is the root and has none.</summary>
+internal sealed record ModelPart(
+    string Name,
+    int Parent,
+    Pose Rest,
+    Action<MeshBuilder>[] Shapes,
+    Attachment[] Attachments
+);
+
+/// <summary>A hierarchy of rigid parts that is drawn as one mesh. The mesh is built when it is first drawn.</summary>
+public sealed class Model
+{
+    private const float CoarseDetail = 0.38f;
+
+    private readonly Dictionary<string, int> _indices;
+    private Mesh? _fine;
+    private Mesh? _coarse;
+    private Bounds? _extent;
+
+    internal Model(string name, ModelPart[] parts)
+    {
+        (Name, Parts) = (name, parts);
+        _indices = parts.Index().ToDictionary(part => part.Item.Name, part => part.Index);
+    }
+
+    public string Name { get; }
+    public Material Material { get; internal init; } = Material.Default;
+    public AnimatorController? Controller { get; internal init; }
+
+    /// <summary>The width of the ink outline.</summary>
+    public float Outline { get; internal init; }
+
+    /// <summary>The radius of the soft shadow on the ground.</summary>
+    public float Shadow { get; internal init; }
+
+    /// <summary>The box of its body, without what it holds or wears.</summary>
+    public Bounds Body { get; internal init; }
+
+    /// <summary>The box around everything in the rest pose.</summary>
+    public Bounds Extent => _extent ??= Measure();
+
+    internal ModelPart[] Parts { get; }
+
+    public Mesh MeshFor(bool fine) => fine ? _fine ??= BuildMesh(1) : _coarse ??= BuildMesh(CoarseDetail);
+
+    /// <summary>A root to be moved, with a child named "Model" to be turned, which draws and animates.</summary>
+    public SceneObject Build()
+    {
+        var model = new SceneObject("Model");
+        model.Add(new BodyBox { Bounds = Body });
+        var animator = model.Add(new Animator { Controller = Controller });
+        var renderer = model.Add(new ModelRenderer(this, animator));
+        foreach (var (index, part) in Parts.Index().Where(part => part.Item.Attachments.Length > 0))
+        {
+            var socket = model.AddChild(new SceneObject(part.Name, [.. part.Attachments.Select(a => a.Build())]));
+            socket.Add(new PartSocket(renderer, index));
+        }
+        return new SceneObject(Name, model);
+    }
+
+    internal int IndexOf(string part) => _indices.GetValueOrDefault(part, -1);
+
+    /// <summary>Works out each part's matrix from its departure from the rest pose.</summary>
+    internal void Place(ReadOnlySpan<Pose> poses, in Matrix4x4 toWorld, Span<Matrix4x4> bones)
+    {
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            var (rest, pose) = (Parts[i].Rest, poses[i]);
+            var local = new Pose(rest.Position + pose.Position, pose.Rotation * rest.Rotation, rest.Scale * pose.Scale);
+            bones[i] = local.ToMatrix() * (i == 0 ? toWorld : bones[Parts[i].Parent]);
+        }
+    }
+
+    private Mesh BuildMesh(float detail)
+    {
+        var builder = new MeshBuilder { Detail = detail };
+        for (; builder.Part < Parts.Length; builder.Part++)
+            Array.ForEach(Parts[builder.Part].Shapes, addShape => addShape(builder));
+        return builder.Build();
+    }
+
+    private Bounds Measure()
+    {
+        var bones = new Matrix4x4[Parts.Length];
+        Place([.. Parts.Select(_ => Pose.Identity)], Matrix4x4.Identity, bones);
+        return Bounds.Around(
+            MeshFor(false).Vertices.ToArray().Select(v => Vector3.Transform(v.Position, bones[v.Part]))
+        );
+    }
+}
