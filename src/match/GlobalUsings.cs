@@ -1,0 +1,12 @@
+global using Varnhold.Attributes;
+global using Varnhold.Common;
+global using Varnhold.Ecs;
+global using Varnhold.EcsComponent;
+global using Varnhold.Engine;
+global using Varnhold.Foundation;
+global using Varnhold.GameDefine;
+global using Varnhold.Maps;
+global using Varnhold.Physics;
+global using Varnhold.Utility;
+global using Varnhold.Utility.Design;
+global using Random = Varnhold.Common.Random;

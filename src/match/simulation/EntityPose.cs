@@ -1,0 +1,38 @@
+namespace Varnhold.EcsComponent;
+
+/// <summary>Reads where an entity stands, and places or turns it with its body and components in step.</summary>
+public static class EntityPose
+{
+    extension(EcsEntity entity)
+    {
+        public FixedVector3 Position => entity.Get<PositionComponent>().Position;
+
+        public Body Body => entity.Get<PhysicsEntityComponent>().Entity;
+
+        public Fixed64 DistanceTo(FixedVector3 position) => FixedVector3.Distance(entity.Position, position);
+
+        public Fixed64 DistanceTo(EcsEntity other) => entity.DistanceTo(other.Position);
+
+        public void PlaceAt(FixedVector3 position)
+        {
+            entity.Body.Position = position;
+            entity.Add<PositionComponent>().SetPosition(position);
+        }
+
+        public void TurnTo(FixedQuaternion orientation)
+        {
+            entity.Body.Orientation = orientation;
+            entity.Add<RotationComponent>().SetRotation(orientation);
+        }
+
+        /// <summary>Sets the entity walking straight towards a position.</summary>
+        public void HeadFor(FixedVector3 position)
+        {
+            var direction = FixedVector3.Normalize(position - entity.Position);
+            entity.Get<DirectionComponent>().SetDirection(direction.X, direction.Z);
+        }
+
+        public void RequestPathTo(FixedVector3 goal) =>
+            entity.Get<PathFindingComponent>().Request(entity.Position, goal);
+    }
+}
