@@ -1,0 +1,79 @@
+namespace Varnhold.UI;
+
+/// <summary>The kit's texts and pictures. A label fits its text until it is given a size.</summary>
+public static class Signs
+{
+    extension(Kit)
+    {
+        public static SceneObject Label(Wording text, TextFormat style) => Kit.Label(out _, style, text);
+
+        public static SceneObject Label(out Label label, TextFormat style, Wording text = default)
+        {
+            var node = Kit.Box("Label").With(new Label(style) { Text = text.Text }, out label);
+            (node.Rect.FitWidth, node.Rect.FitHeight) = (true, true);
+            return text.StringId is { } id ? node.With(new LocalizationText { StringID = id }) : node;
+        }
+
+        public static SceneObject Icon(string path, float size) => Kit.Icon(out _, size, path);
+
+        public static SceneObject Icon(out Image icon, float size, string? path = null) =>
+            Kit.Picture(out icon, path).Named("Icon").Size(size);
+
+        /// <summary>An image that covers its parent until it is given a size.</summary>
+        public static SceneObject Picture(out Image image, string? path = null, ImageScaling scaling = ImageScaling.Contain)
+        {
+            var node = Kit.Box("Picture").With(new Image { Scaling = scaling }, out image).Fill();
+            if (path is not null)
+                image.Load(path);
+            return node;
+        }
+
+        /// <summary>A hero's head, or any icon, on a coloured tile.</summary>
+        public static SceneObject Portrait(out Image head, out Shape tile, float size) =>
+            Kit.Card(out tile, Theme.Blue, Kit.Picture(out head).Fill(size * 0.06f)).Named("Portrait").Size(size);
+
+        /// <summary>A pill with an icon over its left end and a number, as for a currency.</summary>
+        public static SceneObject Counter(string name, string icon, out Label amount) =>
+            Kit.Pill(Kit.Icon(icon, 72).At(Anchor.Left, -6), Kit.Label(out amount, TextStyle.Strong).FillWidth())
+                .Padding(new Insets(72, 0, Space.Medium, 0))
+                .Width(216)
+                .Named(name);
+
+        /// <summary>A red count on the top-right corner of its parent.</summary>
+        public static SceneObject Badge(out Label count) =>
+            Kit.Disc(out _, Theme.Red, 44, Kit.Label(out count, TextStyle.Small))
+                .Named("Badge")
+                .Width(0)
+                .AsRow(padding: new Insets(12, 0))
+                .AtLeast(44)
+                .At(Anchor.TopRight, -14, -14);
+
+        /// <summary>A short word on a coloured capsule, such as a rarity.</summary>
+        public static SceneObject Tag(out Label label, Color color, Wording text = default) =>
+            Kit.Disc(out _, color, 44, Kit.Label(out label, TextStyle.Small, text))
+                .Named("Tag")
+                .Width(0)
+                .AsRow(padding: new Insets(Space.Small, 0));
+
+        /// <summary>The key that works a control.</summary>
+        public static SceneObject KeyCap(Wording key) =>
+            Kit.Box("KeyCap", Kit.Label(key, TextStyle.Small.Inked()))
+                .With(new Shape { Color = Theme.Text, Radius = 10, OutlineWidth = 3, OutlineColor = Theme.Ink, Lip = 4 })
+                .Height(40)
+                .AsRow(padding: new Insets(12, 0))
+                .AtLeast(42);
+
+        /// <summary>A bar whose length is its fill's <see cref="FillableGraphic.FillAmount"/>.</summary>
+        public static SceneObject ProgressBar(out Shape fill, Color color) =>
+            Kit.Box("ProgressBar")
+                .With(new Shape { Color = Theme.Ink, Radius = Shape.Round })
+                .With(Kit.Layer("Fill").Fill(4).With(new Shape { Color = color, Shading = 0.15f, Radius = Shape.Round }, out fill))
+                .Size(320, 36);
+
+        public static SceneObject ProgressBar(out Shape fill, out Label label, Color color) =>
+            Kit.ProgressBar(out fill, color).With(Kit.Label(out label, TextStyle.Small).Fill());
+
+        public static SceneObject Spinner(float size) =>
+            Kit.Icon(Icons.Spinner, size).Looping(Motion.Spin(0, -360), 0.9f, Ease.Linear, yoyo: false);
+    }
+}
