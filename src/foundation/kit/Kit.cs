@@ -18,14 +18,20 @@ public static class Kit
     public static SceneObject Box(string name, params IEnumerable<SceneObject> children) =>
         new SceneObject(name).With(new RectTransform()).With(children);
 
-    public static SceneObject Row(float gap, params IEnumerable<SceneObject> children) => Box("Row", children).AsRow(gap);
+    public static SceneObject Row(float gap, params IEnumerable<SceneObject> children) =>
+        Box("Row", children).AsRow(gap);
 
     public static SceneObject Column(float gap, params IEnumerable<SceneObject> children) =>
         Box("Column", children).AsColumn(gap);
 
     /// <param name="columns">0 takes as many as its width holds.</param>
-    public static SceneObject Grid(int columns, float cellWidth, float cellHeight, float gap, params IEnumerable<SceneObject> children) =>
-        Box("Grid", children).AsGrid(new(cellWidth, cellHeight), gap, columns);
+    public static SceneObject Grid(
+        int columns,
+        float cellWidth,
+        float cellHeight,
+        float gap,
+        params IEnumerable<SceneObject> children
+    ) => Box("Grid", children).AsGrid(new(cellWidth, cellHeight), gap, columns);
 
     /// <summary>Takes the room that is left in a row or a column, pushing its neighbours apart.</summary>
     public static SceneObject Spacer() => Box("Spacer").Fill();

@@ -8,7 +8,14 @@ public static class Buttons
     extension(Kit)
     {
         /// <summary>88 units high and as wide as its caption needs, until it is given a size.</summary>
-        public static SceneObject Button(string name, out Button button, ButtonStyle style, Wording text = default, string? icon = null, TextFormat? textStyle = null) =>
+        public static SceneObject Button(
+            string name,
+            out Button button,
+            ButtonStyle style,
+            Wording text = default,
+            string? icon = null,
+            TextFormat? textStyle = null
+        ) =>
             Face(name, out button, style, 20)
                 .With(icon is null ? [] : [Kit.Icon(icon, 52)])
                 .With(Kit.Label(text, textStyle ?? TextStyle.Strong))
@@ -16,10 +23,24 @@ public static class Buttons
                 .AsRow(12, new Insets(Space.Medium, 4))
                 .AtLeast(240);
 
-        public static SceneObject IconButton(string name, out Button button, string icon, ButtonStyle? style = null, float size = 80) =>
-            Face(name, out button, style ?? ButtonStyle.Quiet, 20).With(Kit.Picture(out _, icon).Fill(size * 0.17f)).Size(size);
+        public static SceneObject IconButton(
+            string name,
+            out Button button,
+            string icon,
+            ButtonStyle? style = null,
+            float size = 80
+        ) =>
+            Face(name, out button, style ?? ButtonStyle.Quiet, 20)
+                .With(Kit.Picture(out _, icon).Fill(size * 0.17f))
+                .Size(size);
 
-        public static SceneObject RoundButton(string name, out Button button, string? icon, ButtonStyle? style = null, float size = 96) =>
+        public static SceneObject RoundButton(
+            string name,
+            out Button button,
+            string? icon,
+            ButtonStyle? style = null,
+            float size = 96
+        ) =>
             Face(name, out button, style ?? ButtonStyle.Quiet, Shape.Round)
                 .With(Kit.Picture(out _, icon).Fill(size * 0.2f))
                 .Size(size)

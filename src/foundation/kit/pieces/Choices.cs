@@ -28,7 +28,13 @@ public static class Choices
         }
 
         /// <summary>One choice of a group, lit in ember while it is the chosen one.</summary>
-        public static SceneObject Tab(string name, out Toggle toggle, ToggleGroup? group, Wording text, string? icon = null) =>
+        public static SceneObject Tab(
+            string name,
+            out Toggle toggle,
+            ToggleGroup? group,
+            Wording text,
+            string? icon = null
+        ) =>
             Kit.Box(name)
                 .Toggling(
                     out toggle,
@@ -56,18 +62,49 @@ public static class Choices
         /// <summary>Its open entries are named "Option0", "Option1" and so on.</summary>
         public static SceneObject Dropdown(string name, out Dropdown dropdown, params IEnumerable<string> options)
         {
-            var node = Kit.Box(name, Kit.Label(out var caption, TextStyle.Strong.Sized(32)).FillWidth().Align(Anchor.Left), Kit.Icon(Icons.Down, 36))
+            var node = Kit.Box(
+                    name,
+                    Kit.Label(out var caption, TextStyle.Strong.Sized(32)).FillWidth().Align(Anchor.Left),
+                    Kit.Icon(Icons.Down, 36)
+                )
                 .With(Surfaces.Slab(ButtonStyle.Secondary, Theme.SmallRadius, lip: 6))
-                .With(Buttons.Clicking(new Dropdown { Caption = caption, BuildList = OptionList, PressDepth = 4 }), out dropdown);
+                .With(
+                    Buttons.Clicking(
+                        new Dropdown
+                        {
+                            Caption = caption,
+                            BuildList = OptionList,
+                            PressDepth = 4,
+                        }
+                    ),
+                    out dropdown
+                );
             dropdown.Options.AddRange(options);
             return node.Size(400, 76).AsRow(Space.Small, new Insets(Space.Medium, 4));
         }
     }
 
     /// <summary>Makes a toggle of any box, with a look for each state.</summary>
-    public static SceneObject Toggling(this SceneObject node, out Toggle toggle, ToggleGroup? group, SceneObject on, SceneObject? off = null) =>
+    public static SceneObject Toggling(
+        this SceneObject node,
+        out Toggle toggle,
+        ToggleGroup? group,
+        SceneObject on,
+        SceneObject? off = null
+    ) =>
         node.With(off is null ? [on] : [off, on])
-            .With(Buttons.Clicking(new Toggle { OnLook = on, OffLook = off, Group = group, PressDepth = 3 }), out toggle);
+            .With(
+                Buttons.Clicking(
+                    new Toggle
+                    {
+                        OnLook = on,
+                        OffLook = off,
+                        Group = group,
+                        PressDepth = 3,
+                    }
+                ),
+                out toggle
+            );
 
     private static SceneObject Knob(Color color) => Kit.Disc(out _, color, 52);
 
@@ -75,7 +112,8 @@ public static class Choices
     {
         var list = Kit.ScrollList("OptionList", out var view, gap: 0);
         view.Content.SceneObject.With(dropdown.Options.Select((text, index) => Option(dropdown, text, index)));
-        var height = Math.Min(dropdown.Options.Count, OptionsInView + 0.5f) * OptionHeight + 2 * (Space.Small + Theme.Outline);
+        var height =
+            Math.Min(dropdown.Options.Count, OptionsInView + 0.5f) * OptionHeight + 2 * (Space.Small + Theme.Outline);
         return Kit.Panel(list.Fill(Theme.Outline)).Height(height).OnShow(Motion.Fade(0, 1), 0.1f);
     }
 

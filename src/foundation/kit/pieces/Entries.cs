@@ -19,14 +19,24 @@ public static class Entries
                 .Fill(new Insets(20, 4))
                 .With(new Mask());
             var view = new FieldView(label, caret, highlight, hint);
-            return Kit.Well(inside).Named(name).With(new InputField { View = view, CharacterLimit = limit }, out field).Size(480, 76);
+            return Kit.Well(inside)
+                .Named(name)
+                .With(new InputField { View = view, CharacterLimit = limit }, out field)
+                .Size(480, 76);
         }
 
         public static SceneObject Slider(string name, out Slider slider, float min = 0, float max = 1)
         {
             var handle = Kit.Disc(out _, Theme.Text, 52);
             var track = Kit.ProgressBar(out var bar, Theme.Ember).With(handle).Height(28).FillWidth(24, 24);
-            var control = new Slider { Handle = handle.Rect, Bar = bar, Min = min, Max = max, Value = min };
+            var control = new Slider
+            {
+                Handle = handle.Rect,
+                Bar = bar,
+                Min = min,
+                Max = max,
+                Value = min,
+            };
             return Kit.Box(name, track).With(Buttons.Clicking(control), out slider).Size(400, 64);
         }
     }

@@ -9,23 +9,46 @@ public static class Frames
     extension(Kit)
     {
         /// <summary>A titled window over a dimmed screen, as tall as the column of its children.</summary>
-        public static SceneObject Popup(string name, Wording title, out Button close, float width, params IEnumerable<SceneObject> children) =>
-            Window(name, Kit.Label(title, TextStyle.Title.Sized(52)), Kit.CloseButton(out close), width, children);
+        public static SceneObject Popup(
+            string name,
+            Wording title,
+            out Button close,
+            float width,
+            params IEnumerable<SceneObject> children
+        ) => Window(name, Kit.Label(title, TextStyle.Title.Sized(52)), Kit.CloseButton(out close), width, children);
 
         /// <summary>A popup whose title the screen sets.</summary>
-        public static SceneObject Popup(string name, out Label title, out Button close, float width, params IEnumerable<SceneObject> children) =>
-            Window(name, Kit.Label(out title, TextStyle.Title.Sized(52)), Kit.CloseButton(out close), width, children);
+        public static SceneObject Popup(
+            string name,
+            out Label title,
+            out Button close,
+            float width,
+            params IEnumerable<SceneObject> children
+        ) => Window(name, Kit.Label(out title, TextStyle.Title.Sized(52)), Kit.CloseButton(out close), width, children);
 
         /// <summary>A popup that only its own buttons can close.</summary>
-        public static SceneObject Dialog(string name, out Label title, float width, params IEnumerable<SceneObject> children) =>
-            Window(name, Kit.Label(out title, TextStyle.Title.Sized(52)), null, width, children);
+        public static SceneObject Dialog(
+            string name,
+            out Label title,
+            float width,
+            params IEnumerable<SceneObject> children
+        ) => Window(name, Kit.Label(out title, TextStyle.Title.Sized(52)), null, width, children);
 
         /// <summary>A full screen with a back button and a title. Its children are anchored in the area below those.</summary>
-        public static SceneObject Page(string name, Wording title, out Button back, params IEnumerable<SceneObject> children) =>
+        public static SceneObject Page(
+            string name,
+            Wording title,
+            out Button back,
+            params IEnumerable<SceneObject> children
+        ) =>
             Kit.Layer(
                 name,
                 Kit.Backdrop(),
-                Kit.Row(Space.Large, Kit.BackButton(out back), Kit.Label(title, TextStyle.Heading).Named("Title").AtMost(720))
+                Kit.Row(
+                        Space.Large,
+                        Kit.BackButton(out back),
+                        Kit.Label(title, TextStyle.Heading).Named("Title").AtMost(720)
+                    )
                     .At(Anchor.TopLeft, Space.Large, Space.Medium),
                 Kit.Layer("Body", children)
                     .Fill(new Insets(Space.Large, PageHeader, Space.Large, Space.Large))
@@ -34,7 +57,13 @@ public static class Frames
             );
     }
 
-    private static SceneObject Window(string name, SceneObject title, SceneObject? close, float width, IEnumerable<SceneObject> children)
+    private static SceneObject Window(
+        string name,
+        SceneObject title,
+        SceneObject? close,
+        float width,
+        IEnumerable<SceneObject> children
+    )
     {
         var band = Kit.Box("TitleBand", title.Named("Title").Fill(new Insets(TitleBand, 0)))
             .With(Surfaces.Slab(ButtonStyle.Secondary, Theme.Radius, lip: 4))

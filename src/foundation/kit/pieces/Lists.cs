@@ -11,24 +11,63 @@ public static class Lists
 
     extension(Kit)
     {
-        public static SceneObject ScrollList(string name, out ScrollView view, Wording empty = default, float gap = Space.Small) =>
-            Scrolling(name, out view, Axis.Vertical, empty, Kit.Box("Content").AsColumn(gap, Margin, Anchor.Top));
+        public static SceneObject ScrollList(
+            string name,
+            out ScrollView view,
+            Wording empty = default,
+            float gap = Space.Small
+        ) => Scrolling(name, out view, Axis.Vertical, empty, Kit.Box("Content").AsColumn(gap, Margin, Anchor.Top));
 
         /// <summary>As many columns as its width holds.</summary>
-        public static SceneObject ScrollGrid(string name, out ScrollView view, float cellWidth, float cellHeight, Wording empty = default, float gap = Space.Medium) =>
-            Scrolling(name, out view, Axis.Vertical, empty, Kit.Box("Content").AsGrid(new(cellWidth, cellHeight), gap, 0, Margin));
+        public static SceneObject ScrollGrid(
+            string name,
+            out ScrollView view,
+            float cellWidth,
+            float cellHeight,
+            Wording empty = default,
+            float gap = Space.Medium
+        ) =>
+            Scrolling(
+                name,
+                out view,
+                Axis.Vertical,
+                empty,
+                Kit.Box("Content").AsGrid(new(cellWidth, cellHeight), gap, 0, Margin)
+            );
 
-        public static SceneObject ScrollRow(string name, out ScrollView view, Wording empty = default, float gap = Space.Medium) =>
-            Scrolling(name, out view, Axis.Horizontal, empty, Kit.Box("Content").AsRow(gap, Margin, Anchor.Left));
+        public static SceneObject ScrollRow(
+            string name,
+            out ScrollView view,
+            Wording empty = default,
+            float gap = Space.Medium
+        ) => Scrolling(name, out view, Axis.Horizontal, empty, Kit.Box("Content").AsRow(gap, Margin, Anchor.Left));
     }
 
-    private static SceneObject Scrolling(string name, out ScrollView view, Axis axis, Wording empty, SceneObject content)
+    private static SceneObject Scrolling(
+        string name,
+        out ScrollView view,
+        Axis axis,
+        Wording empty,
+        SceneObject content
+    )
     {
         var vertical = axis == Axis.Vertical;
         var notice = Kit.Label(empty, TextStyle.Body.In(Theme.Muted)).Named("Empty").Fill(Space.Large);
-        var node = Kit.Box(name, vertical ? content.FillWidth().At(Anchor.Top) : content.FillHeight().At(Anchor.Left), notice)
+        var node = Kit.Box(
+                name,
+                vertical ? content.FillWidth().At(Anchor.Top) : content.FillHeight().At(Anchor.Left),
+                notice
+            )
             .With(new Mask())
-            .With(new ScrollView { Content = content.Rect, Axis = axis, EmptyNotice = notice }, out view);
+            .With(
+                new ScrollView
+                {
+                    Content = content.Rect,
+                    Axis = axis,
+                    EmptyNotice = notice,
+                },
+                out view
+            );
 
         var handle = Kit.Patch(out _, Theme.Muted.WithAlpha(0.7f), Shape.Round).Fill(4);
         var bar = Kit.Box("Scrollbar", handle).With(new Scrollbar { View = view, Handle = handle.Rect });

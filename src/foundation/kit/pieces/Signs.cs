@@ -20,7 +20,11 @@ public static class Signs
             Kit.Picture(out icon, path).Named("Icon").Size(size);
 
         /// <summary>An image that covers its parent until it is given a size.</summary>
-        public static SceneObject Picture(out Image image, string? path = null, ImageScaling scaling = ImageScaling.Contain)
+        public static SceneObject Picture(
+            out Image image,
+            string? path = null,
+            ImageScaling scaling = ImageScaling.Contain
+        )
         {
             var node = Kit.Box("Picture").With(new Image { Scaling = scaling }, out image).Fill();
             if (path is not null)
@@ -58,7 +62,16 @@ public static class Signs
         /// <summary>The key that works a control.</summary>
         public static SceneObject KeyCap(Wording key) =>
             Kit.Box("KeyCap", Kit.Label(key, TextStyle.Small.Inked()))
-                .With(new Shape { Color = Theme.Text, Radius = 10, OutlineWidth = 3, OutlineColor = Theme.Ink, Lip = 4 })
+                .With(
+                    new Shape
+                    {
+                        Color = Theme.Text,
+                        Radius = 10,
+                        OutlineWidth = 3,
+                        OutlineColor = Theme.Ink,
+                        Lip = 4,
+                    }
+                )
                 .Height(40)
                 .AsRow(padding: new Insets(12, 0))
                 .AtLeast(42);
@@ -67,7 +80,19 @@ public static class Signs
         public static SceneObject ProgressBar(out Shape fill, Color color) =>
             Kit.Box("ProgressBar")
                 .With(new Shape { Color = Theme.Ink, Radius = Shape.Round })
-                .With(Kit.Layer("Fill").Fill(4).With(new Shape { Color = color, Shading = 0.15f, Radius = Shape.Round }, out fill))
+                .With(
+                    Kit.Layer("Fill")
+                        .Fill(4)
+                        .With(
+                            new Shape
+                            {
+                                Color = color,
+                                Shading = 0.15f,
+                                Radius = Shape.Round,
+                            },
+                            out fill
+                        )
+                )
                 .Size(320, 36);
 
         public static SceneObject ProgressBar(out Shape fill, out Label label, Color color) =>

@@ -14,7 +14,8 @@ public static class Surfaces
             Kit.Box("Well", children).With(Hollow(Theme.SmallRadius));
 
         /// <summary>A lighter slab for an entry of a list or a grid.</summary>
-        public static SceneObject Card(params IEnumerable<SceneObject> children) => Kit.Card(out _, Theme.Raised, children);
+        public static SceneObject Card(params IEnumerable<SceneObject> children) =>
+            Kit.Card(out _, Theme.Raised, children);
 
         /// <summary>A card in one colour, which the screen may change.</summary>
         public static SceneObject Card(out Shape face, Color color, params IEnumerable<SceneObject> children) =>
@@ -28,8 +29,12 @@ public static class Surfaces
                 .AsRow(Space.Small, new Insets(Space.Medium, 0));
 
         /// <summary>An outlined circle.</summary>
-        public static SceneObject Disc(out Shape face, Color color, float size, params IEnumerable<SceneObject> children) =>
-            Kit.Box("Disc", children).With(Tinted(color, Shape.Round, lip: 0), out face).Size(size);
+        public static SceneObject Disc(
+            out Shape face,
+            Color color,
+            float size,
+            params IEnumerable<SceneObject> children
+        ) => Kit.Box("Disc", children).With(Tinted(color, Shape.Round, lip: 0), out face).Size(size);
 
         /// <summary>A plain patch of colour, which pointers pass through.</summary>
         public static SceneObject Patch(out Shape shape, Color color, float radius = 0) =>
@@ -39,11 +44,29 @@ public static class Surfaces
         public static SceneObject Highlight(Color? color = null, float radius = Theme.SmallRadius) =>
             Kit.Layer("Highlight")
                 .Fill(-4)
-                .With(new Shape { IsHollow = true, Radius = radius + 4, OutlineWidth = 7, OutlineColor = color ?? Theme.Gold });
+                .With(
+                    new Shape
+                    {
+                        IsHollow = true,
+                        Radius = radius + 4,
+                        OutlineWidth = 7,
+                        OutlineColor = color ?? Theme.Gold,
+                    }
+                );
 
         /// <summary>A soft round light, to go behind a reward or a hero.</summary>
         public static SceneObject Glow(Color color, float size) =>
-            Kit.Box("Glow").With(new Shape { Color = color, Radius = Shape.Round, Softness = size / 2 }).Size(size).Floating();
+            Kit.Box("Glow")
+                .With(
+                    new Shape
+                    {
+                        Color = color,
+                        Radius = Shape.Round,
+                        Softness = size / 2,
+                    }
+                )
+                .Size(size)
+                .Floating();
 
         public static SceneObject Divider() => Kit.Patch(out _, Theme.Ink.WithAlpha(0.5f), 2).Height(4).FillWidth();
 
@@ -53,8 +76,18 @@ public static class Surfaces
 
         /// <summary>The dusk that fills the screen behind a page.</summary>
         public static SceneObject Backdrop() =>
-            Kit.Layer("Backdrop", Kit.Picture(out _, "UI/PageRidge", ImageScaling.Stretch).FillWidth().Height(280).At(Anchor.Bottom))
-                .With(new Shape { Color = Color.Hex(0x241A3E), BottomColor = Color.Hex(0x7A2D5A), BlocksPointer = true });
+            Kit.Layer(
+                    "Backdrop",
+                    Kit.Picture(out _, "UI/PageRidge", ImageScaling.Stretch).FillWidth().Height(280).At(Anchor.Bottom)
+                )
+                .With(
+                    new Shape
+                    {
+                        Color = Color.Hex(0x241A3E),
+                        BottomColor = Color.Hex(0x7A2D5A),
+                        BlocksPointer = true,
+                    }
+                );
     }
 
     internal static Shape Slab(ButtonStyle style, float radius, float lip = Theme.Lip)
@@ -65,7 +98,13 @@ public static class Surfaces
     }
 
     internal static Shape Hollow(float radius) =>
-        new() { Color = Theme.Well, Radius = radius, OutlineWidth = 3, OutlineColor = Theme.Ink };
+        new()
+        {
+            Color = Theme.Well,
+            Radius = radius,
+            OutlineWidth = 3,
+            OutlineColor = Theme.Ink,
+        };
 
     private static Shape Tinted(Color color, float radius, float lip) =>
         new()

@@ -15,7 +15,13 @@ public static class TextStyle
     public static readonly TextFormat Small = Display(26);
 
     /// <summary>Sentences. This style and <see cref="Note"/> wrap; the others keep to one line.</summary>
-    public static readonly TextFormat Body = new(FontRole.Body, 32) { MinSize = Smallest, LineHeight = 1.3f, Color = Theme.Text, OutlineColor = Theme.Ink };
+    public static readonly TextFormat Body = new(FontRole.Body, 32)
+    {
+        MinSize = Smallest,
+        LineHeight = 1.3f,
+        Color = Theme.Text,
+        OutlineColor = Theme.Ink,
+    };
     public static readonly TextFormat Note = Body with { Size = 26, Color = Theme.Muted };
 
     public static TextFormat In(this TextFormat style, Color color) => style with { Color = color };
@@ -28,7 +34,13 @@ public static class TextStyle
     public static TextFormat Outlined(this TextFormat style) => style with { OutlineWidth = 0.1f };
 
     /// <summary>Ink without an outline, for light surfaces.</summary>
-    public static TextFormat Inked(this TextFormat style) => style with { Color = Theme.Ink, OutlineWidth = 0, ShadowDrop = 0 };
+    public static TextFormat Inked(this TextFormat style) =>
+        style with
+        {
+            Color = Theme.Ink,
+            OutlineWidth = 0,
+            ShadowDrop = 0,
+        };
 
     private static TextFormat Display(float size) =>
         new(FontRole.Display, size)
