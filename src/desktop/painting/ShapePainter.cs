@@ -8,7 +8,7 @@ internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
 
     public void Paint(in ShapeItem shape)
     {
-        var scale = Brush.ScaleOf(shape.ToWindow);
+        var scale = QuadPen.ScaleOf(shape.ToWindow);
         var half = shape.Size * scale / 2;
         var hasOutline = shape.OutlineWidth > 0;
         if (
@@ -22,14 +22,14 @@ internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
         var radius = Math.Min(shape.Radius * unit, Math.Min(half.X, half.Y));
         var outline = shape.OutlineWidth * unit;
         var edge = 1 + shape.Softness * unit;
-        var brush = new Brush(new BatchState(QuadShader.General, atlas.Texture), shape.ToWindow, shape.Size, shape.Top)
+        var pen = new QuadPen(new BatchState(QuadShader.General, atlas.Texture), shape.ToWindow, shape.Size, shape.Top)
         {
-            Bottom = Brush.Premultiply(shape.Bottom),
+            Bottom = QuadPen.Premultiply(shape.Bottom),
             PointScale = scale,
             PointOffset = -half,
             Box = new Vector4(half, radius, hasOutline ? outline : -2),
             Finish = new Vector2(edge, 0),
-            Outline = Brush.Pack(Brush.Premultiply(shape.Outline)),
+            Outline = QuadPen.Pack(QuadPen.Premultiply(shape.Outline)),
             Fill = shape.Fill,
         };
 
@@ -39,21 +39,21 @@ internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
         var (min, max) = (-Vector2.One / scale, shape.Size + Vector2.One / scale);
         var core = 2 * (half - new Vector2(inset));
         if (core.X <= 0 || core.X * core.Y < LargeArea)
-            brush.Paint(batch, min, max);
+            pen.Paint(batch, min, max);
         else
-            PaintRimAndCore(ref brush, min, max, new Vector2(inset) / scale);
+            PaintRimAndCore(ref pen, min, max, new Vector2(inset) / scale);
     }
 
-    private void PaintRimAndCore(ref Brush brush, Vector2 min, Vector2 max, Vector2 inset)
+    private void PaintRimAndCore(ref QuadPen pen, Vector2 min, Vector2 max, Vector2 inset)
     {
-        var (coreMin, coreMax) = (inset, brush.Size - inset);
-        brush.Paint(batch, min, max with { Y = coreMin.Y });
-        brush.Paint(batch, min with { Y = coreMax.Y }, max);
-        brush.Paint(batch, min with { Y = coreMin.Y }, coreMax with { X = coreMin.X });
-        brush.Paint(batch, coreMin with { X = coreMax.X }, max with { Y = coreMax.Y });
-        if (brush.Top.W <= 0 && brush.Bottom.W <= 0)
+        var (coreMin, coreMax) = (inset, pen.Size - inset);
+        pen.Paint(batch, min, max with { Y = coreMin.Y });
+        pen.Paint(batch, min with { Y = coreMax.Y }, max);
+        pen.Paint(batch, min with { Y = coreMin.Y }, coreMax with { X = coreMin.X });
+        pen.Paint(batch, coreMin with { X = coreMax.X }, max with { Y = coreMax.Y });
+        if (pen.Top.W <= 0 && pen.Bottom.W <= 0)
             return;
-        brush.State = new BatchState(QuadShader.Flat, atlas.Texture, IsOpaque: brush.Top.W >= 1 && brush.Bottom.W >= 1);
-        brush.Paint(batch, coreMin, coreMax);
+        pen.State = new BatchState(QuadShader.Flat, atlas.Texture, IsOpaque: pen.Top.W >= 1 && pen.Bottom.W >= 1);
+        pen.Paint(batch, coreMin, coreMax);
     }
 }

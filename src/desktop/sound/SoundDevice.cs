@@ -36,6 +36,9 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null on a machine without sound, where the game runs silently.</summary>
     public static SoundDevice? TryOpen()
     {
+        // Without a sound card ALSA only fills the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         var device = new SoundDevice();
         if (device._stream is not null && SDL_ResumeAudioStreamDevice(device._stream))
             return device;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Varnhold.Desktop;
@@ -18,9 +19,18 @@ internal sealed class FrameRenderer(GL gl, FontLibrary fonts) : IDisposable
         gl.ClearColor(Ink.R, Ink.G, Ink.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         _painter.BeginFrame(window);
-        _painter.Flush();
-        return TimeSpan.Zero;
+        var own = Paint(CanvasPass.Backdrop);
+        return own + Paint(CanvasPass.Overlay);
     }
 
     public void Dispose() => _painter.Dispose();
+
+    private TimeSpan Paint(CanvasPass pass)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Canvases.Instance.Paint(_painter, pass);
+        var own = Stopwatch.GetElapsedTime(start);
+        _painter.Flush();
+        return own;
+    }
 }

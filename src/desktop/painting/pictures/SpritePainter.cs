@@ -5,7 +5,7 @@ internal sealed class SpritePainter(QuadBatch batch, Atlas atlas, SpriteCache ca
 {
     public void Paint(in SpriteItem item)
     {
-        var scale = Brush.ScaleOf(item.ToWindow);
+        var scale = QuadPen.ScaleOf(item.ToWindow);
         if (item.Tint.A <= 0 || item.Size * scale is not { X: >= 0.5f, Y: >= 0.5f })
             return;
         var isSliced = item.Slices != default;
@@ -13,18 +13,18 @@ internal sealed class SpritePainter(QuadBatch batch, Atlas atlas, SpriteCache ca
         var raster = cache.Get(item.Sprite, pixels, out var isAtRest);
         var shader = raster.Texture == atlas.Texture || item.Grey > 0 ? QuadShader.General : QuadShader.Picture;
         var state = new BatchState(shader, raster.Texture, raster.IsOpaque && item.Tint.A >= 1);
-        var brush = new Brush(state, item.ToWindow, item.Size, item.Tint)
+        var pen = new QuadPen(state, item.ToWindow, item.Size, item.Tint)
         {
             Finish = new Vector2(0, item.Grey),
             Fill = item.Fill,
         };
-        if (isAtRest && Brush.IsUpright(item.ToWindow))
-            brush.ToWindow = OnWholePixels(item.ToWindow, item.Size, scale);
+        if (isAtRest && QuadPen.IsUpright(item.ToWindow))
+            pen.ToWindow = OnWholePixels(item.ToWindow, item.Size, scale);
 
         if (isSliced)
-            PaintSlices(ref brush, raster, item.Slices, item.Sprite.Size);
+            PaintSlices(ref pen, raster, item.Slices, item.Sprite.Size);
         else
-            brush.PaintPicture(batch, Vector2.Zero, item.Size, raster.From, raster.To);
+            pen.PaintPicture(batch, Vector2.Zero, item.Size, raster.From, raster.To);
     }
 
     private static Matrix3x2 OnWholePixels(Matrix3x2 toWindow, Vector2 size, Vector2 scale) =>
@@ -33,13 +33,13 @@ internal sealed class SpritePainter(QuadBatch batch, Atlas atlas, SpriteCache ca
             Translation = Vector2.Round(toWindow.Translation),
         };
 
-    private void PaintSlices(ref Brush brush, Raster raster, Insets slices, Vector2 natural)
+    private void PaintSlices(ref QuadPen pen, Raster raster, Insets slices, Vector2 natural)
     {
         var (near, far) = (new Vector2(slices.Left, slices.Top), new Vector2(slices.Right, slices.Bottom));
         // In a box too small for the borders, they shrink until they meet.
-        var squeeze = Vector2.Min(Vector2.One, brush.Size / Vector2.Max(slices.Total, new Vector2(float.Epsilon)));
+        var squeeze = Vector2.Min(Vector2.One, pen.Size / Vector2.Max(slices.Total, new Vector2(float.Epsilon)));
         var perUnit = (raster.To - raster.From) / natural;
-        ReadOnlySpan<Vector2> box = [Vector2.Zero, near * squeeze, brush.Size - far * squeeze, brush.Size];
+        ReadOnlySpan<Vector2> box = [Vector2.Zero, near * squeeze, pen.Size - far * squeeze, pen.Size];
         ReadOnlySpan<Vector2> picture =
         [
             raster.From,
@@ -50,7 +50,7 @@ internal sealed class SpritePainter(QuadBatch batch, Atlas atlas, SpriteCache ca
         for (var slice = 0; slice < 9; slice++)
         {
             var (row, column) = Math.DivRem(slice, 3);
-            brush.PaintPicture(
+            pen.PaintPicture(
                 batch,
                 At(box, column, row),
                 At(box, column + 1, row + 1),

@@ -16,12 +16,12 @@ internal sealed class TextPainter(QuadBatch batch, Atlas atlas, FontLibrary font
 
     public void Paint(in TextItem text, ReadOnlySpan<PlacedGlyph> glyphs)
     {
-        var scale = Brush.ScaleOf(text.ToWindow);
+        var scale = QuadPen.ScaleOf(text.ToWindow);
         var pixels = text.Size * Math.Max(scale.X, scale.Y);
         if (!(pixels >= 1))
             return;
         var isExact =
-            Brush.IsUpright(text.ToWindow)
+            QuadPen.IsUpright(text.ToWindow)
             && Math.Abs(scale.X - scale.Y) < 0.001f
             && pixels <= LargestSize
             && _stillness.IsAtRest(pixels);
@@ -48,32 +48,32 @@ internal sealed class TextPainter(QuadBatch batch, Atlas atlas, FontLibrary font
         Color? ink
     )
     {
-        var brush = new Brush(default, isExact ? Matrix3x2.Identity : text.ToWindow, Vector2.One, ink ?? text.Tint);
-        var color = brush.Top;
+        var pen = new QuadPen(default, isExact ? Matrix3x2.Identity : text.ToWindow, Vector2.One, ink ?? text.Tint);
+        var color = pen.Top;
         var unitsPerPixel = isExact ? 1 : text.Size / cut.Size;
         var shifts = cut.Size < SmallSize ? Shifts : 1;
         foreach (var glyph in glyphs)
         {
-            var pen = glyph.Origin + new Vector2(0, drop);
+            var origin = glyph.Origin + new Vector2(0, drop);
             if (isExact)
             {
                 var onWindow = Vector2.Transform(glyph.Origin, text.ToWindow);
                 var steps = (int)MathF.Round(onWindow.X * shifts);
-                pen = new Vector2(
+                origin = new Vector2(
                     MathF.Floor((float)steps / shifts),
                     MathF.Round(onWindow.Y) + MathF.Round(drop * text.ToWindow.M22)
                 );
-                cut = cut with { Shift = (steps - pen.X * shifts) / shifts };
+                cut = cut with { Shift = (steps - origin.X * shifts) / shifts };
             }
             if (
                 _glyphs.Get(fonts.Find(text.Font, glyph.Character), cut)
                 is not { Raster: var raster, Corner: var corner }
             )
                 continue;
-            brush.State = new BatchState(QuadShader.General, raster.Texture);
-            brush.Top = brush.Bottom = ink is null ? color * Brush.Premultiply(glyph.Color) : color;
-            var min = pen + corner * unitsPerPixel;
-            brush.PaintPicture(batch, min, min + raster.Size * unitsPerPixel, raster.From, raster.To);
+            pen.State = new BatchState(QuadShader.General, raster.Texture);
+            pen.Top = pen.Bottom = ink is null ? color * QuadPen.Premultiply(glyph.Color) : color;
+            var min = origin + corner * unitsPerPixel;
+            pen.PaintPicture(batch, min, min + raster.Size * unitsPerPixel, raster.From, raster.To);
         }
     }
 }

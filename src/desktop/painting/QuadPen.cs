@@ -1,7 +1,7 @@
 namespace Varnhold.Desktop;
 
 /// <summary>Everything needed to turn a point of an item's own box into a vertex.</summary>
-internal struct Brush(BatchState state, Matrix3x2 toWindow, Vector2 size, Color color)
+internal struct QuadPen(BatchState state, Matrix3x2 toWindow, Vector2 size, Color color)
 {
     public BatchState State = state;
     public Matrix3x2 ToWindow = toWindow;
