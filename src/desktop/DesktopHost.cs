@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Varnhold.Desktop;
 
 /// <summary>What a frame cost, without the wait for the next one.</summary>
-/// <param name="Own">Input, the game's logic, and laying the interface out as quads.</param>
+/// <param name="Own">Input, the game's logic, posing the scene, and laying the interface out as quads.</param>
 /// <param name="Drawing">The 3D pass and everything else handed to OpenGL, until the picture is in the window.</param>
 public readonly record struct FrameTiming(TimeSpan Own, TimeSpan Drawing)
 {
@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly GameWindow _window;
     private readonly InputPump _input;
+    private readonly WorldRenderer _world;
     private readonly FrameRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly SoundDevice? _sound;
@@ -28,7 +29,8 @@ public sealed class DesktopHost : IDisposable
         _window = new GameWindow(options);
         _input = new InputPump(_window);
         _fonts = new FontLibrary(Path.Combine(ContentFolder.Shipped().Root, "Font"), Typography.Instance);
-        _renderer = new FrameRenderer(_window.Gl, _fonts);
+        _world = new WorldRenderer(_window.Gl);
+        _renderer = new FrameRenderer(_window.Gl, _fonts, _world);
         _sound = options.HasSound ? SoundDevice.TryOpen() : null;
         Typography.Instance.Metrics = _fonts;
         scope.Set<IAudioOutput>(_sound?.Mixer);
@@ -39,6 +41,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Raised after each frame that was drawn.</summary>
     public event Action<FrameTiming>? FrameShown;
+
+    public Photographer Photographer => new(_window.Gl, _world);
 
     /// <summary>
     /// A whole program: a fresh client on this machine's stores, set up by <paramref name="start"/> and run until it
@@ -114,6 +118,7 @@ public sealed class DesktopHost : IDisposable
     {
         _sound?.Dispose();
         _renderer.Dispose();
+        _world.Dispose();
         _fonts.Dispose();
         _input.Dispose();
         _window.Dispose();

@@ -1,6 +1,6 @@
 using Varnhold.Devkit;
 
-Command[] commands = [PackCommand.Command];
+Command[] commands = [PackCommand.Command, PreviewCommand.Command];
 
 if (args.Length == 0 || Array.Find(commands, command => command.Name == args[0]) is not { } chosen)
 {

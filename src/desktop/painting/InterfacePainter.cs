@@ -12,11 +12,11 @@ internal sealed class InterfacePainter : IPainter, IDisposable
     private readonly SpritePainter _sprites;
     private readonly TextPainter _text;
 
-    public InterfacePainter(GL gl, FontLibrary fonts)
+    public InterfacePainter(GL gl, FontLibrary fonts, Photographer photographer)
     {
         _batch = new QuadBatch(gl);
         _atlas = new Atlas(gl, _batch);
-        _spriteCache = new SpriteCache(gl, _atlas);
+        _spriteCache = new SpriteCache(gl, _atlas, new SpriteArtist(photographer));
         _shapes = new ShapePainter(_batch, _atlas);
         _sprites = new SpritePainter(_batch, _atlas, _spriteCache);
         _text = new TextPainter(_batch, _atlas, fonts);

@@ -5,6 +5,7 @@ internal sealed class AnimationReader
 {
     private readonly AnimatorController _controller = new();
     private readonly HashSet<string> _triggers = [];
+    private readonly HashSet<string> _parameters = [];
     private readonly OrderedDictionary<string, Statement> _states = [];
     private readonly List<Statement> _fromAnyState = [];
 
@@ -33,8 +34,7 @@ internal sealed class AnimationReader
                 _triggers.UnionWith(line.AllWords());
                 break;
             case "bool" or "int" or "float":
-                foreach (var name in line.AllWords())
-                    _controller.Defaults[Animator.Hash(name)] = 0;
+                _parameters.UnionWith(line.AllWords());
                 break;
             case "state":
                 _states[line.Word(0, "a name")] = line;
@@ -88,7 +88,5 @@ internal sealed class AnimationReader
     }
 
     private int Parameter(Statement line, string name) =>
-        _controller.Defaults.ContainsKey(Animator.Hash(name))
-            ? Animator.Hash(name)
-            : throw line.Fault($"there is no parameter '{name}'");
+        _parameters.Contains(name) ? Animator.Hash(name) : throw line.Fault($"there is no parameter '{name}'");
 }

@@ -58,13 +58,13 @@ public sealed class Animator : Behaviour
 
     protected internal override void OnFrame()
     {
-        if (_playing.State is { } state)
+        if (_playing.State is not null)
         {
             // In the order fired, so that a death and a revival within one frame leave the hero standing.
             foreach (var trigger in _triggers)
                 Follow(trigger);
             Follow(null);
-            state = _playing.State;
+            var state = _playing.State;
             _playing.Advance(Clock.DeltaTime * Speed, state.Speed is { } id && ValueOf(id) > 0 ? ValueOf(id) : 1);
         }
         _triggers.Clear();
@@ -72,7 +72,7 @@ public sealed class Animator : Behaviour
 
     private void Restart() => _playing.Reset(Controller?.States.Values.FirstOrDefault());
 
-    private float ValueOf(int id) => _values.TryGetValue(id, out var set) ? set : Controller!.Defaults[id];
+    private float ValueOf(int id) => _values.GetValueOrDefault(id);
 
     private void Follow(int? trigger)
     {

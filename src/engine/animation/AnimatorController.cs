@@ -12,7 +12,9 @@ public sealed class AnimatorController
     /// <summary>The first is where an animator starts.</summary>
     internal OrderedDictionary<string, AnimatorState> States { get; } = [];
     internal List<Transition> FromAnyState { get; } = [];
-    internal Dictionary<int, float> Defaults { get; } = [];
+
+    /// <summary>A controller that does nothing but play one clip.</summary>
+    public static AnimatorController Playing(AnimationClip clip) => new() { States = { [""] = new("", clip, null) } };
 }
 
 /// <summary>Plays one clip, as fast as the float parameter <paramref name="Speed"/> says if it has one.</summary>

@@ -8,9 +8,9 @@ public sealed record Lighting
     /// <summary>The colour of outlines and shadows.</summary>
     public static Color Ink => Color.Hex(0x1B1226);
 
-    public Vector3 ToSun { get; init; } = new(-0.55f, 0.68f, -0.5f);
-    public Color Sun { get; init; } = new(1.06f, 1.02f, 0.95f);
-    public Color Shade { get; init; } = new(0.6f, 0.55f, 0.74f);
+    public Vector3 ToSun { get; init; } = new(-0.48f, 0.62f, -0.62f);
+    public Color Sun { get; init; } = new(1.03f, 1.01f, 0.97f);
+    public Color Shade { get; init; } = new(0.63f, 0.56f, 0.74f);
     public Color Rim { get; init; } = new(0.36f, 0.25f, 0.14f);
 
     /// <summary>How far the corners of the picture sink into shade, from 0 to 1.</summary>

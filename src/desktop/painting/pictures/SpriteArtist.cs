@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Varnhold.Desktop;
 
 /// <summary>Draws sprites through Skia at any size, reading each SVG once.</summary>
-internal sealed class SpriteArtist
+internal sealed class SpriteArtist(Photographer photographer)
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
@@ -30,6 +30,10 @@ internal sealed class SpriteArtist
                 SKRect.Create(width, height),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
             );
+        }
+        else if (sprite is PortraitSprite portrait)
+        {
+            photographer.Draw(portrait, canvas, width, height);
         }
         else if (sprite is SvgSprite svg && _drawings.GetValue(svg, Read).Picture is { } picture)
         {

@@ -13,16 +13,17 @@ internal sealed class SpriteCache : IDisposable
 
     private readonly GL _gl;
     private readonly Atlas _atlas;
-    private readonly SpriteArtist _artist = new();
+    private readonly SpriteArtist _artist;
     private readonly Stillness<(Sprite, Vector2)> _stillness = new();
     private readonly Dictionary<Sprite, List<Entry>> _entries = [];
     private readonly List<Entry> _large = [];
     private long _frame;
 
-    public SpriteCache(GL gl, Atlas atlas)
+    public SpriteCache(GL gl, Atlas atlas, SpriteArtist artist)
     {
         _gl = gl;
         _atlas = atlas;
+        _artist = artist;
         atlas.Emptied += () => _entries.Values.SelectMany(sizes => sizes).Except(_large).ToList().ForEach(Forget);
     }
 

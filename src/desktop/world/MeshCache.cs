@@ -1,0 +1,41 @@
+using Silk.NET.OpenGL;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Keeps meshes on the graphics card while they are in use.</summary>
+internal sealed class MeshCache(GL gl) : IDisposable
+{
+    private const double IdleSeconds = 30;
+
+    private readonly Dictionary<Mesh, (VertexBuffer Buffer, double LastUsed)> _uploaded = [];
+
+    public void Bind(Mesh mesh)
+    {
+        var buffer = _uploaded.TryGetValue(mesh, out var entry) ? entry.Buffer : Upload(mesh);
+        _uploaded[mesh] = (buffer, Clock.Time);
+        buffer.Bind();
+    }
+
+    public void DropIdle()
+    {
+        foreach (var (mesh, (buffer, lastUsed)) in _uploaded)
+        {
+            if (Clock.Time - lastUsed > IdleSeconds && _uploaded.Remove(mesh))
+                buffer.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (buffer, _) in _uploaded.Values)
+            buffer.Dispose();
+    }
+
+    private VertexBuffer Upload(Mesh mesh)
+    {
+        var buffer = new VertexBuffer(gl, 3, 3, 3, VertexBuffer.Bytes, VertexBuffer.Bytes);
+        buffer.SetVertices(mesh.Vertices.Span, BufferUsageARB.StaticDraw);
+        buffer.SetIndices(mesh.Indices.Span);
+        return buffer;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Draws a frame's meshes: one call for all parts of a model, and one more for its outline.</summary>
+internal sealed unsafe class MeshPass(GL gl) : IDisposable
+{
+    private const float ThinnestOutlinePixels = 1.5f;
+
+    // Shaders count time in single precision, so it starts over now and then.
+    private const double TimePeriod = 3000;
+
+    private readonly MeshCache _meshes = new(gl);
+    private readonly Dictionary<(Shading? Shading, bool Jointed), ShaderProgram> _programs = [];
+    private readonly HashSet<ShaderProgram> _prepared = [];
+    private GlTexture? _patterns;
+    private Vector2 _viewCenter;
+
+    public bool DrawsOutlines { get; set; } = true;
+
+    public void Begin(Vector2 viewCenter)
+    {
+        _viewCenter = viewCenter;
+        _prepared.Clear();
+        _meshes.DropIdle();
+    }
+
+    public void Draw(WorldFrame frame, in MeshDraw draw)
+    {
+        var twoSided = draw.Material.Shading == Shading.Unlit;
+        var hasVolume = !twoSided || draw.IsSolid;
+        _meshes.Bind(draw.Mesh);
+        Switch(EnableCap.Blend, !draw.IsSolid);
+        Switch(EnableCap.CullFace, !twoSided);
+        gl.CullFace(TriangleFace.Back);
+        gl.DepthMask(hasVolume);
+
+        UseSurface(frame, draw);
+        if (hasVolume && !draw.IsSolid)
+        {
+            // Laying down the depth first leaves one layer to blend, so arms do not show through the chest.
+            gl.ColorMask(false, false, false, false);
+            DrawTriangles(draw.Mesh.Indices.Length);
+            gl.ColorMask(true, true, true, true);
+        }
+        DrawTriangles(draw.Mesh.Indices.Length);
+        if (draw.Outline > 0 && DrawsOutlines)
+            DrawOutline(frame, draw);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+            program.Dispose();
+        _meshes.Dispose();
+        _patterns?.Dispose();
+    }
+
+    private static float AlphaOf(in MeshDraw draw) =>
+        draw.Opacity * (draw.Material.Blend == Blend.Opaque ? 1 : draw.Material.Color.A);
+
+    private static Vector3 Rgb(Color color) => color.ToVector().AsVector3();
+
+    private void UseSurface(WorldFrame frame, in MeshDraw draw)
+    {
+        var material = draw.Material;
+        var program = Use(material.Shading, frame, draw);
+        program.Set("tint", material.Color.WithAlpha(AlphaOf(draw)).ToVector());
+        program.Set("opaque", material.Blend == Blend.Opaque ? 1f : 0f);
+        program.Set("cover", material.Blend == Blend.Add ? 0f : 1f);
+        program.Set("flash", draw.Flash);
+        if (material.Shading is Shading.Toon or Shading.Unlit)
+            return;
+        program.Set("accent", Rgb(material.Accent));
+        program.Set("patternScale", 1 / material.PatternSize);
+        (_patterns ??= UploadPatterns()).Bind();
+    }
+
+    // The back faces of the mesh, swollen a little, show around its front ones.
+    private void DrawOutline(WorldFrame frame, in MeshDraw draw)
+    {
+        var toWorld = frame.BonesOf(draw)[0];
+        var pixelsPerUnit = frame.View.PixelsPerUnit(toWorld.Translation) * toWorld.LargestScale();
+        var program = Use(null, frame, draw);
+        program.Set("width", Math.Clamp(ThinnestOutlinePixels / pixelsPerUnit, draw.Outline, 3 * draw.Outline));
+        program.Set("ink", Lighting.Ink.ToVector() * AlphaOf(draw));
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Front);
+        DrawTriangles(draw.Mesh.InkedIndices);
+    }
+
+    private ShaderProgram Use(Shading? shading, WorldFrame frame, in MeshDraw draw)
+    {
+        var bones = frame.BonesOf(draw);
+        var jointed = bones.Length > 1;
+        if (!_programs.TryGetValue((shading, jointed), out var program))
+        {
+            _programs[(shading, jointed)] = program = shading is { } surface
+                ? new(gl, WorldShaders.SurfaceVertex(jointed), WorldShaders.SurfaceFragment(surface))
+                : new(gl, WorldShaders.InkVertex(jointed), WorldShaders.InkFragment);
+        }
+        program.Use();
+        if (_prepared.Add(program))
+            SetView(program, frame.View, frame.Lighting);
+        gl.UniformMatrix4(program.Location("bones"), false, MemoryMarshal.Cast<Matrix4x4, float>(bones));
+        return program;
+    }
+
+    private void SetView(ShaderProgram program, in Viewpoint view, Lighting lighting)
+    {
+        var toSun = Vector3.Normalize(lighting.ToSun);
+        program.Set("worldToClip", view.WorldToClip);
+        program.Set("toSun", toSun);
+        program.Set("toEye", -view.Forward);
+        program.Set("halfway", (toSun - view.Forward).DirectionOr(toSun));
+        program.Set("sun", Rgb(lighting.Sun));
+        program.Set("shade", Rgb(lighting.Shade));
+        program.Set("rim", Rgb(lighting.Rim));
+        program.Set("viewCenter", _viewCenter);
+        program.Set("vignette", new Vector2(MathF.Sqrt(2 * lighting.Vignette)) / view.Size);
+        program.Set("time", (float)(Clock.Time % TimePeriod));
+    }
+
+    private GlTexture UploadPatterns()
+    {
+        var texture = new GlTexture(gl, SurfacePatterns.Size, SurfacePatterns.Size);
+        texture.Upload(0, 0, texture.Width, texture.Height, SurfacePatterns.Paint());
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.Repeat);
+        return texture;
+    }
+
+    private void DrawTriangles(int indices) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indices, DrawElementsType.UnsignedInt, null);
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Draws 3D views into the bound framebuffer, in premultiplied colour.</summary>
+internal sealed class WorldRenderer(GL gl) : IDisposable
+{
+    private readonly WorldFrame _frame = new();
+    private readonly MeshPass _meshes = new(gl);
+    private readonly EffectPass _effects = new(gl);
+
+    /// <summary>All the time spent so far on posing, culling and sorting, apart from the drawing.</summary>
+    public TimeSpan OwnTime { get; private set; }
+
+    /// <summary>Draws what a camera sees into an area of a framebuffer that is <paramref name="targetHeight"/> high.</summary>
+    public void Draw(Camera camera, PixelArea area, int targetHeight)
+    {
+        if (area.IsEmpty)
+            return;
+        var start = Stopwatch.GetTimestamp();
+        var level = Quality.Instance.Level;
+        _frame.FineMeshPixels = level switch
+        {
+            >= Quality.High => 80,
+            >= Quality.Middle => 110,
+            _ => 200,
+        };
+        _frame.ThinsParticles = level < Quality.Middle;
+        _meshes.DrawsOutlines = level >= Quality.Middle;
+        World.Instance.Collect(camera, new Vector2(area.Width, area.Height), _frame);
+        OwnTime += Stopwatch.GetElapsedTime(start);
+        Render(area with { Y = targetHeight - area.Y - area.Height }, camera.Background);
+    }
+
+    /// <summary>Draws a portrait over the whole of a framebuffer of that size.</summary>
+    public void Draw(PortraitSprite portrait, int width, int height)
+    {
+        _meshes.DrawsOutlines = true;
+        portrait.Collect(new Vector2(width, height), _frame);
+        Render(new PixelArea(0, 0, width, height), Color.Clear);
+    }
+
+    /// <summary>Paints the texts of the view that was drawn last, which shows in an area of the window.</summary>
+    public void PaintTexts(IPainter painter, Rect area)
+    {
+        // Painting may draw a portrait, which reuses the frame.
+        var view = _frame.View;
+        foreach (var text in _frame.Texts.ToArray())
+            text.Paint(painter, view, area);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _effects.Dispose();
+    }
+
+    private void Render(PixelArea fromBottom, Color? background)
+    {
+        if (_frame.IsEmpty && background is null)
+            return;
+        Prepare(fromBottom, background);
+        _meshes.Begin(new Vector2(fromBottom.X, fromBottom.Y) + _frame.View.Size / 2);
+        foreach (var draw in _frame.Solids)
+            _meshes.Draw(_frame, draw);
+        _effects.Draw(_frame.Shadows, _frame.View);
+        foreach (var draw in _frame.SeeThrough)
+            _meshes.Draw(_frame, draw);
+        _effects.Draw(_frame.Effects, _frame.View);
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private void Prepare(PixelArea fromBottom, Color? background)
+    {
+        gl.Viewport(fromBottom.X, fromBottom.Y, (uint)fromBottom.Width, (uint)fromBottom.Height);
+        gl.Scissor(fromBottom.X, fromBottom.Y, (uint)fromBottom.Width, (uint)fromBottom.Height);
+        var cleared = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (background is { } color)
+        {
+            gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+            cleared |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Clear(cleared);
+        gl.Disable(EnableCap.ScissorTest);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+}
