@@ -1,0 +1,43 @@
+using Varnhold.Tests.Support;
+
+namespace Varnhold.Engine.Tests;
+
+public sealed class LabelTests
+{
+    // Without a window a letter is half its size wide, a space a quarter and an ideograph a whole.
+    [Theory]
+    [InlineData("aaa bbb ccc", 70, 100, 20, "aaabbb|ccc")]
+    [InlineData("a\nb", 70, 100, 20, "a|b")]
+    [InlineData("一二三。四", 60, 100, 20, "一二|三。四")]
+    [InlineData("abcdefgh", 64, 100, 16, "abcdefgh")]
+    [InlineData("aaaa bbbb", 70, 20, 16, "aaaabbbb")]
+    [InlineData("abcdefghijkl", 30, 100, 10, "abcdef|ghijkl")]
+    [InlineData("aaaa bbbbbb cccc", 30, 12, 10, "aaaa…")]
+    [InlineData("ab", 0, 0, 10, "…")]
+    public void Text_wraps_then_shrinks_then_is_cut(string text, float width, float height, float size, string lines)
+    {
+        using var client = new TestClient();
+        var label = new Label(new(FontRole.Body, 20) { MinSize = 10 }) { Text = text };
+        client.Show(new SceneObject("Label").Size(width, height).With(label));
+
+        var drawn = RecordingPainter.Record();
+
+        Assert.Equal((size, lines), (drawn.Texts.Single().Item.Size, drawn.Lines));
+        Assert.Equal(lines.Contains('…'), label.IsCutShort);
+    }
+
+    [Fact]
+    public void Markup_is_plain_text_unless_asked_for()
+    {
+        using var client = new TestClient();
+        var label = new Label { Text = "a<color=#FF0000>b</color></color><color=red>" };
+        client.Show(new SceneObject("Label").Fill().With(label));
+        Assert.Equal(label.Text, RecordingPainter.Record().Lines);
+
+        label.Markup = true;
+        var drawn = RecordingPainter.Record();
+
+        Assert.Equal("ab</color><color=red>", drawn.Lines);
+        Assert.Equal([Color.White, new Color(1, 0, 0), Color.White], drawn.Texts[0].Glyphs[..3].Select(glyph => glyph.Color));
+    }
+}
