@@ -16,13 +16,20 @@ public sealed class TweenTests : IDisposable
     public void Every_ease_runs_from_start_to_end_without_a_jump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
-            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.02f));
+            Assert.All(
+                Enumerable.Range(0, 1000),
+                i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.02f)
+            );
     }
 
     [Fact]
     public void A_sequence_waits_and_starts_each_step_from_the_last()
     {
-        _node.ScaleTo(3, 1, Ease.Linear).After(0.5f).Then(_node.ScaleTo(0, 1, Ease.Linear)).OnComplete(() => _completions++);
+        _node
+            .ScaleTo(3, 1, Ease.Linear)
+            .After(0.5f)
+            .Then(_node.ScaleTo(0, 1, Ease.Linear))
+            .OnComplete(() => _completions++);
 
         AssertScales(1, 2, 3, 1.5f, 0, 0);
         Assert.Equal(1, _completions);

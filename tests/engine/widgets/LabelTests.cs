@@ -38,6 +38,9 @@ public sealed class LabelTests
         var drawn = RecordingPainter.Record();
 
         Assert.Equal("ab</color><color=red>", drawn.Lines);
-        Assert.Equal([Color.White, new Color(1, 0, 0), Color.White], drawn.Texts[0].Glyphs[..3].Select(glyph => glyph.Color));
+        Assert.Equal(
+            [Color.White, new Color(1, 0, 0), Color.White],
+            drawn.Texts[0].Glyphs[..3].Select(glyph => glyph.Color)
+        );
     }
 }

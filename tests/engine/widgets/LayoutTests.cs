@@ -16,7 +16,10 @@ public sealed class LayoutTests
 
         client.Resize(width, height);
 
-        Assert.Equal(new Rect(width - 120 * scale, height - 60 * scale, 100 * scale, 50 * scale), corner.Rect.ScreenBounds);
+        Assert.Equal(
+            new Rect(width - 120 * scale, height - 60 * scale, 100 * scale, 50 * scale),
+            corner.Rect.ScreenBounds
+        );
     }
 
     [Fact]
@@ -27,7 +30,10 @@ public sealed class LayoutTests
         var row = Box(560, 100).With(Box(70, 70).Hidden(), Box(70, 70).At(Anchor.Top)).With(members);
         client.Show(row.AsRow(gap: 10, padding: 20).At(Anchor.BottomLeft));
 
-        Assert.Equal([new(20, 30, 100, 40), new(130, 30, 100, 40), new Rect(240, 20, 300, 60)], members.Select(member => member.Rect.ScreenBounds));
+        Assert.Equal(
+            [new(20, 30, 100, 40), new(130, 30, 100, 40), new Rect(240, 20, 300, 60)],
+            members.Select(member => member.Rect.ScreenBounds)
+        );
     }
 
     [Fact]
@@ -36,7 +42,9 @@ public sealed class LayoutTests
         using var client = new TestClient();
         var label = new SceneObject("Label").With(new Label(new(FontRole.Body, 20)) { Text = "one" }, out var text);
         (label.Rect.FitWidth, label.Rect.FitHeight) = (true, true);
-        var column = new SceneObject("Column", new SceneObject("Row", Box(40, 10), label).AsRow(), Box(10, 30)).Width(120).AsColumn(gap: 5);
+        var column = new SceneObject("Column", new SceneObject("Row", Box(40, 10), label).AsRow(), Box(10, 30))
+            .Width(120)
+            .AsColumn(gap: 5);
         client.Show(column);
         Assert.Equal(25 + 5 + 30, column.Rect.Size.Y);
 
@@ -63,9 +71,16 @@ public sealed class LayoutTests
         using var client = new TestClient();
         var masked = Box(100, 100).At(Anchor.TopLeft).With(new Mask()).With(new CanvasGroup { Alpha = 0.5f });
         masked.With(Box(300, 300).With(new Shape()), Box(10, 10).At(Anchor.Left, 500).With(new Shape()));
-        client.Show(masked, Box(10, 10).With(new Shape()), new SceneObject("Sky").With(new Canvas { SortOrder = -1 }).With(new Shape()));
+        client.Show(
+            masked,
+            Box(10, 10).With(new Shape()),
+            new SceneObject("Sky").With(new Canvas { SortOrder = -1 }).With(new Shape())
+        );
 
-        Assert.Equal([(0.5f, new Rect(0, 0, 100, 100)), (1f, (Rect?)null)], RecordingPainter.Record().Shapes.Select(shape => (shape.Item.Top.A, shape.Clip)));
+        Assert.Equal(
+            [(0.5f, new Rect(0, 0, 100, 100)), (1f, (Rect?)null)],
+            RecordingPainter.Record().Shapes.Select(shape => (shape.Item.Top.A, shape.Clip))
+        );
         Assert.Equal(new(1920, 1080), RecordingPainter.Record(CanvasPass.Backdrop).Shapes.Single().Item.Size);
     }
 

@@ -20,7 +20,10 @@ public sealed class PointerTests : IDisposable
         _client.DoubleClick("Pad").Press(Key.Q);
 
         Assert.Equal("down up click down up click", Heard);
-        Assert.Equal((true, true, false), (Input.Instance.WasPressed(Key.Q), Input.Instance.WasReleased(Key.Q), Input.Instance.IsHeld(Key.Q)));
+        Assert.Equal(
+            (true, true, false),
+            (Input.Instance.WasPressed(Key.Q), Input.Instance.WasReleased(Key.Q), Input.Instance.IsHeld(Key.Q))
+        );
     }
 
     [Fact]

@@ -10,7 +10,10 @@ internal sealed class RecordingPainter : IPainter
 
     /// <summary>The lines of the only text, without their spaces.</summary>
     public string Lines =>
-        string.Join('|', Texts.Single().Glyphs.GroupBy(g => g.Origin.Y).Select(line => string.Concat(line.Select(g => g.Character))));
+        string.Join(
+            '|',
+            Texts.Single().Glyphs.GroupBy(g => g.Origin.Y).Select(line => string.Concat(line.Select(g => g.Character)))
+        );
 
     public static RecordingPainter Record(CanvasPass pass = CanvasPass.Overlay)
     {

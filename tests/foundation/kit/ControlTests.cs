@@ -73,7 +73,9 @@ public sealed class ControlTests : IDisposable
     [InlineData(Anchor.Bottom)]
     public void A_drop_down_opens_on_the_screen_and_closes_by_choice_or_escape(Anchor place)
     {
-        _client.Show(Kit.Dropdown("Region", out var region, Enumerable.Range(0, 12).Select(i => $"Region {i}")).At(place));
+        _client.Show(
+            Kit.Dropdown("Region", out var region, Enumerable.Range(0, 12).Select(i => $"Region {i}")).At(place)
+        );
 
         _client.Click("Region").Click("Option11").Click("Region").Press(Key.Escape);
 
@@ -116,7 +118,10 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void A_label_follows_the_language_also_when_it_was_hidden()
     {
-        _client.Show(Kit.Label(out var shown, TextStyle.Body, StringDefine.CANCEL), Kit.Label(out var hidden, TextStyle.Body, StringDefine.CANCEL));
+        _client.Show(
+            Kit.Label(out var shown, TextStyle.Body, StringDefine.CANCEL),
+            Kit.Label(out var hidden, TextStyle.Body, StringDefine.CANCEL)
+        );
         hidden.Visible = false;
 
         Localization.Instance.Language = LanguageType.Spanish;
@@ -130,7 +135,18 @@ public sealed class ControlTests : IDisposable
     public void A_resting_screen_is_run_and_drawn_without_garbage()
     {
         ListOf(40);
-        _client.Show(Kit.Popup("Popup", "Title", out _, 800, Kit.Field("Name", out _), Kit.Slider("Size", out _), Kit.Spinner(64), Kit.Label("A few words", TextStyle.Body)));
+        _client.Show(
+            Kit.Popup(
+                "Popup",
+                "Title",
+                out _,
+                800,
+                Kit.Field("Name", out _),
+                Kit.Slider("Size", out _),
+                Kit.Spinner(64),
+                Kit.Label("A few words", TextStyle.Body)
+            )
+        );
         _client.Type("Name", "Kestrel");
         var painter = new BlindPainter();
 

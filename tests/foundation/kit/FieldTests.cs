@@ -27,8 +27,15 @@ public sealed class FieldTests : IDisposable
     [Fact]
     public void Keys_select_cut_paste_and_erase_whole_characters()
     {
-        _client.Type("Name", "red fox😀").Press(Key.Backspace).Press(Key.Left, KeyModifiers.Shortcut | KeyModifiers.Shift);
-        _client.Press(Key.X, KeyModifiers.Shortcut).Press(Key.Home).Press(Key.V, KeyModifiers.Shortcut).Press(Key.Delete);
+        _client
+            .Type("Name", "red fox😀")
+            .Press(Key.Backspace)
+            .Press(Key.Left, KeyModifiers.Shortcut | KeyModifiers.Shift);
+        _client
+            .Press(Key.X, KeyModifiers.Shortcut)
+            .Press(Key.Home)
+            .Press(Key.V, KeyModifiers.Shortcut)
+            .Press(Key.Delete);
 
         Assert.Equal(("foxed ", "fox"), (_field.Text, Clipboard.Instance.Text));
     }
