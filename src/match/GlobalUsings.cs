@@ -1,12 +1,18 @@
 global using Varnhold.Attributes;
+global using Varnhold.Buff;
+global using Varnhold.CommandHandler;
 global using Varnhold.Common;
 global using Varnhold.Ecs;
 global using Varnhold.EcsComponent;
+global using Varnhold.EcsSystem;
+global using Varnhold.Effects;
 global using Varnhold.Engine;
 global using Varnhold.Foundation;
 global using Varnhold.GameDefine;
+global using Varnhold.GameStates;
 global using Varnhold.Maps;
 global using Varnhold.Physics;
+global using Varnhold.Skill;
 global using Varnhold.Utility;
 global using Varnhold.Utility.Design;
 global using Random = Varnhold.Common.Random;

@@ -3,9 +3,19 @@ namespace Varnhold.EcsComponent;
 /// <summary>Reads where an entity stands, and places or turns it with its body and components in step.</summary>
 public static class EntityPose
 {
+    extension(Body body)
+    {
+        /// <summary>Every body of a match has one.</summary>
+        public PhysicsTag PhysicsTag => (PhysicsTag)body.Tag!;
+    }
+
     extension(EcsEntity entity)
     {
         public FixedVector3 Position => entity.Get<PositionComponent>().Position;
+
+        public FixedQuaternion Rotation => entity.Get<RotationComponent>().Rotation;
+
+        public FixedVector3 Forward => entity.Rotation.Forward;
 
         public Body Body => entity.Get<PhysicsEntityComponent>().Entity;
 

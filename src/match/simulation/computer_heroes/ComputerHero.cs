@@ -1,0 +1,72 @@
+using static Varnhold.EcsComponent.HeroAIComponent;
+
+namespace Varnhold.EcsSystem;
+
+/// <summary>One computer hero's frame: decide what to do, then do it with the inputs a player has.</summary>
+internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
+{
+    private static readonly Fixed64 DuneRadius = (Fixed64)0.3m;
+
+    private readonly HeroAIComponent _mind = hero.Get<HeroAIComponent>();
+    private readonly PathFindingComponent _route = hero.Get<PathFindingComponent>();
+    private readonly HeroDecisions _decisions = new(hero, config);
+    private readonly HeroAttacks _attacks = new(hero, config);
+
+    public void Act()
+    {
+        _decisions.CheckHeroAIState();
+        switch (_mind.State)
+        {
+            case HeroAIState.AttackTarget:
+                _attacks.CastSpecialSkill();
+                _attacks.CastSkill(checkValid: true);
+                _attacks.ChaseTarget();
+                break;
+            case HeroAIState.ApproachTarget:
+                ApproachTarget();
+                break;
+            case HeroAIState.FindSupply:
+                ChaseSupply();
+                break;
+            case HeroAIState.FindDune:
+                GoToDune();
+                break;
+            case HeroAIState.StayDune:
+                Stop();
+                _attacks.CastSkill(checkValid: false);
+                break;
+        }
+    }
+
+    private void ApproachTarget()
+    {
+        if (_route.HasPath)
+            hero.FollowPath(Fixed64.Half);
+        else if (_mind.Target is { } target)
+            _decisions.CheckTargetPosition(target);
+    }
+
+    private void ChaseSupply()
+    {
+        if (_mind.Supply is not { } supply)
+            return;
+        var isGone = !supply.Get<SuppliesComponent>().Alive;
+        if (isGone || !_route.HasPath)
+            Stop();
+        if (isGone || hero.FollowPath(Fixed64.Half))
+            (_mind.State, _mind.Supply) = (HeroAIState.None, null);
+    }
+
+    private void GoToDune()
+    {
+        if (!_route.HasPath)
+        {
+            Stop();
+            _mind.DunePos = FixedVector3.Zero;
+        }
+        else if (hero.FollowPath(DuneRadius))
+            (_mind.State, _mind.DunePos) = (HeroAIState.None, FixedVector3.Zero);
+    }
+
+    private void Stop() => hero.Get<DirectionComponent>().Stop();
+}

@@ -1,0 +1,46 @@
+namespace Varnhold.EcsSystem;
+
+/// <summary>How computer heroes read the map: they search outwards from a cell, ring by ring.</summary>
+internal static class Terrain
+{
+    private const int MostRings = 20;
+
+    public static int HeroSize => TileDefine.GetSize(TileType.Team1Player);
+
+    /// <summary>The position itself if a hero fits there, else the centre of the first cell where one does.</summary>
+    public static FixedVector3? NearestStandingPlace(this MapData map, FixedVector3 position)
+    {
+        var cell = map.ToMapPosition(position);
+        return map.IsClear(cell, HeroSize) ? position : SearchRings(map, cell, dunesOnly: false);
+    }
+
+    /// <summary>The first dune cell that a hero fits in; zero when none is near or the position is in a dune.</summary>
+    public static FixedVector3 GetClosestDunePosition(this MapData map, FixedVector3 position)
+    {
+        var cell = map.ToMapPosition(position);
+        return IsDune(map, cell) ? FixedVector3.Zero : SearchRings(map, cell, dunesOnly: true) ?? FixedVector3.Zero;
+    }
+
+    // Each ring is tried in this order on every client: its two columns upwards, then its two rows.
+    private static FixedVector3? SearchRings(MapData map, IntVector2 centre, bool dunesOnly)
+    {
+        for (var ring = 1; ring <= MostRings; ring++)
+        {
+            for (var dy = -ring; dy <= ring; dy++)
+                if ((Try(-ring, dy) ?? Try(ring, dy)) is { } found)
+                    return map.ToPhysicsPosition(found);
+            for (var dx = 1 - ring; dx < ring; dx++)
+                if ((Try(dx, -ring) ?? Try(dx, ring)) is { } found)
+                    return map.ToPhysicsPosition(found);
+        }
+        return null;
+
+        IntVector2? Try(int dx, int dy)
+        {
+            var cell = centre + new IntVector2(dx, dy);
+            return (!dunesOnly || IsDune(map, cell)) && map.IsClear(cell, HeroSize) ? cell : null;
+        }
+    }
+
+    private static bool IsDune(MapData map, IntVector2 cell) => TileDefine.IsDune(map.GetTileTypeFromMap(cell));
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Varnhold.EcsSystem;
+
+namespace Varnhold.Devkit;
+
+/// <summary>Times the frames of six-computer matches on the shipped maps and prints the figures as JSON.</summary>
+internal static class BenchCommand
+{
+    private const int Matches = 24;
+
+    // The runtime optimises hot code in the background, and takes longer about it on a busy machine.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    public static readonly Command Command = new("bench", "", Run);
+
+    private static int Run(Arguments arguments)
+    {
+        arguments.Rest();
+        return UnseenClient.Run(() =>
+        {
+            var warming = Stopwatch.StartNew();
+            for (var seed = 1; seed <= Matches || warming.Elapsed < WarmUp; seed++)
+                Play(new OfflineSetup(seed, Checksums: seed % 2 == 0), []);
+
+            var (plain, summed, bytes) = (new List<double>(), new List<double>(), 0L);
+            for (var seed = 1; seed <= Matches; seed++)
+            {
+                bytes += Play(new OfflineSetup(seed, Checksums: false), plain);
+                Play(new OfflineSetup(seed, Checksums: true), summed);
+            }
+            Console.WriteLine(Report(plain, summed, bytes));
+        });
+    }
+
+    /// <summary>Adds each frame's time, in microseconds, to the list.</summary>
+    /// <returns>The bytes that the frames allocated.</returns>
+    private static long Play(OfflineSetup setup, List<double> frames)
+    {
+        using var match = new OfflineMatch(setup);
+        match.Driver.Start();
+        var bytes = 0L;
+        while (!match.Driver.DoesFinish)
+        {
+            var frame = match.Stage.Lockstep.CurrentFrame;
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            match.Tick();
+            var ticks = Stopwatch.GetTimestamp() - start;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (match.Stage.Lockstep.CurrentFrame != frame)
+                frames.Add(ticks * 1e6 / Stopwatch.Frequency);
+        }
+        return bytes;
+    }
+
+    private static string Report(List<double> plain, List<double> summed, long bytes)
+    {
+        plain.Sort();
+        return JsonSerializer.Serialize(
+            new
+            {
+                frame_mean_us = Math.Round(plain.Average(), 2),
+                frame_p999_us = Math.Round(plain[(int)(plain.Count * 0.999)], 2),
+                bytes_per_frame = Math.Round((double)bytes / plain.Count, 1),
+                checksum_ratio = Math.Round(summed.Average() / plain.Average(), 2),
+            }
+        );
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Varnhold.Common;
+using Varnhold.EcsComponent;
+using Varnhold.EcsSystem;
+using Varnhold.GameDefine;
+using Varnhold.Utility;
+
+namespace Varnhold.Devkit;
+
+/// <summary>Plays whole matches without a window and prints how each one ended, as a line of JSON.</summary>
+internal static class SimulateCommand
+{
+    public static readonly Command Command = new(
+        "simulate",
+        "--seed N [--count C] [--humans K] [--turns FILE] [--as ID] [--catch-up]",
+        Run
+    );
+
+    private static int Run(Arguments arguments)
+    {
+        var seed = arguments.Number("--seed") ?? throw new UsageException("--seed is missing.");
+        var count = arguments.Number("--count", min: 1) ?? 1;
+        var setup = new OfflineSetup(
+            seed,
+            Humans: arguments.Number("--humans", 0, GameSetting.GamePlayerCount) ?? 0,
+            LocalPlayer: arguments.Number("--as", 1, GameSetting.GamePlayerCount) ?? 1
+        )
+        {
+            Turns = arguments.Text("--turns") is { } file ? ReadTurns(file) : [],
+            CatchUp = arguments.Flag("--catch-up"),
+        };
+        arguments.Rest();
+
+        return UnseenClient.Run(() =>
+        {
+            for (var played = 0; played < count; played++)
+                Console.WriteLine(Play(setup with { Seed = seed + played }));
+        });
+    }
+
+    private static string Play(OfflineSetup setup)
+    {
+        using var match = new OfflineMatch(setup);
+        match.PlayToTheEnd();
+        var scores = Contexts.Stage.GetUnique<ScoreComponent>().Scores;
+        return JsonSerializer.Serialize(
+            new
+            {
+                seed = setup.Seed,
+                map = match.Driver.MapId,
+                frames = match.Stage.EndFrames,
+                blue = scores[TeamType.Blue],
+                red = scores[TeamType.Red],
+                winner = match.Stage.WinnerIndex.ToString(),
+                heroes = StageEntitiesHelper.GetAllHeroEntities().Select(hero => hero.Get<HeroComponent>().CharId),
+                checksum = $"{match.Checksums.Checksum:X8}",
+            }
+        );
+    }
+
+    private static List<TurnMessage> ReadTurns(string file)
+    {
+        try
+        {
+            return TurnRecording.Read(File.ReadAllBytes(file));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or MessageFormatException)
+        {
+            throw new UsageException($"Cannot read the turns in {file}: {failure.Message}");
+        }
+    }
+}
