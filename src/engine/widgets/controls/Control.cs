@@ -58,7 +58,7 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
             brush.Grey = 1;
             return;
         }
-        brush.Light += 0.1f * _hover - 0.18f * _press;
+        brush.Light += 0.14f * _hover - 0.24f * _press;
         brush.Sink = PressDepth * _press;
         brush.LocalToWindow = Matrix3x2.CreateTranslation(0, -brush.Sink) * brush.LocalToWindow;
     }

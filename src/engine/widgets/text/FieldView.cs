@@ -51,7 +51,7 @@ public sealed record FieldView(Label Label, Graphic Caret, Graphic Highlight, La
     {
         var width = 0f;
         foreach (var rune in text.AsSpan(0, length).EnumerateRunes())
-            width += Typography.Instance.Metrics.Advance(Label.Format.Font, rune);
+            width += TextFlow.Advance(rune, Label.Format.Font, Typography.Instance.Metrics);
         return width * Label.Format.Size;
     }
 }

@@ -35,7 +35,7 @@ internal sealed class TextFlow
                 if (rune.Value == '\n')
                     _characters.Add(new(rune, 0, color));
                 else if (!Rune.IsControl(rune))
-                    _characters.Add(new(rune, metrics.Advance(font, rune), color));
+                    _characters.Add(new(rune, Advance(rune, font, metrics), color));
             }
             text = text[length..];
         }
@@ -74,6 +74,10 @@ internal sealed class TextFlow
         }
         AddLine(start, characters.Length);
     }
+
+    // Display type is outlined, which eats into its spaces until words run together.
+    public static float Advance(Rune rune, FontRole font, ITextMetrics metrics) =>
+        metrics.Advance(font, rune) * (rune.Value == ' ' && font == FontRole.Display ? 1.4f : 1);
 
     private void AddLine(int start, int end)
     {
