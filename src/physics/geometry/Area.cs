@@ -10,6 +10,8 @@ internal enum Axis
 /// <summary>A stretch of one axis.</summary>
 internal readonly record struct Interval(Fixed64 Min, Fixed64 Max)
 {
+    public Fixed64 Middle => (Min + Max) * Fixed64.Half;
+
     public static Interval Around(Fixed64 centre, Fixed64 reach) => new(centre - reach, centre + reach);
 
     /// <summary>Whether the two share more than an end.</summary>

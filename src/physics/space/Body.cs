@@ -91,9 +91,6 @@ public sealed class Body
 
     internal bool IsFloor => Kind == BodyKind.Static && Position.Y + _halfHeight < 0;
 
-    /// <summary>The last place where a step left it outside everything that blocks it.</summary>
-    internal Area? LastFreeFootprint { get; set; }
-
     /// <summary>The bodies it has been told it touches; null until somebody listens.</summary>
     internal List<Body>? Contacts { get; set; }
 

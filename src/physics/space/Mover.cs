@@ -20,14 +20,13 @@ internal sealed class Mover(BodyIndex bodies)
         GatherObstacles(body, place.Union(place.Shifted(offset)));
         if (FirstOverlapped(place) is not null)
         {
-            if ((NearestExit(body, place) ?? body.LastFreeFootprint) is not { } exit)
+            if (FindExit(body, place) is not { } exit)
                 return;
             place = exit;
             GatherObstacles(body, place.Union(place.Shifted(offset)));
         }
 
         place = OntoFloor(_obstacles.Count == 0 ? place.Shifted(offset) : Slide(place, offset));
-        body.LastFreeFootprint = place;
         body.Position += new FixedVector3(place.X.Min - start.X.Min, 0, place.Z.Min - start.Z.Min);
     }
 
@@ -82,6 +81,26 @@ internal sealed class Mover(BodyIndex bodies)
                     : Fixed64.Max(distance, theirs.Max - own.Min);
         }
         return place.Shifted(axis, distance);
+    }
+
+    /// <summary>From a corner that is wall all the way along both axes, the search moves on toward the middle.</summary>
+    private Area? FindExit(Body body, Area place)
+    {
+        while (true)
+        {
+            if (NearestExit(body, place) is { } exit)
+                return exit;
+
+            var floor = bodies.Floor ?? place;
+            var inward = new FixedVector3(
+                Fixed64.Clamp(floor.X.Middle - place.X.Middle, -1, 1),
+                0,
+                Fixed64.Clamp(floor.Z.Middle - place.Z.Middle, -1, 1)
+            );
+            if (inward == FixedVector3.Zero)
+                return null;
+            place = place.Shifted(inward);
+        }
     }
 
     /// <summary>The closest free place straight along an axis that is still over the floor.</summary>
