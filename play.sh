@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Builds and starts the game.
+set -euo pipefail
+root=$(dirname "$0")
+source "$root/scripts/packages.sh"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+require_dotnet
+require_packages "${game_packages[@]}"
+echo "Building Varnhold..."
+dotnet build "$root/src/game" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
+exec dotnet "$root/artifacts/bin/Varnhold.Game/release/Varnhold.Game.dll"

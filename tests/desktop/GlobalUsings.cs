@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Varnhold.Engine;
+global using Varnhold.Tests.Support;
