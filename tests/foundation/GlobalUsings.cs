@@ -1,3 +1,4 @@
 global using Varnhold.Engine;
 global using Varnhold.GameDefine;
+global using Varnhold.Tests.Support;
 global using Varnhold.Utility.Design;

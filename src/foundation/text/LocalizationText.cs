@@ -5,6 +5,7 @@ public sealed class LocalizationText : Component
 {
     public int StringID { get; set; }
 
+    /// <summary>Shows another text from now on.</summary>
     public void SetString(int stringId)
     {
         StringID = stringId;

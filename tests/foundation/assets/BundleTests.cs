@@ -4,6 +4,7 @@ namespace Varnhold.Foundation.Tests;
 
 public sealed class BundleTests : ClientTest
 {
+    private readonly string _cache = Path.Combine(Folder, "cache");
     private readonly BundleServer _server;
     private bool _isReady;
 
@@ -19,10 +20,10 @@ public sealed class BundleTests : ClientTest
         WriteFile("release/Config/GameConfig.json", "{}");
         Pack();
         _server = ClientScope.Current.Get(() => new BundleServer(Path.Combine(Folder, "www")));
-        Configure();
+        Configure(Client);
     }
 
-    private string Cache => Path.Combine(Folder, "cache");
+    
 
     [Fact]
     public void Packed_content_is_downloaded_behind_the_loading_panel_and_then_used()
@@ -31,7 +32,7 @@ public sealed class BundleTests : ClientTest
 
         ContentDownload.Run(() => _isReady = true);
         Assert.True(GlobalScene.GetInstance().IsLoadingPanelOpen);
-        Until(() => _isReady);
+        Client.Until(() => _isReady);
 
         Assert.False(GlobalScene.GetInstance().IsLoadingPanelOpen);
         Assert.Equal(["Android", "design", "map"], _server.Requests);
@@ -51,25 +52,25 @@ public sealed class BundleTests : ClientTest
         Pack();
         Assert.Equal(["Android", "map"], StartAnotherClient());
 
-        File.WriteAllText(Assert.Single(Directory.GetFiles(Cache, "map.*", SearchOption.AllDirectories)), "torn");
+        File.WriteAllText(Assert.Single(Directory.GetFiles(_cache, "map.*", SearchOption.AllDirectories)), "torn");
         Assert.Equal(["Android", "map"], StartAnotherClient());
     }
 
     [Fact]
     public void A_bundle_that_does_not_match_its_hash_is_refused_and_the_player_may_try_again()
     {
+        Client.ExpectError("does not match the manifest's hash");
+        Client.ExpectError("Fail to load: Map/Crater.txt");
         File.AppendAllText(Path.Combine(Folder, "www/Android/map"), "tampered");
 
         RunUntilRefused();
 
-        ExpectError("does not match the manifest's hash");
-        Assert.Empty(Directory.GetFiles(Cache, "map.*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(_cache, "map.*", SearchOption.AllDirectories));
         Assert.Null(AssetLoader.Load<TextAsset>("Map/Crater", FilenameExtension.TEXT));
-        ExpectError("Fail to load: Map/Crater.txt");
 
         Pack();
         GlobalScene.GetInstance().Messages.Confirm();
-        Until(() => _isReady);
+        Client.Until(() => _isReady);
         Assert.Equal("downloaded", AssetLoader.Load<TextAsset>("Map/Crater")?.Text);
     }
 
@@ -78,11 +79,11 @@ public sealed class BundleTests : ClientTest
     [InlineData("config")]
     public void A_manifest_may_name_only_plain_bundles(string name)
     {
+        Client.ExpectError("Load manifest failed.");
         WriteFile("www/Android/Android", $$"""{"{{name}}": "{{AssetBundleManifest.Hash([])}}"}""");
 
         RunUntilRefused();
 
-        ExpectError("Load manifest failed.");
         Assert.Equal(["Android"], _server.Requests);
     }
 
@@ -100,12 +101,13 @@ public sealed class BundleTests : ClientTest
         Assert.Equal(isAccepted, AssetBundle.Open("map", bytes.ToArray()) is not null);
     }
 
-    private void Pack() =>
+    private static void Pack() =>
         AssetBundlePacker.Pack(new ContentFolder(Path.Combine(Folder, "release")), Path.Combine(Folder, "www"));
 
-    private void Configure()
+    private void Configure(TestClient client)
     {
-        ClientScope.Current.Set(Platform.Headless(Cache));
+        client.Patience = TimeSpan.FromMinutes(1);
+        ClientScope.Current.Set(Platform.Headless(_cache));
         ConfigManager.AssetConfig.DeviceAssetSource = DeviceAssetSource.WWWAssetBundle;
         ConfigManager.AssetConfig.AssetBundleURL = _server.Address;
     }
@@ -113,19 +115,18 @@ public sealed class BundleTests : ClientTest
     private void RunUntilRefused()
     {
         ContentDownload.Run(() => _isReady = true);
-        Until(() => GlobalScene.GetInstance().Messages.Current is not null);
+        Client.Until(() => GlobalScene.GetInstance().Messages.Current is not null);
         Assert.False(_isReady);
     }
 
     private string[] StartAnotherClient()
     {
-        using var scope = new ClientScope();
-        using var visit = scope.Enter();
-        Configure();
+        using var client = new TestClient();
+        Configure(client);
         _server.Requests.Clear();
         var isReady = false;
         ContentDownload.Run(() => isReady = true);
-        Until(() => isReady);
+        client.Until(() => isReady);
         return [.. _server.Requests];
     }
 }

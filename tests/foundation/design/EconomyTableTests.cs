@@ -30,6 +30,7 @@ public sealed class EconomyTableTests : ClientTest
     [Fact]
     public void A_box_that_comes_back_to_itself_is_an_error_but_one_that_holds_another_twice_is_not()
     {
+        Client.ExpectError("[DesignGachaDataError] id 2 has a smaller id:1 content.");
         Design.LoadTable(
             "gacha",
             """
@@ -43,7 +44,6 @@ public sealed class EconomyTableTests : ClientTest
         );
         var boxes = Design.GetTable<DesignGachaTable>();
 
-        ExpectError("[DesignGachaDataError] id 2 has a smaller id:1 content.");
         Assert.Throws<InvalidDataException>(() => boxes.GetItemProbList(1, normalize: false));
         Assert.Equal(2, boxes.GetItemProbList(3, normalize: false).Count);
     }

@@ -19,6 +19,7 @@ public sealed class TableLoadingTests : ClientTest
     [Fact]
     public void Rows_keep_their_order_and_tolerate_extra_and_missing_columns()
     {
+        Client.ExpectError("Varnhold.Utility.Design.DesignItemTable  ID: 9");
         DesignManager.Instance.LoadTable(
             "item",
             """{"a": {"id": 5, "note": "?"}, "b": {"id": 2, "icon": null}, "c": {"name": 7}}"""
@@ -32,7 +33,6 @@ public sealed class TableLoadingTests : ClientTest
         Assert.Null(items.Find(9));
         Assert.Throws<KeyNotFoundException>(() => items.Row(9));
         Assert.Null(items.GetData(9));
-        ExpectError("Varnhold.Utility.Design.DesignItemTable  ID: 9");
     }
 
     [Theory]

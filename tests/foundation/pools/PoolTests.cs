@@ -57,9 +57,9 @@ public sealed class PoolTests : ClientTest
     [Fact]
     public void A_missing_template_is_reported_and_still_lends_an_object()
     {
+        Client.ExpectError("Fail to load: Effect/Lost");
         var pool = SceneObjectPool.Instance.Initialize(new SceneObjectFactory("Effect/Lost"));
 
         Assert.True(pool.Create().Content.IsActiveInScene);
-        ExpectError("Fail to load: Effect/Lost");
     }
 }

@@ -22,7 +22,7 @@ public sealed class SceneLoaderTests : ClientTest
 
         loader.Run();
         Assert.Equal(expected == "", loader.Done);
-        Until(() => loader.Done);
+        Client.Until(() => loader.Done);
 
         Assert.Equal(expected, string.Join(' ', changes));
     }

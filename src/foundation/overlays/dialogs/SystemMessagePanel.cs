@@ -1,0 +1,48 @@
+namespace Varnhold.Foundation;
+
+/// <summary>Shows the dialog whose turn it is.</summary>
+internal sealed class SystemMessagePanel : Widget
+{
+    public required Label TitleText { get; init; }
+    public required Label ContentText { get; init; }
+    public required Button YesButton { get; init; }
+    public required Button NoButton { get; init; }
+    public required Button OkButton { get; init; }
+
+    public void SetMessageObject(SystemMessageObject? message)
+    {
+        // Hidden in between, the next dialog eases in and is not mistaken for the last one.
+        Visible = false;
+        if (message is null)
+            return;
+
+        TitleText.Text = message.Title;
+        ContentText.Text = message.Content;
+        (int? Yes, int? No, int? Ok) captions = message.Type switch
+        {
+            SystemMessageType.YesNo => (StringDefine.YES, StringDefine.NO, null),
+            SystemMessageType.OkCancel => (StringDefine.OK, StringDefine.CANCEL, null),
+            SystemMessageType.Ok => (null, null, StringDefine.OK),
+            _ => default,
+        };
+        SetButton(YesButton, captions.Yes);
+        SetButton(NoButton, captions.No);
+        SetButton(OkButton, captions.Ok);
+        Visible = true;
+    }
+
+    protected override void OnCreated()
+    {
+        var messages = GlobalScene.GetInstance().Messages;
+        YesButton.Clicked += messages.Confirm;
+        OkButton.Clicked += messages.Confirm;
+        NoButton.Clicked += messages.Cancel;
+    }
+
+    private static void SetButton(Button button, int? caption)
+    {
+        button.Visible = caption is not null;
+        if (caption is { } id)
+            button.Caption?.Text = StringHelper.GetString(id);
+    }
+}
