@@ -5,11 +5,15 @@ public abstract class ClientTest : IDisposable
 {
     protected TestClient Client { get; } = new();
 
-    protected static string Folder => Platform.Instance.CacheFolder;
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("varnhold-").FullName;
 
-    public void Dispose() => Client.Dispose();
+    public void Dispose()
+    {
+        Directory.Delete(Folder, recursive: true);
+        Client.Dispose();
+    }
 
-    protected static void WriteFile(string name, string text)
+    protected void WriteFile(string name, string text)
     {
         var path = Path.Combine(Folder, name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -3,7 +3,12 @@ namespace Varnhold.Foundation;
 /// <summary>An interface sound that plays when its object is clicked, shown or hidden.</summary>
 public sealed class SoundEffect : Behaviour
 {
-    public enum PlayMode { Click, Enable, Disable, }
+    public enum PlayMode
+    {
+        Click,
+        Enable,
+        Disable,
+    }
 
     public required AudioClip? AudioClip { get; init; }
     public PlayMode Mode { get; init; }

@@ -34,7 +34,8 @@ public sealed class CanvasHelper : Widget
 
     public static Vector2 CanvasSize() => All.Helpers[0].Rect.Size;
 
-    public static Vector2 SafeAreaSize() => All.Helpers.Find(helper => helper._safeArea is not null)?._safeArea?.Size ?? CanvasSize();
+    public static Vector2 SafeAreaSize() =>
+        All.Helpers.Find(helper => helper._safeArea is not null)?._safeArea?.Size ?? CanvasSize();
 
     protected override void OnCreated()
     {
@@ -51,7 +52,8 @@ public sealed class CanvasHelper : Widget
 
     protected override void OnDestroyed() => All.Helpers.Remove(this);
 
-    private void UpdateReferenceResolution() => SceneObject.Get<CanvasScaler>()?.ReferenceResolution = All.ReferenceResolution;
+    private void UpdateReferenceResolution() =>
+        SceneObject.Get<CanvasScaler>()?.ReferenceResolution = All.ReferenceResolution;
 
     private sealed class Shared
     {

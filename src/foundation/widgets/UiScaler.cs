@@ -7,7 +7,6 @@ public sealed class UiScaler : Widget
 {
     private Vector3 _originalScale;
     private Vector2 _originalOffset;
-    private (Vector2 Resolution, Rect SafeArea) _applied;
 
     public enum ScreenMatchMode
     {
@@ -28,19 +27,14 @@ public sealed class UiScaler : Widget
     {
         _originalScale = Transform.LocalScale;
         _originalOffset = Rect.Size - Span * Screen.Instance.Size;
-        OnFrame();
     }
 
+    // Every frame, because the parent learns its new size only after the screen has.
     protected override void OnFrame()
     {
-        var screen = (Screen.Instance.Size, Screen.Instance.SafeArea);
-        if (screen == _applied)
-            return;
-
-        _applied = screen;
         if (AppliesSafeArea)
             Rect.AnchorToSafeArea();
-        ApplyScreenMatchMode(screen.Size);
+        ApplyScreenMatchMode(Screen.Instance.Size);
     }
 
     private void ApplyScreenMatchMode(Vector2 resolution)

@@ -4,7 +4,6 @@ namespace Varnhold.Foundation.Tests;
 
 public sealed class BundleTests : ClientTest
 {
-    private readonly string _cache = Path.Combine(Folder, "cache");
     private readonly BundleServer _server;
     private bool _isReady;
 
@@ -23,7 +22,7 @@ public sealed class BundleTests : ClientTest
         Configure(Client);
     }
 
-    
+    private string Cache => Path.Combine(Folder, "cache");
 
     [Fact]
     public void Packed_content_is_downloaded_behind_the_loading_panel_and_then_used()
@@ -52,7 +51,7 @@ public sealed class BundleTests : ClientTest
         Pack();
         Assert.Equal(["Android", "map"], StartAnotherClient());
 
-        File.WriteAllText(Assert.Single(Directory.GetFiles(_cache, "map.*", SearchOption.AllDirectories)), "torn");
+        File.WriteAllText(Assert.Single(Directory.GetFiles(Cache, "map.*", SearchOption.AllDirectories)), "torn");
         Assert.Equal(["Android", "map"], StartAnotherClient());
     }
 
@@ -65,7 +64,7 @@ public sealed class BundleTests : ClientTest
 
         RunUntilRefused();
 
-        Assert.Empty(Directory.GetFiles(_cache, "map.*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(Cache, "map.*", SearchOption.AllDirectories));
         Assert.Null(AssetLoader.Load<TextAsset>("Map/Crater", FilenameExtension.TEXT));
 
         Pack();
@@ -101,13 +100,13 @@ public sealed class BundleTests : ClientTest
         Assert.Equal(isAccepted, AssetBundle.Open("map", bytes.ToArray()) is not null);
     }
 
-    private static void Pack() =>
+    private void Pack() =>
         AssetBundlePacker.Pack(new ContentFolder(Path.Combine(Folder, "release")), Path.Combine(Folder, "www"));
 
     private void Configure(TestClient client)
     {
         client.Patience = TimeSpan.FromMinutes(1);
-        ClientScope.Current.Set(Platform.Headless(_cache));
+        ClientScope.Current.Set(Platform.Headless(Cache));
         ConfigManager.AssetConfig.DeviceAssetSource = DeviceAssetSource.WWWAssetBundle;
         ConfigManager.AssetConfig.AssetBundleURL = _server.Address;
     }

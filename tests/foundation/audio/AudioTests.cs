@@ -21,7 +21,14 @@ public sealed class AudioTests : ClientTest
     [Fact]
     public void The_switch_still_holds_new_music_after_the_old_scenes_has_gone()
     {
-        var battle = Place(new AudioPlayer { AudioList = [Theme], AudioRule = AudioPlayer.AudioType.BackgroundMusic, AutoPlay = true });
+        var battle = Place(
+            new AudioPlayer
+            {
+                AudioList = [Theme],
+                AudioRule = AudioPlayer.AudioType.BackgroundMusic,
+                AutoPlay = true,
+            }
+        );
         AudioManager.Instance.PlayBackgroundMusic(Theme);
         battle.SceneObject.Destroy();
         Assert.True(AudioManager.Instance.MusicSource.IsPlaying);
@@ -48,7 +55,14 @@ public sealed class AudioTests : ClientTest
     [Fact]
     public void A_one_off_sound_takes_its_object_with_it()
     {
-        var player = Place(new AudioPlayer { AudioList = [Click], AutoPlay = true, PlayEndMethod = AudioPlayer.PlayEndType.Destroy });
+        var player = Place(
+            new AudioPlayer
+            {
+                AudioList = [Click],
+                AutoPlay = true,
+                PlayEndMethod = AudioPlayer.PlayEndType.Destroy,
+            }
+        );
         Client.Step();
         Assert.False(player.IsDestroyed);
 

@@ -22,7 +22,10 @@ public sealed class ConsoleTests : ClientTest
         Log.Info("ready");
         Client.Step();
 
-        Assert.Equal("<color=#28FF5A>DEBUG   </color>ready\n<color=#F0377D>ERROR   </color>lost\nat Somewhere", _view.ConsoleText.Text);
+        Assert.Equal(
+            "<color=#28FF5A>DEBUG   </color>ready\n<color=#F0377D>ERROR   </color>lost\nat Somewhere",
+            _view.ConsoleText.Text
+        );
     }
 
     [Fact]

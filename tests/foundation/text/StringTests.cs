@@ -34,11 +34,21 @@ public sealed class StringTests : ClientTest
     [InlineData(typeof(OverlayStrings))]
     public void Every_named_text_is_there_in_every_language_with_the_same_placeholders(Type names)
     {
-        foreach (var id in names.GetFields(BindingFlags.Public | BindingFlags.Static).Select(name => (int)name.GetValue(null)!))
+        foreach (
+            var id in names
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Select(name => (int)name.GetValue(null)!)
+        )
         {
-            var texts = Enum.GetValues<LanguageType>().Select(language => StringHelper.GetString(language, id)).ToList();
+            var texts = Enum.GetValues<LanguageType>()
+                .Select(language => StringHelper.GetString(language, id))
+                .ToList();
             Assert.All(texts, Assert.NotEmpty);
-            Assert.Single(texts.DistinctBy(text => string.Concat(Regex.Matches(text, @"\{\d\}").Select(found => found.Value).Order())));
+            Assert.Single(
+                texts.DistinctBy(text =>
+                    string.Concat(Regex.Matches(text, @"\{\d\}").Select(found => found.Value).Order())
+                )
+            );
         }
     }
 

@@ -11,7 +11,13 @@ public sealed class WidgetTests : ClientTest
     public void A_press_is_either_a_click_or_one_long_press(float seconds, string expected)
     {
         var calls = new List<string>();
-        var handler = new UIButtonHandler { OnPointerDownCb = () => calls.Add("down"), OnPointerClickCb = () => calls.Add("click"), OnLongPress = () => calls.Add("long"), OnPointerUpCb = () => calls.Add("up"), };
+        var handler = new UIButtonHandler
+        {
+            OnPointerDownCb = () => calls.Add("down"),
+            OnPointerClickCb = () => calls.Add("click"),
+            OnLongPress = () => calls.Add("long"),
+            OnPointerUpCb = () => calls.Add("up"),
+        };
         Client.Show(Kit.Box("Skill").Size(100).With(handler));
 
         Client.PointerDown(Client.PointOf("Skill")).Wait(seconds).PointerUp(Vector2.Zero);

@@ -12,7 +12,11 @@ internal static class MessageLayout
                 "SystemMessage",
                 out var title,
                 width: 920,
-                Kit.Label(out var content, TextStyle.Body.Sized(36)).Named("Message").FillWidth().AtLeast(height: 152).AtMost(height: 640),
+                Kit.Label(out var content, TextStyle.Body.Sized(36))
+                    .Named("Message")
+                    .FillWidth()
+                    .AtLeast(height: 152)
+                    .AtMost(height: 640),
                 Kit.Row(
                     Space.Large,
                     Kit.Button("No", out var no, ButtonStyle.Secondary).Width(ButtonWidth).OnKey(Key.Escape),
@@ -20,7 +24,24 @@ internal static class MessageLayout
                     Kit.Button("OK", out var ok, ButtonStyle.Primary).Width(ButtonWidth).OnKey(Key.Enter)
                 )
             )
-            .With(new SystemMessagePanel { TitleText = title, ContentText = content, YesButton = yes, NoButton = no, OkButton = ok, }, out panel);
+            .With(
+                new SoundEffect
+                {
+                    AudioClip = Resources.Instance.Load<AudioClip>("Audio/Open"),
+                    Mode = SoundEffect.PlayMode.Enable,
+                }
+            )
+            .With(
+                new SystemMessagePanel
+                {
+                    TitleText = title,
+                    ContentText = content,
+                    YesButton = yes,
+                    NoButton = no,
+                    OkButton = ok,
+                },
+                out panel
+            );
 
     public static SceneObject Toast(out InstantMessagePanel panel) =>
         Kit.Panel(Kit.Label(out var text, TextStyle.Body.Sized(34)).AtMost(width: 1200))

@@ -16,7 +16,9 @@ internal static class LoadingLayout
     public static SceneObject FullScreen(out LoadingPanel panel)
     {
         var reach = new Vector3((BarWidth - SweepWidth) / 2 - 4, 0, 0);
-        var sweep = Kit.Patch(out _, Theme.Gold, Shape.Round).Size(SweepWidth, 20).Looping(Motion.Move(-reach, reach), 0.9f);
+        var sweep = Kit.Patch(out _, Theme.Gold, Shape.Round)
+            .Size(SweepWidth, 20)
+            .Looping(Motion.Move(-reach, reach), 0.9f);
         return Kit.Layer(
                 "LoadingPanel",
                 Kit.Dim(alpha: 1),
@@ -26,12 +28,24 @@ internal static class LoadingLayout
                 Kit.Column(
                         Space.Small,
                         Kit.Label(out var status, TextStyle.Title).Named("Status"),
-                        Kit.ProgressBar(out var progress, Theme.Gold).Size(BarWidth, 28).Set<Shape>(track => track.Color = Theme.PanelTop).With(sweep),
+                        Kit.ProgressBar(out var progress, Theme.Gold)
+                            .Size(BarWidth, 28)
+                            .Set<Shape>(track => track.Color = Theme.PanelTop)
+                            .With(sweep),
                         Kit.Label(out var tip, TextStyle.Body.Outlined()).Named("Tip").Size(1400, 56)
                     )
                     .At(Anchor.Bottom, 0, Space.Large)
             )
-            .With(new LoadingPanel { TipText = tip, StatusText = status, Progress = progress, Sweep = sweep, }, out panel);
+            .With(
+                new LoadingPanel
+                {
+                    TipText = tip,
+                    StatusText = status,
+                    Progress = progress,
+                    Sweep = sweep,
+                },
+                out panel
+            );
     }
 
     /// <summary>Blocks the pointer from its first frame, before there is anything to see.</summary>
@@ -39,7 +53,12 @@ internal static class LoadingLayout
         Kit.Layer(
             "SmallLoadingPanel",
             Kit.Dim(alpha: 0),
-            Kit.Layer("Indicator", Kit.Dim(alpha: 0.45f), Kit.Panel(Kit.Spinner(96), Kit.Label(OverlayStrings.Loading, TextStyle.Strong)).AsColumn(Space.Small, new Insets(Space.Huge, Space.Large)))
+            Kit.Layer(
+                    "Indicator",
+                    Kit.Dim(alpha: 0.45f),
+                    Kit.Panel(Kit.Spinner(96), Kit.Label(OverlayStrings.Loading, TextStyle.Strong))
+                        .AsColumn(Space.Small, new Insets(Space.Huge, Space.Large))
+                )
                 .OnShow(Motion.Fade(0, 1), Theme.EaseIn, delay: IndicatorDelay)
         );
 
@@ -59,10 +78,13 @@ internal static class LoadingLayout
 
     // Each ember has a head start of its own, so the sky is already full of them when the panel opens.
     private static Motion Drift(Vector3 rise, float head) =>
-        new(MotionChannel.Position, (ember, progress) =>
-        {
-            var age = (progress + head) % 1;
-            ember.Transform.LocalPosition = rise * age;
-            ember.Require<Shape>().Alpha = MathF.Sin(age * MathF.PI);
-        });
+        new(
+            MotionChannel.Position,
+            (ember, progress) =>
+            {
+                var age = (progress + head) % 1;
+                ember.Transform.LocalPosition = rise * age;
+                ember.Require<Shape>().Alpha = MathF.Sin(age * MathF.PI);
+            }
+        );
 }

@@ -5,7 +5,14 @@ internal sealed class LoadingPanel : Widget
 {
     private const float SecondsFading = 0.25f;
 
-    private static readonly int[] Tips = [OverlayStrings.DuneTip, OverlayStrings.IronBoxTip, OverlayStrings.GolemTip, OverlayStrings.TeamTip, OverlayStrings.SpecialSkillTip];
+    private static readonly int[] Tips =
+    [
+        OverlayStrings.DuneTip,
+        OverlayStrings.IronBoxTip,
+        OverlayStrings.GolemTip,
+        OverlayStrings.TeamTip,
+        OverlayStrings.SpecialSkillTip,
+    ];
 
     private int _tip = Random.Shared.Next(Tips.Length);
     private bool _isOpen;
@@ -54,6 +61,8 @@ internal sealed class LoadingPanel : Widget
         var download = GlobalScene.GetInstance().DownloadProgress;
         Sweep.SetActive(download is null);
         Progress.FillAmount = download ?? 0;
-        StatusText.Text = download is { } share ? StringHelper.Format(OverlayStrings.Downloading, (int)(share * 100)) : StringHelper.GetString(OverlayStrings.Loading);
+        StatusText.Text = download is { } share
+            ? StringHelper.Format(OverlayStrings.Downloading, (int)(share * 100))
+            : StringHelper.GetString(OverlayStrings.Loading);
     }
 }
