@@ -6,7 +6,7 @@ namespace Varnhold.Desktop;
 /// <summary>Draws a frame's meshes: one call for all parts of a model, and one more for its outline.</summary>
 internal sealed unsafe class MeshPass(GL gl) : IDisposable
 {
-    private const float ThinnestOutlinePixels = 1.5f;
+    private const float ThinnestOutlinePixels = 2;
 
     // Shaders count time in single precision, so it starts over now and then.
     private const double TimePeriod = 3000;

@@ -75,7 +75,7 @@ internal static class WorldShaders
             float glancing = edge(0.72, 1.0 - dot(normal, toEye)) * ramp(-0.5, 0.3, normal.y);
             float highlight = edge(0.965, dot(normal, halfway)) * glowAndShine.y;
             color = mix(toon(color, normal) + rim * glancing + 0.45 * highlight, color * 1.1, glowAndShine.x);
-            color = mix(color, vec3(1.0), flash);
+            color = mix(color, vec3(1.0), 0.8 * flash);
         #elif defined(SAND)
             vec4 pattern = texture(patterns, place.xz * patternScale);
             float ripples = ramp(0.7, 0.82, pattern.b) * ramp(0.4, 0.62, pattern.a);
@@ -86,7 +86,7 @@ internal static class WorldShaders
             vec4 pattern = texture(patterns, across * patternScale);
             float heat = glowAndShine.x * ramp(0.35, 0.6, pattern.a) * (0.85 + 0.15 * sin(2.0 * time + place.x));
             float crack = ramp(0.09, 0.05, pattern.g);
-            color = toon(color * (0.94 + 0.12 * pattern.r - 0.2 * crack), facing);
+            color = toon(color * (0.74 + 0.22 * facing.y + 0.12 * pattern.r - 0.2 * crack), facing);
             color = mix(color, accent * (1.0 + 0.3 * crack), heat * max(crack, 0.3 * ramp(0.3, 0.0, pattern.g)));
         #elif defined(MAGMA)
             vec2 drift = 0.012 * sin(0.6 * time + 0.45 * place.zx) + vec2(0.012, 0.004) * time;

@@ -3,6 +3,8 @@ namespace Varnhold.Foundation;
 /// <summary>The player's switch for sound effects, through which every effect is played.</summary>
 public sealed class SoundEffectManager
 {
+    public SoundEffectManager() => EffectServices.Instance.PlaySound = PlayAt;
+
     public static SoundEffectManager Instance => ClientScope.Current.Get<SoundEffectManager>();
 
     /// <summary>Effects that are already playing are left to finish.</summary>
@@ -26,5 +28,13 @@ public sealed class SoundEffectManager
             source.Play();
         else
             source.PlayDelayed(delay);
+    }
+
+    // The sounds of particle effects obey the switch like any other.
+    private void PlayAt(string path, SceneObject effect)
+    {
+        var clip = AssetLoader.Load<AudioClip>(path);
+        var source = effect.Components.OfType<AudioSource>().FirstOrDefault(source => source.Clip == clip);
+        PlayAudio(source ?? effect.Add(new AudioSource { Clip = clip }), volume: 0.7f, is3dSound: true);
     }
 }
