@@ -5,6 +5,11 @@ internal readonly record struct PixelArea(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public bool Contains(PixelArea other) => Intersect(other) == other;
+
+    public PixelArea Intersect(PixelArea other) =>
+        Nearest(new Rect(X, Y, Width, Height).Intersect(new Rect(other.X, other.Y, other.Width, other.Height)));
+
     public static PixelArea Nearest(Rect area)
     {
         var (x, y) = ((int)MathF.Round(area.X), (int)MathF.Round(area.Y));

@@ -7,13 +7,14 @@ internal sealed class RenderTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly List<uint> _renderbuffers = [];
+    private readonly uint _samples;
     private readonly uint _drawn;
     private readonly uint _resolved;
 
     public RenderTarget(GL gl, int width, int height, int samples = 0)
     {
         _gl = gl;
-        Samples = samples;
+        _samples = (uint)samples;
         Texture = new GlTexture(gl, width, height);
         _drawn = _resolved = NewFramebuffer();
         gl.FramebufferTexture2D(
@@ -35,16 +36,6 @@ internal sealed class RenderTarget : IDisposable
     public GlTexture Texture { get; }
     public int Width => Texture.Width;
     public int Height => Texture.Height;
-    public int Samples { get; }
-
-    /// <summary>Keeps <paramref name="target"/> if it has this shape, and replaces it otherwise.</summary>
-    public static RenderTarget Fit(GL gl, ref RenderTarget? target, int width, int height, int samples = 0)
-    {
-        if (target is not null && (target.Width, target.Height, target.Samples) == (width, height, samples))
-            return target;
-        target?.Dispose();
-        return target = new RenderTarget(gl, width, height, samples);
-    }
 
     public void Bind()
     {
@@ -56,17 +47,8 @@ internal sealed class RenderTarget : IDisposable
     public void Resolve()
     {
         if (_drawn != _resolved)
-            Blit(_drawn, _resolved, Width, Height);
+            AverageSamples();
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);
-    }
-
-    /// <summary>Stretches the picture over the window and leaves the window bound for drawing.</summary>
-    public void CopyToWindow(int width, int height)
-    {
-        Resolve();
-        Blit(_resolved, 0, width, height);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
     public void Dispose()
@@ -78,13 +60,23 @@ internal sealed class RenderTarget : IDisposable
         Texture.Dispose();
     }
 
-    private void Blit(uint from, uint to, int width, int height)
+    private void AverageSamples()
     {
-        var filter = (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _drawn);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _resolved);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            Width,
+            Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
     }
 
     private uint NewFramebuffer()
@@ -101,7 +93,7 @@ internal sealed class RenderTarget : IDisposable
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
         _gl.RenderbufferStorageMultisample(
             RenderbufferTarget.Renderbuffer,
-            (uint)Samples,
+            _samples,
             format,
             (uint)Width,
             (uint)Height

@@ -3,48 +3,32 @@ using Silk.NET.OpenGL;
 
 namespace Varnhold.Desktop;
 
-/// <summary>Draws one frame into the window.</summary>
+/// <summary>Draws one frame into the window: the backdrop, the 3D world, and the interface over it.</summary>
 internal sealed class FrameRenderer(GL gl, FontLibrary fonts, WorldRenderer world) : IDisposable
 {
     private static readonly Color Ink = Color.Hex(0x1B1226);
 
-    private readonly InterfacePainter _painter = new(gl, fonts, new Photographer(gl, world));
+    private readonly InterfacePainter _painter = new(gl, fonts, world);
 
     /// <summary>Returns the time spent on posing the scene and laying the interface out as quads.</summary>
     public TimeSpan Draw()
     {
-        var window = new PixelArea(0, 0, Screen.Instance.Width, Screen.Instance.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)window.Width, (uint)window.Height);
         gl.ClearColor(Ink.R, Ink.G, Ink.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        _painter.BeginFrame(window);
-        var own = Paint(CanvasPass.Backdrop);
-        return own + DrawCameras(window) + Paint(CanvasPass.Overlay);
-    }
 
-    public void Dispose() => _painter.Dispose();
-
-    private TimeSpan DrawCameras(PixelArea window)
-    {
-        var before = world.OwnTime;
+        var (start, posedBefore) = (Stopwatch.GetTimestamp(), world.OwnTime);
+        _painter.BeginFrame(new PixelArea(0, 0, Screen.Instance.Width, Screen.Instance.Height));
+        Canvases.Instance.Paint(_painter, CanvasPass.Backdrop);
+        _painter.Clip(null);
         foreach (var camera in World.Instance.ScreenCameras)
-        {
-            var area = Screen.Instance.Flip(camera.PixelRect);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            world.Draw(camera, PixelArea.Nearest(area), window.Height);
-            world.PaintTexts(_painter, area);
-            _painter.Flush();
-        }
-        return world.OwnTime - before;
-    }
+            _painter.Camera(camera, Screen.Instance.Flip(camera.PixelRect), alpha: 1);
+        Canvases.Instance.Paint(_painter, CanvasPass.Overlay);
+        var own = Stopwatch.GetElapsedTime(start) - _painter.ViewTime + (world.OwnTime - posedBefore);
 
-    private TimeSpan Paint(CanvasPass pass)
-    {
-        var start = Stopwatch.GetTimestamp();
-        Canvases.Instance.Paint(_painter, pass);
-        var own = Stopwatch.GetElapsedTime(start);
         _painter.Flush();
         return own;
     }
+
+    public void Dispose() => _painter.Dispose();
 }
