@@ -15,6 +15,9 @@ public interface IPainter
 
     /// <summary>Draws every glyph's shadow and outline first, then the faces, so outlines never cross a letter.</summary>
     void Text(in TextItem text, ReadOnlySpan<PlacedGlyph> glyphs);
+
+    /// <summary>Draws what a camera sees, at the aspect of the given area in window pixels.</summary>
+    void Camera(Camera camera, Rect area, float alpha);
 }
 
 /// <summary>A rounded rectangle, which also serves as circle, pill, ring, glow and line.</summary>

@@ -32,6 +32,10 @@ public static class Signs
             return node;
         }
 
+        /// <summary>A window onto 3D that covers its parent until it is given a size.</summary>
+        public static SceneObject CameraView(out CameraView view, Camera? camera = null) =>
+            Kit.Box("CameraView").With(new CameraView { Camera = camera }, out view).Fill();
+
         /// <summary>A hero's head, or any icon, on a coloured tile.</summary>
         public static SceneObject Portrait(out Image head, out Shape tile, float size) =>
             Kit.Card(out tile, Theme.Blue, Kit.Picture(out head).Fill(size * 0.06f)).Named("Portrait").Size(size);
