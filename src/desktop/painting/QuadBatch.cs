@@ -26,24 +26,19 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly ShaderProgram[] _programs;
     private readonly QuadVertex[] _vertices = new QuadVertex[4 * Capacity];
     private readonly List<(int FirstQuad, BatchState State, PixelArea Clip)> _runs = [];
-    private readonly uint _layout;
-    private readonly uint _vertexBuffer;
-    private readonly uint _indexBuffer;
+    private readonly VertexBuffer _buffer;
     private int _quads;
 
     public QuadBatch(GL gl)
     {
         _gl = gl;
         _programs = Array.ConvertAll(Enum.GetValues<QuadShader>(), shader => QuadShaders.Compile(gl, shader));
-        gl.BindVertexArray(_layout = gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer = gl.GenBuffer());
+        _buffer = new VertexBuffer(gl, 2, 2, 4, 2, VertexBuffer.Bytes, VertexBuffer.Bytes);
         ushort[] corners = [0, 1, 2, 0, 2, 3];
         var indices = new ushort[6 * Capacity];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
-        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-        DescribeVertex();
+        _buffer.SetIndices<ushort>(indices);
     }
 
     public PixelArea Window { get; set; }
@@ -92,9 +87,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     public void Dispose()
     {
         Array.ForEach(_programs, program => program.Dispose());
-        _gl.DeleteBuffer(_vertexBuffer);
-        _gl.DeleteBuffer(_indexBuffer);
-        _gl.DeleteVertexArray(_layout);
+        _buffer.Dispose();
     }
 
     private void Prepare()
@@ -105,39 +98,11 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _gl.BindVertexArray(_layout);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
-        _gl.BufferData<QuadVertex>(
-            BufferTargetARB.ArrayBuffer,
-            _vertices.AsSpan(0, 4 * _quads),
-            BufferUsageARB.StreamDraw
-        );
+        _buffer.SetVertices<QuadVertex>(_vertices.AsSpan(0, 4 * _quads), BufferUsageARB.StreamDraw);
         foreach (var program in _programs)
         {
             program.Use();
             program.Set("windowSize", new Vector2(Window.Width, Window.Height));
-        }
-    }
-
-    private void DescribeVertex()
-    {
-        ReadOnlySpan<(int Count, bool IsColor)> fields =
-        [
-            (2, false),
-            (2, false),
-            (4, false),
-            (2, false),
-            (4, true),
-            (4, true),
-        ];
-        var offset = 0;
-        for (uint index = 0; index < fields.Length; index++)
-        {
-            var (count, isColor) = fields[(int)index];
-            var type = isColor ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float;
-            _gl.EnableVertexAttribArray(index);
-            _gl.VertexAttribPointer(index, count, type, isColor, (uint)sizeof(QuadVertex), (void*)offset);
-            offset += isColor ? count : count * sizeof(float);
         }
     }
 }

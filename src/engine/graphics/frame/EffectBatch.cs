@@ -17,8 +17,8 @@ public sealed class EffectBatch
 
     internal static uint Tint(Color color, Blend blend)
     {
-        // Pure addition vanishes on sunlit sand, so added light also covers a little of what lies behind it.
-        var cover = blend == Blend.Add ? 0.35f : 1;
+        // Pure addition vanishes on sunlit sand, so added light also covers some of what lies behind it.
+        var cover = blend == Blend.Add ? 0.55f : 1;
         return Geometry.Pack(new Vector4(color.R, color.G, color.B, cover) * Math.Clamp(color.A, 0, 1));
     }
 

@@ -18,7 +18,12 @@ public sealed class DamageSystem : IExecuteSystem
         {
             var queue = entity.Get<DamageReceiverComponent>();
             while (queue.Count > 0)
-                apply(entity, queue.Dequeue());
+            {
+                var record = queue.Dequeue();
+                if ((int)record.Damage < 0)
+                    Presentation.Flash(entity);
+                apply(entity, record);
+            }
         }
     }
 

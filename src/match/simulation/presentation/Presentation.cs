@@ -26,6 +26,13 @@ public sealed class Presentation
     public static PooledObjectGeneric<SceneObject>? Take(string path) =>
         Enabled ? SceneObjectPool.Instance.GetPool(path)?.Create() : null;
 
+    /// <summary>Turns the entity's model white for a moment, to show that it was hurt.</summary>
+    internal static void Flash(EcsEntity entity)
+    {
+        if (ShowsEffects)
+            entity.Find<SceneObjectComponent>()?.ModelSceneObject?.GetInTree<ModelRenderer>()?.Flash();
+    }
+
     /// <summary>Gives an entity a copy of a template for life, bound to its position, rotation and animation.</summary>
     /// <returns>The copy's root, or null when nothing is shown.</returns>
     internal static SceneObject? Embody(EcsEntity entity, string path, SceneObject? parent = null)
