@@ -8,6 +8,9 @@ public sealed class ConnectionConfig
     public string GameKey { get; set; } = "";
     public string SocialKey { get; set; } = "";
 
+    /// <summary>Where a connection that names no host asks for a server.</summary>
+    public string DiscoveryAddress { get; set; } = "";
+
     /// <summary>A path becomes an address on the backend; a full address stays as it is.</summary>
     public string Resolve(string address) =>
         address.Contains("://", StringComparison.Ordinal)

@@ -1,0 +1,26 @@
+namespace Varnhold.GameCommand;
+
+/// <summary>Fetches the guest's tokens. A claim without a user name makes a new guest account.</summary>
+internal sealed class ClaimToken(AwsLambda lambda, DataStorage db, Action<bool> callback)
+    : CloudCommand<UpdateDataResponse>(lambda, db, "VH_claim_token")
+{
+    protected override JsonObject Body()
+    {
+        if (string.IsNullOrEmpty(Db.GuestPassword))
+            Db.GuestPassword = Guid.NewGuid().ToString();
+
+        var body = new JsonObject();
+        if (!string.IsNullOrEmpty(Db.GuestUsername))
+            body["Username"] = Db.GuestUsername;
+        body["Password"] = Db.GuestPassword;
+        return body;
+    }
+
+    protected override void Store(UpdateDataResponse reply) =>
+        reply.UpdateDataStorage(Db, DataStorage.GroupType.GuestAccount, incompleteData: true);
+
+    // Playing on as a guest whose password could not be kept would lose the account at the next start.
+    protected override void OnSuccess(UpdateDataResponse reply) => callback(GuestVault.TrySave(Db));
+
+    protected override void OnFail(UpdateDataResponse reply) => callback(false);
+}

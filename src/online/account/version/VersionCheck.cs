@@ -1,0 +1,114 @@
+using System.Text;
+
+namespace Varnhold.Storage;
+
+/// <summary>Compares this client with the version on its store page. In any doubt the client counts as current.</summary>
+public sealed class VersionCheck : Behaviour
+{
+    // The page is scanned within one frame. No real store page comes near this.
+    private const int MostBytesScanned = 2 << 20;
+
+    public enum Store
+    {
+        Apple,
+        GooglePlay,
+    }
+
+    /// <summary>The label that stands by the version on a store's page.</summary>
+    public static string? GetKey(AppZone zone, Store store) =>
+        (store, zone) switch
+        {
+            (Store.GooglePlay, AppZone.En) => "Current Version",
+            (Store.GooglePlay, AppZone.Taiwan) => "目前版本",
+            (Store.GooglePlay, AppZone.Mexico or AppZone.Argentina) => "Versión actual",
+            (Store.GooglePlay, AppZone.Brazil) => "Versão atual",
+            (Store.Apple, AppZone.En) => "Version ",
+            (Store.Apple, AppZone.Taiwan) => "版本 ",
+            (Store.Apple, AppZone.Mexico or AppZone.Argentina) => "Versión ",
+            (Store.Apple, AppZone.Brazil) => "Versão ",
+            _ => null,
+        };
+
+    /// <summary>Answers false only when the store holds a newer version. A null address skips the check.</summary>
+    public void AutoChekcVersion(string? storeUrl, Action<bool> callbackInput)
+    {
+        var zone = ConfigManager.ZoneConfig;
+        if (storeUrl is null || zone.GetStorePageByRegion() is not { } page)
+        {
+            Log.Info("skip check version");
+            callbackInput(true);
+            return;
+        }
+        RunGooglePlayUrl(page, zone.AppZone, published => callbackInput(IsCurrent(published)));
+    }
+
+    public void RunGooglePlayUrl(string url, AppZone zone, Action<VersionData?> callback) =>
+        RunParser(url, GetKey(zone, Store.GooglePlay), chooseNext: true, callback);
+
+    /// <summary>On this store the label and the version stand in one text.</summary>
+    public void RunAppleStoreUrl(string url, AppZone zone, Action<VersionData?> callback) =>
+        RunParser(url, GetKey(zone, Store.Apple), chooseNext: false, callback);
+
+    internal static VersionData? FindVersion(string page, string? key, bool chooseNext)
+    {
+        foreach (var candidate in key is null ? [] : ParserData(HtmlParser.Parse(page), key, chooseNext, false))
+        {
+            try
+            {
+                return VersionData.Create(candidate, key);
+            }
+            catch (FormatException e)
+            {
+                Log.Info(e.Message);
+            }
+        }
+        Log.Error("no find");
+        return null;
+    }
+
+    private void RunParser(string url, string? key, bool chooseNext, Action<VersionData?> callback) =>
+        StartTask(
+            WebPageHelper.Download(
+                url,
+                reply =>
+                {
+                    var page = Encoding.UTF8.GetString(reply.Bytes, 0, Math.Min(reply.Bytes.Length, MostBytesScanned));
+                    callback(FindVersion(page, key, chooseNext));
+                }
+            )
+        );
+
+    private static bool IsCurrent(VersionData? published)
+    {
+        if (published is null)
+        {
+            Log.Info("====== no find verstion ==== skip check");
+            return true;
+        }
+        Log.Info($"urlVersion: {published.GetCodeString()}");
+        var client = VersionData.Create(Platform.Instance.Device.ApplicationVersion);
+        Log.Info($"clientVersion: {client.GetCodeString()}");
+        return published.Compare(client) <= 0;
+    }
+
+    /// <summary>The texts that may be the version: the label's own, the next at its level, or the first inside it.</summary>
+    private static List<string> ParserData(List<HtmlItem> items, string key, bool chooseNext, bool isFound)
+    {
+        if (isFound && items.Find(item => item.ValueData is not null) is { ValueData: { } first })
+            return [first];
+
+        List<string> candidates = [];
+        foreach (var item in items)
+        {
+            if (item.ValueData is { } text)
+            {
+                var followsLabel = isFound;
+                isFound = text.Contains(key, StringComparison.Ordinal);
+                if (chooseNext ? followsLabel : isFound)
+                    candidates.Add(text);
+            }
+            candidates.AddRange(ParserData(item.Children, key, chooseNext, isFound));
+        }
+        return candidates;
+    }
+}
