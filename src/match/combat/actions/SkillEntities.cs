@@ -16,13 +16,9 @@ internal static class SkillEntities
             var entity = stage.CreateEntity();
             entity.Add(new SkillComponent(template.Copy(), launch, caster.Find<CommandComponent>()?.Id ?? 0));
 
-            var body = new Body(BodyKind.Kinematic, caster.Position with { Y = 0 }, 1, PhysicsDefine.Skill.HEIGHT, 1)
-            {
-                Orientation = FixedQuaternion.Concatenate(caster.Rotation, template.Yaw),
-                Tag = new PhysicsTag(PhysicsTagDefine.Skill, entity, caster),
-                Group = physics.SkillGroup,
-            };
-            physics.Space.Add(body);
+            var tag = new PhysicsTag(PhysicsTagDefine.Skill, entity, caster);
+            var body = physics.AddBox(tag, BodyKind.Kinematic, caster.Position, new(1, PhysicsDefine.Skill.HEIGHT, 1));
+            body.Orientation = FixedQuaternion.Concatenate(caster.Rotation, template.Yaw);
             entity.Add(new PhysicsEntityComponent(body));
 
             var look = Show(entity, template.Data.TemplateName);
