@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Varnhold.Desktop;
 using Varnhold.Engine;
@@ -33,6 +34,7 @@ internal static class SampleLayout
             .With(
                 CountingButton(),
                 Field(),
+                GroundInAPanel(),
                 Box(new Image { Sprite = flag }, 500, 100, 200, 200),
                 Box(sweep, 800, 100, 200, 200),
                 Box(new Label(Text) { Text = "Año 勝利 かち" }, 100, 320, 600, 80),
@@ -76,6 +78,24 @@ internal static class SampleLayout
                 Box(view.Label, 0, 0, 400, 80),
                 Box(view.Caret, 0, 0, 4, 80)
             );
+    }
+
+    /// <summary>A level view over a green plain, under a blue sky.</summary>
+    private static SceneObject GroundInAPanel()
+    {
+        var ground = new MeshBuilder { Finish = new Finish(Green), Placement = Matrix4x4.CreateTranslation(0, -1, 0) };
+        ground.Disc(100);
+        var camera = new Camera
+        {
+            PanelOnly = true,
+            Background = Blue,
+            Lighting = Lighting.Daylight with { Vignette = 0 },
+        };
+        Scenes
+            .Instance.Active.Add(new SceneObject("Plain"))
+            .With(camera)
+            .With(new MeshRenderer(ground.Build) { Material = new Material { Shading = Shading.Unlit } });
+        return Box(new CameraView { Camera = camera }, 1040, 100, 200, 200);
     }
 
     private static SceneObject Box(Component content, float x, float y, float width, float height) =>

@@ -20,6 +20,11 @@ internal sealed class SampleScreen(DesktopHost host, Label scratch) : Behaviour
         }
         if (input.WasPressed(Key.F2))
             StartTask(OverflowTheAtlas());
+        for (var level = Quality.Low; level <= Quality.High; level++)
+        {
+            if (input.WasPressed(Key.Digit0 + level))
+                Quality.Instance.Level = level;
+        }
     }
 
     private IEnumerable<Wait> OverflowTheAtlas()

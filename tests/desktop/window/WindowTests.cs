@@ -72,6 +72,24 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(picture.Share(Color.Black, Caption), 0.08, 0.3);
     }
 
+    [Theory]
+    [InlineData(Quality.Low)]
+    [InlineData(Quality.Middle)]
+    [InlineData(Quality.High)]
+    public void A_camera_fills_its_panel_the_right_way_up_at_every_quality(int level)
+    {
+        using var program = Start();
+        _display.Press($"{level}");
+        _display.Click(250, 200);
+        program.UntilShown("a later frame", picture => picture.Shows(Green, 250, 200));
+
+        var picture = _display.Capture();
+
+        Assert.Equal(1, picture.Share(Blue, new Rect(1040, 100, 200, 90)));
+        Assert.Equal(1, picture.Share(Green, new Rect(1040, 220, 200, 80)));
+        Assert.Equal(1, picture.Share(Ink, new Rect(1040, 300, 200, 10)));
+    }
+
     [Fact]
     public void Text_and_pictures_survive_the_atlas_filling_up()
     {
