@@ -10,7 +10,7 @@ public static class MatchTemplates
     {
         resources.Register(
             CameraConfig,
-            new CameraConfig(AngleToHorizontalInScene: 55, Distance: 30, MapBoundRestrict: 4)
+            new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 7)
         );
         resources.RegisterTemplate(Camera, BuildCamera);
     }
