@@ -33,7 +33,6 @@ public sealed class WindowedProgram : IDisposable
             start.Environment.Remove(name);
         if (display is not null)
             start.Environment["DISPLAY"] = display.Name;
-        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["LANG"] = start.Environment["LANGUAGE"] = "en_US.UTF-8";
         start.Environment["VARNHOLD_HOME"] = _ownHome.FullName;
