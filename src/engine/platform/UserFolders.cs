@@ -1,6 +1,6 @@
 using static System.Environment;
 
-namespace Varnhold.Desktop;
+namespace Varnhold.Engine;
 
 /// <summary>Where the player's files are kept. The folders may not exist yet.</summary>
 public sealed record UserFolders(string Config, string Data, string Cache)

@@ -1,0 +1,101 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Varnhold.Server;
+
+/// <summary>Everything that the HTTP port serves.</summary>
+internal sealed class Routes
+{
+    private readonly IdentityService _identity;
+    private readonly FunctionService _functions;
+    private readonly SignInService _signIn;
+    private readonly Action<Exception> _onFault;
+
+    public Routes(Backend backend, RealtimeHost realtime, Ports ports)
+    {
+        var time = backend.Options.Time;
+        var logins = new Logins(backend.Database, backend.Signer, time);
+        var credentials = new Credentials(backend.Signer, time);
+        _onFault = backend.Options.OnFault;
+        _identity = new IdentityService(backend.Rules, backend.Signer, logins, credentials);
+        _signIn = new SignInService(logins, time);
+        _functions = new FunctionService(credentials, new FunctionTable(backend, logins, realtime, ports), _onFault);
+    }
+
+    public async Task AnswerAsync(HttpContext context)
+    {
+        WebReply reply;
+        try
+        {
+            reply = await RouteAsync(context.Request);
+        }
+        catch (ServiceError error)
+        {
+            reply = error.Reply;
+        }
+        catch (BadHttpRequestException bad)
+        {
+            reply = WebReply.Text(bad.Message, bad.StatusCode);
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException)
+        {
+            // The client went away in the middle of its request.
+            return;
+        }
+        catch (Exception fault)
+        {
+            _onFault(fault);
+            reply = new ServiceError(500, "ServiceException", "The server failed.").Reply;
+        }
+        await reply.WriteAsync(context.Response);
+    }
+
+    private static async Task<byte[]> BodyOf(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return body.ToArray();
+    }
+
+    private static async Task<IFormCollection> FormOf(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (InvalidDataException e)
+        {
+            throw new BadHttpRequestException(e.Message);
+        }
+    }
+
+    private async Task<WebReply> RouteAsync(HttpRequest request) =>
+        (request.Method, (request.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries)) switch
+        {
+            ("POST", []) => _identity.Answer(request.Headers["X-Amz-Target"].ToString(), await BodyOf(request)),
+            ("POST", ["2015-03-31", "functions", var name, "invocations"]) => await _functions.InvokeAsync(
+                request,
+                name,
+                await BodyOf(request)
+            ),
+
+            ("GET", ["oauth", var provider, "authorize"]) => _signIn.Ask(provider, request.Query),
+            ("POST", ["oauth", var provider, "authorize"]) => _signIn.Decide(
+                provider,
+                request.Query,
+                await FormOf(request)
+            ),
+            ("POST", ["oauth", var provider, "token"]) => _signIn.Redeem(provider, await FormOf(request)),
+
+            ("GET", ["health"]) => WebReply.Text(StandInPages.Health),
+            ("GET", [.., "country_code"]) => WebReply.Text(StandInPages.Country),
+            ("GET", ["json", ..] or ["country", "json", ..]) => WebReply.Json(
+                new { countryCode = StandInPages.Country }
+            ),
+            ("GET", ["ip"]) => StandInPages.AddressEcho(request.HttpContext.Connection.RemoteIpAddress),
+            ("GET", [] or ["store"]) => StandInPages.Store(request.Query["hl"].ToString()),
+            ("GET", ["privacy"]) => StandInPages.Privacy,
+            ("GET", ["terms"]) => StandInPages.Terms,
+            ("GET", ["contact"]) => StandInPages.Contact,
+            _ => WebReply.Text("There is no such page.", StatusCodes.Status404NotFound),
+        };
+}

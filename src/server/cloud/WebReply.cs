@@ -1,0 +1,32 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Varnhold.Server;
+
+/// <summary>The answer to a web request.</summary>
+internal sealed record WebReply(int Status, string ContentType, string Body)
+{
+    public (string Name, string Value)? Header { get; init; }
+
+    public static WebReply Text(string text, int status = StatusCodes.Status200OK) =>
+        new(status, "text/plain; charset=utf-8", text);
+
+    public static WebReply Json(object body, int status = StatusCodes.Status200OK) =>
+        new(status, "application/json", Server.Json.Write(body));
+
+    public static WebReply Redirect(string address) =>
+        Text("", StatusCodes.Status302Found) with
+        {
+            Header = ("Location", address),
+        };
+
+    public Task WriteAsync(HttpResponse response)
+    {
+        response.StatusCode = Status;
+        response.ContentType = ContentType;
+        response.Headers.CacheControl = "no-store";
+        response.Headers.XFrameOptions = "DENY";
+        if (Header is var (name, value))
+            response.Headers[name] = value;
+        return response.WriteAsync(Body);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Varnhold.Server;
+
+/// <summary>
+/// A request signed with AWS Signature Version 4. Its date is not held against the clock, since friends' clocks
+/// differ; the credentials' own expiry ends a signature's use.
+/// </summary>
+internal sealed partial class SignedRequest
+{
+    private readonly HttpRequest _request;
+    private readonly byte[] _body;
+    private readonly GroupCollection _authorization;
+
+    public SignedRequest(HttpRequest request, byte[] body)
+    {
+        var authorization = Authorization.Match(request.Headers.Authorization.ToString());
+        if (!authorization.Success)
+            throw new ServiceError(403, "MissingAuthenticationTokenException", "The request is not signed.");
+        (_request, _body, _authorization) = (request, body, authorization.Groups);
+    }
+
+    public string AccessKeyId => _authorization["key"].Value;
+    public string SessionToken => HeaderValue("X-Amz-Security-Token");
+
+    [GeneratedRegex(
+        @"^AWS4-HMAC-SHA256 Credential=(?<key>\w+)/(?<scope>\d{8}/[\w-]+/lambda/aws4_request), *"
+            + @"SignedHeaders=(?<headers>[\w;-]+), *Signature=(?<signature>[0-9a-f]{64})\z"
+    )]
+    private static partial Regex Authorization { get; }
+
+    public bool IsSignedWith(string secretKey)
+    {
+        var scope = _authorization["scope"].Value;
+        var key = scope.Split('/').Aggregate(Encoding.UTF8.GetBytes($"AWS4{secretKey}"), Secrets.Hmac);
+        var requestHash = Convert.ToHexStringLower(Secrets.Sha256(CanonicalRequest()));
+        var signature = Secrets.Hmac(key, $"AWS4-HMAC-SHA256\n{HeaderValue("X-Amz-Date")}\n{scope}\n{requestHash}");
+        return Secrets.Match(Convert.ToHexStringLower(signature), _authorization["signature"].Value);
+    }
+
+    private string CanonicalRequest()
+    {
+        // The path is signed as it was sent and then escaped once more.
+        var rawPath = _request.HttpContext.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget.Split('?')[0];
+        var query = _request
+            .Query.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value.ToString())}");
+        var headers = _authorization["headers"].Value;
+        return string.Join(
+            '\n',
+            _request.Method,
+            string.Join('/', rawPath.Split('/').Select(Uri.EscapeDataString)),
+            string.Join('&', query),
+            string.Concat(headers.Split(';').Select(name => $"{name}:{HeaderValue(name)}\n")),
+            headers,
+            Convert.ToHexStringLower(SHA256.HashData(_body))
+        );
+    }
+
+    private string HeaderValue(string name) =>
+        string.Join(' ', _request.Headers[name].ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries));
+}

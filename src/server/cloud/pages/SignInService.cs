@@ -1,0 +1,94 @@
+using System.Buffers.Text;
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Varnhold.Server;
+
+/// <summary>Stands in for the two social providers, with names and passwords that exist only on this server.</summary>
+internal sealed class SignInService(Logins logins, TimeProvider time)
+{
+    private const int MostNameLength = 32;
+    private const int LeastPasswordLength = 6;
+    private const int MostPasswordLength = 128;
+
+    private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(10);
+
+    private readonly ConcurrentDictionary<string, Grant> _grants = [];
+
+    private static WebReply Unsound =>
+        Page.Of("This link does not work", "<p>Go back to the game and start signing in again.</p>", 400);
+
+    public WebReply Ask(string provider, IQueryCollection query) =>
+        AuthorizationRequest.From(provider, query) is { } request ? Form(request) : Unsound;
+
+    public WebReply Decide(string provider, IQueryCollection query, IFormCollection form)
+    {
+        if (AuthorizationRequest.From(provider, query) is not { } request)
+            return Unsound;
+        if (form["action"] == "deny")
+            return request.Return("error", "access_denied");
+
+        var (name, password) = (form["name"].ToString().Trim().ToLowerInvariant(), form["password"].ToString());
+        if (name.Length > MostNameLength || !Profile.NamePattern.IsMatch(name))
+            return Form(request, $"A name is up to {MostNameLength} letters, digits and underscores.");
+        if (password.Length is < LeastPasswordLength or > MostPasswordLength)
+            return Form(request, $"A password has {LeastPasswordLength} to {MostPasswordLength} characters.");
+        var login = new Login(request.Provider, name);
+        if (!logins.SignIn(login, password))
+            return Form(request, "That name is in use with another password.");
+
+        var now = time.GetUtcNow();
+        foreach (var stale in _grants.Where(grant => grant.Value.Expires <= now))
+            _grants.TryRemove(stale);
+        var code = Secrets.New();
+        _grants[code] = new Grant(request, login, now + CodeLifetime);
+        return request.Return("code", code);
+    }
+
+    public WebReply Redeem(string provider, IFormCollection form)
+    {
+        if (form["grant_type"] != "authorization_code")
+            return WebReply.Json(new { error = "unsupported_grant_type" }, 400);
+        var challenge = Base64Url.EncodeToString(Secrets.Sha256(form["code_verifier"].ToString()));
+        if (
+            !_grants.TryRemove(form["code"].ToString(), out var grant)
+            || grant.Expires <= time.GetUtcNow()
+            || grant.Request.Provider != AuthorizationRequest.ProviderAt(provider)
+            || form["client_id"] != AuthorizationRequest.ClientId
+            || form["redirect_uri"] != grant.Request.RedirectUri
+            || !Secrets.Match(grant.Request.Challenge, challenge)
+        )
+            return WebReply.Json(new { error = "invalid_grant" }, 400);
+
+        var token = logins.IssueToken(grant.Login);
+        var lifetime = (int)Logins.TokenLifetime(grant.Login.Provider).TotalSeconds;
+        return WebReply.Json(
+            new
+            {
+                access_token = token,
+                id_token = token,
+                token_type = "Bearer",
+                expires_in = lifetime,
+            }
+        );
+    }
+
+    private static WebReply Form(AuthorizationRequest request, string? problem = null) =>
+        Page.Of(
+            "Local sign-in",
+            $"""
+            <p><b>This is not {request.Provider}.</b> It is a stand-in on your Varnhold server, so do not enter a real
+            {request.Provider} password. Make up a name and a password; the same pair brings you back to your account.</p>
+            {(problem is null ? "" : $"<p class=\"problem\">{problem}</p>")}
+            <form method="post">
+            <label>Name<input name="name" maxlength="{MostNameLength}" autocomplete="off" required autofocus></label>
+            <label>Password<input name="password" type="password" minlength="{LeastPasswordLength}" required></label>
+            <button name="action" value="allow">Sign in</button>
+            <button name="action" value="deny" formnovalidate>Cancel</button>
+            </form>
+            """,
+            problem is null ? 200 : 400
+        );
+
+    private sealed record Grant(AuthorizationRequest Request, Login Login, DateTimeOffset Expires);
+}

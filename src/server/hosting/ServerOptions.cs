@@ -1,0 +1,41 @@
+using System.Net;
+using Varnhold.Engine;
+
+namespace Varnhold.Server;
+
+/// <summary>Where a server listens, where it keeps its data, and the clock and chance that it runs on.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 7350;
+
+    public required string DataFolder { get; init; }
+
+    /// <summary>Where the design tables and the configuration are read; null for the game's own content.</summary>
+    public string? ContentFolder { get; init; }
+
+    public IPAddress Listen { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The HTTP port, followed by the three UDP ports; 0 finds four free ones.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Fixes boxes, match seeds and computer players. Keys and tokens never follow it.</summary>
+    public int? Seed { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>What a GM command must carry; without one every GM command is refused.</summary>
+    public string? GmCheckCode { get; init; }
+
+    /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+
+    /// <summary>The defaults, with the data among the player's files and the check code of VARNHOLD_GM_CODE.</summary>
+    public static ServerOptions FromEnvironment() =>
+        new()
+        {
+            DataFolder = Path.Combine(UserFolders.Current().Data, "server"),
+            GmCheckCode = Environment.GetEnvironmentVariable("VARNHOLD_GM_CODE"),
+        };
+
+    internal Random NewRandom() => Seed is { } seed ? new Random(seed) : new Random();
+}

@@ -1,0 +1,67 @@
+namespace Varnhold.Server;
+
+/// <summary>The search, game and social servers, which share one thread and therefore need no locks.</summary>
+internal sealed class RealtimeHost : IDisposable
+{
+    private readonly RealtimeLoop _loop;
+    private readonly Matchmaker _matchmaker;
+    private readonly Rooms _rooms;
+    private readonly SocialServer _social;
+    private readonly Gateway[] _gateways;
+
+    public RealtimeHost(Backend backend, Ports ports)
+    {
+        var keys = backend.Rules.Connection;
+        var parties = new Parties();
+        var presence = new Presence();
+        _loop = new RealtimeLoop(backend.Options.Time, backend.Options.OnFault);
+        _rooms = new Rooms(backend, _loop);
+        _matchmaker = new Matchmaker(_rooms, parties, presence, _loop);
+        _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
+        _gateways =
+        [
+            new Gateway(backend, _loop, ports.Search, keys.SearchKey, new SearchServer(_matchmaker, _rooms, ports)),
+            new Gateway(backend, _loop, ports.Game, keys.GameKey, new GameServer(_matchmaker, _rooms)),
+            new Gateway(backend, _loop, ports.Social, keys.SocialKey, _social),
+        ];
+    }
+
+    public void Start()
+    {
+        foreach (var gateway in _gateways)
+            gateway.Start();
+        _loop.Start(Update);
+    }
+
+    public Task<bool> IsInMatchAsync(int accountId) => _loop.Ask(() => ActivityOf(accountId) == Activity.Battling);
+
+    /// <summary>A client that was sent the finish command reports nothing and asks straight for its result.</summary>
+    public Task SettleIfOverAsync(int accountId) =>
+        _loop.Ask(() => (_rooms.Holding(accountId)?.Phase as BattlePhase)?.SettleIfOver());
+
+    public void AnnounceProfile(int accountId) => _loop.Post(() => _social.Announce(accountId));
+
+    public void Dispose()
+    {
+        _loop.Dispose();
+        foreach (var gateway in _gateways)
+            gateway.Dispose();
+    }
+
+    private Activity ActivityOf(int accountId) =>
+        _rooms.Holding(accountId) switch
+        {
+            { Phase: BattlePhase } => Activity.Battling,
+            not null => Activity.Searching,
+            null => _matchmaker.IsWaiting(accountId) ? Activity.Searching : Activity.Idle,
+        };
+
+    private void Update()
+    {
+        _matchmaker.Update();
+        _rooms.Update();
+        _social.Update();
+        foreach (var gateway in _gateways)
+            gateway.Update();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Varnhold.Server;
+
+/// <summary>The open rooms.</summary>
+internal sealed class Rooms(Backend backend, RealtimeLoop loop)
+{
+    private readonly List<Room> _rooms = [];
+    private readonly Random _random = backend.Options.NewRandom();
+
+    /// <param name="teams">The accounts of each team; computer players take the places that are left.</param>
+    public Room Open(List<int>[] teams)
+    {
+        var room = new Room(backend, loop, new Random(_random.Next()), teams);
+        _rooms.Add(room);
+        return room;
+    }
+
+    /// <summary>The room in which a seat is kept for the account, connected or not.</summary>
+    public Room? Holding(int accountId) =>
+        _rooms.Find(room => room.Players.Any(seat => seat.Id == accountId && seat.IsHeld));
+
+    public (Room Room, Seat Seat)? SeatOf(Connection connection)
+    {
+        foreach (var room in _rooms)
+        {
+            if (room.Players.FirstOrDefault(seat => seat.Connection == connection) is { } seat)
+                return (room, seat);
+        }
+        return null;
+    }
+
+    public void Update()
+    {
+        foreach (var room in _rooms.Where(room => !room.IsClosed))
+            loop.Guard(room.Phase.Update);
+        _rooms.RemoveAll(room => room.IsClosed);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Varnhold.Server;
+
+/// <summary>The social port: friends, parties and chat.</summary>
+internal sealed class SocialServer : IRealtimeService
+{
+    private readonly Presence _presence;
+    private readonly StatusFeed _feed;
+    private readonly FriendCommands _friends;
+    private readonly PartyCommands _party;
+    private readonly PartyReadiness _readiness;
+
+    public SocialServer(
+        Backend backend,
+        Ports ports,
+        RealtimeLoop loop,
+        Presence presence,
+        Parties parties,
+        Func<int, Activity> activityOf
+    )
+    {
+        _presence = presence;
+        _feed = new StatusFeed(backend, presence, parties, activityOf);
+        _friends = new FriendCommands(backend, parties, _feed);
+        _party = new PartyCommands(backend, loop, presence, parties, _feed);
+        _readiness = new PartyReadiness(ports, loop, presence, parties, _feed, activityOf, _party.Depart);
+    }
+
+    public void OnJoined(Connection connection)
+    {
+        _presence.Set(connection, StatusWord.Online);
+        _feed.Announce(connection.AccountId);
+    }
+
+    public void OnRequest(Connection connection, Request request)
+    {
+        var (me, data) = (connection.AccountId, request.Data);
+        var answer = request.Method switch
+        {
+            "want_status" => WantStatus(me),
+            "changestatus" => ChangeStatus(connection, data.Text("status")),
+
+            "playerinfo" => _friends.Describe(me, data.Int("vh_id")),
+            "getinvitecode" => _friends.GetCode(me),
+            "refreshinvitecode" => _friends.RenewCode(me),
+            "invitebycode" => _friends.InviteByCode(me, data.Text("code")),
+            "invitebyid" => _friends.Invite(me, data.Int("vh_id")),
+            "replyinvite" => _friends.Answer(me, data.Int("vh_id"), data.Flag("accept")),
+            "delfriend" => _friends.Remove(me, data.Int("vh_id")),
+
+            "partyinvite" => _party.Invite(me, data.Int("vh_id")),
+            "partyreply" => _party.AnswerInvitation(me, data.Int("party_id"), data.Flag("join")),
+            "partyrequest" => _party.AskToJoin(me, data.Int("vh_id")),
+            "partyresponse" => _party.AnswerRequest(me, data.Int("vh_id"), data.Flag("accept")),
+            "quitparty" => _party.Quit(me),
+            "kickpartymember" => _party.Kick(me, data.Int("vh_id")),
+            "chat" => _party.Chat(me, data.Text("content")),
+            "modifyready" => _readiness.Set(me, data.Flag("ready")),
+            _ => throw new Refusal(ResponseCode.BadRequest, "There is no such command."),
+        };
+        connection.Answer(request, answer);
+    }
+
+    public void OnLeft(Connection connection)
+    {
+        _presence.Remove(connection);
+        _readiness.Set(connection.AccountId, isReady: false);
+    }
+
+    public void Announce(int accountId) => _feed.Announce(accountId);
+
+    public void Update()
+    {
+        _readiness.Update();
+        _feed.Flush();
+        _readiness.SendOffReadyParties();
+    }
+
+    private object WantStatus(int me)
+    {
+        _feed.Refresh(me);
+        return new { };
+    }
+
+    private object ChangeStatus(Connection connection, string status)
+    {
+        Refusal.Unless(status is StatusWord.Online or StatusWord.Busy or StatusWord.Battling, ResponseCode.BadRequest);
+        _presence.Set(connection, status);
+        return new { status };
+    }
+}

@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.Text;
+using LiteNetLib;
+
+namespace Varnhold.Server;
+
+/// <summary>One client on one of the real-time ports. Sending only queues, so a slow client delays nobody.</summary>
+internal sealed class Connection(NetPeer peer, Action onSent)
+{
+    private int _backlog;
+
+    /// <summary>Who this is; null until the token has been accepted.</summary>
+    public PlayTicket? Ticket { get; set; }
+
+    public int AccountId => Ticket!.AccountId;
+    public string Host => Ticket!.Host;
+    public bool IsClosed { get; private set; }
+
+    /// <summary>When the gateway hangs up, unless the client has by then.</summary>
+    public TimeSpan? Deadline { get; set; }
+
+    public void Push(string method, object data) =>
+        SendJson(
+            new
+            {
+                method,
+                data,
+                code = Guid.NewGuid().ToString(),
+                type = "request",
+            }
+        );
+
+    public void Answer(Request request, object? data = null) => Respond(request, ResponseCode.Success, "success", data);
+
+    public void Refuse(Request request, Refusal refusal) => Respond(request, refusal.Code, refusal.Message, null);
+
+    public void Send(byte[] datagram)
+    {
+        if (IsClosed)
+            return;
+        peer.Send(datagram, DeliveryMethod.ReliableOrdered);
+        onSent();
+    }
+
+    public void Close()
+    {
+        IsClosed = true;
+        peer.Disconnect();
+    }
+
+    /// <summary>Counts, from any thread, the datagrams that have arrived and are not yet handled.</summary>
+    public int AddToBacklog(int change) => Interlocked.Add(ref _backlog, change);
+
+    private void Respond(Request request, ResponseCode status, string msg, object? data) =>
+        SendJson(
+            new
+            {
+                status,
+                msg,
+                data = data ?? new { },
+                code = request.Code,
+                type = "response",
+            }
+        );
+
+    private void SendJson(object message)
+    {
+        var text = Encoding.UTF8.GetBytes(Json.Write(message));
+        var frame = new byte[sizeof(int) + text.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, text.Length);
+        text.CopyTo(frame, sizeof(int));
+        Send(frame);
+    }
+}

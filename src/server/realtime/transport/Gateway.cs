@@ -1,0 +1,154 @@
+using System.Net;
+using LiteNetLib;
+using Varnhold.Common;
+
+namespace Varnhold.Server;
+
+/// <summary>One UDP port: checks the connection key, the token and every datagram before a service sees them.</summary>
+internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, string key, IRealtimeService service)
+    : IDisposable
+{
+    public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(60);
+
+    private const int MostConnections = 512;
+    private const int MostBacklog = 2048;
+
+    private readonly HashSet<Connection> _connections = [];
+    private NetManager? _manager;
+
+    public void Start()
+    {
+        var listener = new EventBasedNetListener();
+        var manager = _manager = new NetManager(listener)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            UnconnectedMessagesEnabled = true,
+            BroadcastReceiveEnabled = true,
+            DisconnectTimeout = 10_000,
+            MaxFragmentsCount = 32,
+            PacketPoolSize = 128,
+        };
+
+        // The library calls these on its own threads; all that touches the game is posted to the loop.
+        listener.ConnectionRequestEvent += request =>
+        {
+            if (manager.ConnectedPeersCount < MostConnections)
+                request.AcceptIfKey(key);
+            else
+                request.Reject();
+        };
+        listener.PeerConnectedEvent += peer =>
+        {
+            var connection = new Connection(peer, manager.TriggerUpdate);
+            peer.Tag = connection;
+            loop.Post(() => Greet(connection));
+        };
+        listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
+        listener.PeerDisconnectedEvent += (peer, _) => loop.Post(() => Drop(peer.Tag as Connection));
+        listener.NetworkReceiveUnconnectedEvent += (sender, reader, _) =>
+        {
+            // A client without an address finds us with an empty message. Our own answer is not empty, so that two
+            // servers cannot be set answering each other.
+            if (reader.AvailableBytes == 0)
+                manager.SendUnconnectedMessage([1], sender);
+        };
+
+        if (!manager.Start(backend.Options.Listen, IPAddress.IPv6Loopback, port))
+            throw new PortsTakenException(port);
+    }
+
+    public void Update()
+    {
+        var now = loop.Now;
+        foreach (var connection in _connections.Where(connection => connection.Deadline <= now).ToList())
+            Drop(connection);
+    }
+
+    public void Dispose() => _manager?.Stop();
+
+    private void Queue(NetPeer peer, NetPacketReader reader)
+    {
+        if (peer.Tag is not Connection connection)
+            return;
+        if (reader.AvailableBytes > Datagram.MostBytes || connection.AddToBacklog(1) > MostBacklog)
+        {
+            peer.Disconnect();
+            return;
+        }
+        var payload = reader.GetRemainingBytes();
+        loop.Post(() =>
+        {
+            connection.AddToBacklog(-1);
+            if (!connection.IsClosed)
+                Receive(connection, payload);
+        });
+    }
+
+    private void Greet(Connection connection)
+    {
+        _connections.Add(connection);
+        connection.Deadline = loop.Now + TokenWait;
+        connection.Push("want_token", new { });
+    }
+
+    private void Receive(Connection connection, byte[] payload)
+    {
+        switch (Datagram.Read(payload), IsAdmitted: connection.Ticket is not null)
+        {
+            case (Request { Method: "give_token" } request, IsAdmitted: false):
+                Answer(connection, request, Admit);
+                break;
+            case (Request request, IsAdmitted: true):
+                Answer(connection, request, service.OnRequest);
+                break;
+            case (Command command, IsAdmitted: true):
+                service.OnCommand(connection, command);
+                break;
+            case (Datagram.Acknowledgement, _):
+                break;
+            default:
+                Drop(connection);
+                break;
+        }
+    }
+
+    private static void Answer(Connection connection, Request request, Action<Connection, Request> handle)
+    {
+        try
+        {
+            handle(connection, request);
+        }
+        catch (Refusal refusal)
+        {
+            connection.Refuse(request, refusal);
+        }
+        catch
+        {
+            connection.Refuse(request, new Refusal(ResponseCode.Exception));
+            throw;
+        }
+    }
+
+    private void Admit(Connection connection, Request request)
+    {
+        var ticket = backend.Sessions.Admit(request.Data.Text("token")) ?? throw new Refusal(ResponseCode.SessionEnded);
+
+        // A player who comes back must not have to wait for their lost connection to time out.
+        Drop(_connections.FirstOrDefault(older => older.Ticket?.AccountId == ticket.AccountId));
+        connection.Ticket = ticket;
+        connection.Deadline = null;
+        connection.Answer(request);
+        service.OnJoined(connection);
+    }
+
+    private void Drop(Connection? connection)
+    {
+        if (connection is null || !_connections.Remove(connection))
+            return;
+        connection.Close();
+        if (connection.Ticket is not null)
+            service.OnLeft(connection);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Varnhold.Server.Tests;
+
+public sealed class PageTests : IDisposable
+{
+    private readonly TestServer _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_stand_in_pages_have_the_forms_that_the_client_reads()
+    {
+        var caller = _world.NewCaller();
+        (string Path, string Text)[] pages =
+        [
+            ("//country_code/", "ZZ"),
+            ("/country/203.0.113.9/country_code/", "ZZ"),
+            ("/json/?fields=countryCode", """{"countryCode":"ZZ"}"""),
+            ("/ip", ": 127.0.0.1<"),
+            ("/store?id=varnhold&hl=en", "Current Version</dt><dd>"),
+            ("/store?id=varnhold&hl=zh-TW", "目前版本</dt><dd>"),
+            ("/privacy", "<h1>Privacy"),
+            ("/terms", "<h1>Terms"),
+            ("/contact", "<h1>Contact"),
+            (Caller.AuthorizePath("google"), "This is not Google"),
+        ];
+
+        Assert.All(pages, page => Assert.Contains(page.Text, caller.Get(page.Path).Text));
+        Assert.Equal(HttpStatusCode.NotFound, caller.Get("/varnhold.db").Status);
+    }
+
+    [Fact]
+    public void The_sign_in_page_needs_the_password_and_leads_only_back_to_this_machine()
+    {
+        var caller = _world.NewCaller();
+        var path = Caller.AuthorizePath("facebook");
+        caller.Authorize("facebook", "Ann", "hunter22");
+
+        Assert.Contains("another password", caller.Post(path, ("name", "ann"), ("password", "guessed")).Text);
+        Assert.Null(caller.Post(path, ("name", "<b>"), ("password", "hunter22")).Location);
+        Assert.Equal("?error=access_denied&state=s1", caller.Post(path, ("action", "deny")).Location!.Query);
+        Assert.Null(
+            caller.Post(Caller.AuthorizePath("facebook", "http://example.invalid/"), ("action", "deny")).Location
+        );
+    }
+
+    [Fact]
+    public void A_code_is_redeemed_once_by_whoever_asked_for_it()
+    {
+        var caller = _world.NewCaller();
+        string NewCode() => caller.Authorize("google", "ann", "hunter22");
+        var code = NewCode();
+
+        Assert.Equal(HttpStatusCode.OK, caller.Redeem("google", code).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("google", code).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("google", NewCode(), verifier: "another").Status);
+        Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("facebook", NewCode()).Status);
+    }
+}

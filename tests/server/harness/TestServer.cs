@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Varnhold.Server.Tests;
+
+/// <summary>A server on free ports with a clock of its own. A fault inside it fails the test.</summary>
+internal sealed class TestServer : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
+    private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly List<IDisposable> _clients = [];
+
+    public TestServer(string? gmCheckCode = null)
+    {
+        Options = new ServerOptions
+        {
+            DataFolder = _folder.FullName,
+            Port = 0,
+            Seed = 1,
+            Time = Clock,
+            GmCheckCode = gmCheckCode,
+            OnFault = _faults.Enqueue,
+        };
+        Server = LocalServer.StartAsync(Options).Result;
+    }
+
+    public static GameRules Rules { get; } = new(Engine.ContentFolder.Shipped().Root);
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 1, 6, 0, 0, TimeSpan.Zero));
+    public ServerOptions Options { get; }
+    public LocalServer Server { get; private set; }
+    public Ports Ports => new(Server.Port);
+
+    public Caller NewCaller() => Keep(new Caller(Server.Address));
+
+    public Player NewPlayer() => new(this);
+
+    public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
+
+    public Wire Connect(int port, string key) => Keep(new Wire(port, key));
+
+    public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    public void Restart()
+    {
+        Server.DisposeAsync().AsTask().Wait();
+        Server = LocalServer.StartAsync(Options with { Port = Server.Port }).Result;
+    }
+
+    public void Dispose()
+    {
+        Server.DisposeAsync().AsTask().Wait();
+        Task.WaitAll(_clients.Select(client => Task.Factory.StartNew(client.Dispose, TaskCreationOptions.LongRunning)));
+        _folder.Delete(recursive: true);
+        Assert.Empty(_faults);
+    }
+
+    private T Keep<T>(T client)
+        where T : IDisposable
+    {
+        _clients.Add(client);
+        return client;
+    }
+}

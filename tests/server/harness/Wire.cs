@@ -1,0 +1,162 @@
+using System.Text;
+using LiteNetLib;
+using Varnhold.Common;
+
+namespace Varnhold.Server.Tests;
+
+/// <summary>A raw connection to one of the real-time ports, which keeps all that arrives until it is asked for.</summary>
+internal sealed class Wire : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly object _gate = new();
+    private readonly List<JsonNode> _inbox = [];
+    private readonly List<MessageBase> _lockstep = [];
+    private readonly NetManager _manager;
+    private readonly NetPeer _peer;
+    private DisconnectReason? _disconnect;
+
+    public Wire(int port, string key)
+    {
+        var listener = new EventBasedNetListener();
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Update(() => Keep(reader.GetRemainingBytes()));
+        listener.PeerDisconnectedEvent += (_, info) => Update(() => _disconnect = info.Reason);
+        _manager = new NetManager(listener)
+        {
+            UnsyncedEvents = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = 60_000,
+            MaxConnectAttempts = 100,
+        };
+        _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        _peer = _manager.Connect(new IPEndPoint(IPAddress.Loopback, port), key);
+    }
+
+    public static byte[] Frame(string json) =>
+        [.. BitConverter.GetBytes(Encoding.UTF8.GetByteCount(json)), .. Encoding.UTF8.GetBytes(json)];
+
+    public ResponseCode GiveToken(string token)
+    {
+        Expect("want_token");
+        return Ask("give_token", new { token }).Code;
+    }
+
+    public void Send(byte[] datagram)
+    {
+        _peer.Send(datagram, DeliveryMethod.ReliableOrdered);
+        _manager.TriggerUpdate();
+    }
+
+    public void Send(int claimedId, CommandCode code, long x = 0) =>
+        Send(
+            MessageSerializer.Serialize(
+                new CommandMessage(
+                    new Command
+                    {
+                        Id = claimedId,
+                        Code = code,
+                        Move = new() { RawX = x },
+                    }
+                )
+            )
+        );
+
+    /// <summary>Sends a request and gives its code.</summary>
+    public string Tell(string method, object? data = null)
+    {
+        var code = Guid.NewGuid().ToString();
+        Send(
+            Frame(
+                Json.Write(
+                    new
+                    {
+                        method,
+                        data = data ?? new { },
+                        code,
+                        type = "request",
+                    }
+                )
+            )
+        );
+        return code;
+    }
+
+    public JsonNode Ask(string method, object? data = null) => AnswerTo(Tell(method, data));
+
+    /// <summary>Asks, demands success and gives the answer's data.</summary>
+    public JsonNode Do(string method, object? data = null)
+    {
+        var answer = Ask(method, data);
+        Assert.Equal(ResponseCode.Success, answer.Code);
+        return answer["data"]!;
+    }
+
+    public JsonNode AnswerTo(string code) => Take($"the answer to {code}", message => message.Text("code") == code);
+
+    /// <summary>Waits for a push and gives its data.</summary>
+    public JsonNode Expect(string method, Func<JsonNode, bool>? matches = null) =>
+        Take(method, message => (string?)message["method"] == method && (matches?.Invoke(message["data"]!) ?? true))[
+            "data"
+        ]!;
+
+    /// <summary>Returns once the server has handled all that was sent and has since looked at its clock.</summary>
+    public void Sync()
+    {
+        Ask("nothing");
+        Ask("nothing");
+    }
+
+    public bool HasReceived(Func<JsonNode, bool> matches)
+    {
+        Sync();
+        lock (_gate)
+            return _inbox.Exists(message => matches(message));
+    }
+
+    public bool HasReceived(string method) => HasReceived(message => (string?)message["method"] == method);
+
+    /// <summary>The lockstep messages so far, once there are at least that many.</summary>
+    public List<MessageBase> Lockstep(int count) =>
+        Await($"{count} lockstep messages", () => _lockstep.Count >= count ? _lockstep.ToList() : null);
+
+    public DisconnectReason AwaitDisconnect() => (DisconnectReason)Await<object>("a disconnect", () => _disconnect);
+
+    public void HangUp() => _peer.Disconnect();
+
+    public void Dispose() => _manager.Stop();
+
+    private void Keep(byte[] payload)
+    {
+        if (BitConverter.ToInt32(payload) == payload.Length - sizeof(int))
+            _inbox.Add(JsonNode.Parse(payload.AsSpan(sizeof(int)))!);
+        else
+            _lockstep.Add(MessageSerializer.Deserialize(payload)!);
+    }
+
+    private JsonNode Take(string what, Predicate<JsonNode> matches) =>
+        Await(what, () => _inbox.Find(matches) is { } message && _inbox.Remove(message) ? message : null);
+
+    private void Update(Action change)
+    {
+        lock (_gate)
+        {
+            change();
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    private T Await<T>(string what, Func<T?> find)
+        where T : class
+    {
+        lock (_gate)
+        {
+            while (true)
+            {
+                if (find() is { } found)
+                    return found;
+                if (_disconnect is not null || !Monitor.Wait(_gate, Patience))
+                    Assert.Fail($"Waited in vain for {what}. Disconnect: {_disconnect}. Unread: {Json.Write(_inbox)}");
+            }
+        }
+    }
+}
