@@ -96,6 +96,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Moves the object under a parent, or with null to the root of the scene that it is in.</summary>
+    /// <param name="keepWorldPose">Keeps its place, its facing and its size in the world.</param>
     public void SetParent(SceneObject? parent, bool keepWorldPose = false)
     {
         for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
@@ -103,10 +104,12 @@ public sealed class SceneObject
             if (ancestor == this)
                 throw new InvalidOperationException($"{Name} cannot be put under itself.");
         }
-        var (position, rotation) = keepWorldPose ? (Transform.Position, Transform.Rotation) : default;
+        var (position, rotation, scale) = keepWorldPose
+            ? (Transform.Position, Transform.Rotation, Transform.Scale)
+            : default;
         Link(parent, parent is null ? Scene : null);
         if (keepWorldPose)
-            (Transform.Position, Transform.Rotation) = (position, rotation);
+            (Transform.Position, Transform.Rotation, Transform.Scale) = (position, rotation, scale);
         Refresh();
     }
 

@@ -58,6 +58,13 @@ public sealed class Transform
         set => Rotation = Rotations.FromAngles(value);
     }
 
+    /// <summary>Its scale times all its parents', axis by axis. Under a parent with no size it cannot be set.</summary>
+    public Vector3 Scale
+    {
+        get => _localScale * ParentScale;
+        set => LocalScale = value / ParentScale is var local && float.IsFinite(local.Length()) ? local : _localScale;
+    }
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -83,6 +90,8 @@ public sealed class Transform
     public Vector3 DrawnPosition => DrawnToWorld.Translation;
 
     private Transform? Parent => SceneObject.Parent?.Transform;
+
+    private Vector3 ParentScale => Parent?.Scale ?? Vector3.One;
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 

@@ -9,7 +9,7 @@ public sealed class MatchDriver
     private readonly StageDataComponent _stage = Contexts.Stage.GetUnique<StageDataComponent>();
     private readonly EcsGroup _commanded = Contexts.Stage.Group<CommandComponent>();
     private readonly CommandTrimmer _trimmer = new();
-    private readonly StageFeature _systems = new();
+    private StageFeature? _systems;
 
     /// <summary>The first catch-up is over, and the match is ready to be shown.</summary>
     public event Action? CaughtUp;
@@ -35,6 +35,7 @@ public sealed class MatchDriver
         Log.Info($"Map data index: {MapId}");
         MapManager.LoadMap(MapId);
         _stage.InitMapInfo();
+        _systems = new StageFeature();
         _systems.Initialize();
         GameEvents.OnStateFinish.AddListener(OnFinishing);
     }
@@ -46,6 +47,9 @@ public sealed class MatchDriver
         var wanted = IsCatchingUp ? lockstep.ChasingCountFirstTime : lockstep.ChasingCount;
         var most = IsCatchingUp ? MaxChasingCountFirstTime : MaxChasingCount;
         _stage.IsChasingFrame = IsCatchingUp;
+        // Heroes are born in the first frame, so there is no match to show until it has run.
+        if (lockstep.CurrentFrame == 0)
+            wanted = Math.Max(wanted, 1);
         if (!IsCatchingUp)
             lockstep.TotalChaseFrames += wanted - 1;
 
@@ -60,17 +64,17 @@ public sealed class MatchDriver
     }
 
     /// <summary>Brings the scene up to date with the frames of this tick.</summary>
-    public void Cleanup() => _systems.Cleanup();
+    public void Cleanup() => _systems?.Cleanup();
 
     public void TearDown()
     {
         GameEvents.OnStateFinish.RemoveListener(OnFinishing);
-        _systems.TearDown();
+        _systems?.TearDown();
     }
 
     private bool Step()
     {
-        if (DoesFinish || !_stage.Lockstep.Read(out var commands))
+        if (_systems is null || DoesFinish || !_stage.Lockstep.Read(out var commands))
             return false;
         if (commands is not null)
         {

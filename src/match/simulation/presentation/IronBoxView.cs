@@ -8,36 +8,37 @@ internal sealed class IronBoxView
     private readonly EcsEntity _box;
     private readonly VisibleComponent _sight;
     private readonly string _blastEffectPath;
-    private readonly SceneObject? _root;
+    private readonly SceneObject? _model;
     private readonly TweenAnimation? _collapse;
 
     public IronBoxView(EcsEntity box, DesignIronBoxData design)
     {
         (_box, _sight) = (box, box.Add<VisibleComponent>());
         _blastEffectPath = "Effect/Others/" + design.BlastEffect;
-        _root = Presentation.Embody(box, AssetPathDefine.OBSTACLE + design.FileName);
-        if (_root is null || box.Get<SceneObjectComponent>().ModelSceneObject is not { } model)
+        var root = Presentation.Embody(box, AssetPathDefine.OBSTACLE + design.FileName);
+        if (root is null || box.Get<SceneObjectComponent>().ModelSceneObject is not { } model)
             return;
 
-        _root.SetLayer(LayerType.Player);
+        _model = model;
+        root.SetLayer(LayerType.Player);
         Presentation.RegisterPool(_blastEffectPath);
         _collapse = model.GetInTree<TweenAnimation>() ?? model.Add(Collapse());
         _collapse.Completed += Hide;
 
-        // The blast hangs under the root, where it does not shrink with the model.
-        box.Get<SceneObjectComponent>().ModelSceneObject = _root;
+        // The blast hangs under the root, where it neither shrinks nor is hidden with the model.
+        box.Get<SceneObjectComponent>().ModelSceneObject = root;
     }
 
     public void Show()
     {
         _collapse?.Rewind();
-        _root?.SetActive(true);
+        _model?.SetActive(true);
         _sight.Removed = false;
     }
 
     public void Break()
     {
-        if (_collapse is null || !Presentation.ShowsEffects)
+        if (_collapse is null)
         {
             Hide();
             return;
@@ -50,7 +51,7 @@ internal sealed class IronBoxView
 
     private void Hide()
     {
-        _root?.SetActive(false);
+        _model?.SetActive(false);
         _sight.Removed = true;
     }
 

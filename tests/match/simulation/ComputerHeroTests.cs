@@ -1,0 +1,120 @@
+using static Varnhold.EcsComponent.HeroAIComponent;
+
+namespace Varnhold.Match.Tests;
+
+public sealed class ComputerHeroTests
+{
+    private const int FirstActiveFrame = TestMatch.OpeningFrames + 30;
+
+    [Theory]
+    [InlineData(20, 1000, 1, false)]
+    [InlineData(20.01, 1000, 1, true)]
+    [InlineData(20, 999, 1, true)]
+    [InlineData(25, 999, 4, false)]
+    public void It_goes_for_the_box_unless_an_enemy_guards_it_or_there_is_nothing_to_learn(
+        double enemyX,
+        int boxHp,
+        int level,
+        bool wantsBox
+    )
+    {
+        using var match = Duel(TestMaps.Field().With(TileType.IronBox, 28, 28), enemyX, computerX: 10);
+        var box = match.First<IronBoxComponent>();
+        match[6].Hero.Level = level;
+        Assert.Null(MindOf(match).Target);
+
+        match.Hurt(box, 1500 - boxHp);
+
+        Assert.Same(wantsBox ? box : match[1], MindOf(match).Target);
+    }
+
+    [Theory]
+    [InlineData(14.9, HeroAIState.AttackTarget)]
+    [InlineData(15, HeroAIState.ApproachTarget)]
+    public void Without_a_box_it_hunts_the_nearest_enemy_down_around_a_wall(double enemyX, HeroAIState first)
+    {
+        using var match = Duel(TestMaps.Field().With(TileType.Wall10x10, 26, 26), enemyX, computerX: -15);
+        match[2].PlaceAt(28, 28);
+        match[3].PlaceAt(28, 28);
+
+        match.Run();
+
+        Assert.Equal(first, MindOf(match).State);
+        match.RunUntil(() => match[1].Hero.State == HeroState.Dead);
+        Assert.Equal(1, match.Tally.KillingCount[6]);
+    }
+
+    [Theory]
+    [InlineData(true, HeroAIState.FindSupply)]
+    [InlineData(false, HeroAIState.FindDune)]
+    public void Badly_hurt_it_prefers_a_supply_point_to_a_dune_and_heals_there(bool hasSupply, HeroAIState expected)
+    {
+        var map = TestMaps.Field().With(TestMaps.Dune(1), 20, 40);
+        using var match = Duel(hasSupply ? map.With(TestMaps.Supply(60), 10, 50) : map, enemyX: 20, computerX: 0);
+
+        match.Hurt(match[6], 701);
+
+        Assert.Equal(expected, MindOf(match).State);
+        match.RunUntil(() => match[6].Hp > 299, limit: 300);
+    }
+
+    [Theory]
+    [InlineData(201, 4, 8.5)]
+    [InlineData(201, 6, 6)]
+    [InlineData(201, 12, 7)]
+    [InlineData(101, 12, 1.4)]
+    public void A_ranged_hero_keeps_its_distance_and_a_melee_one_closes_in(int skin, double distance, double wanted)
+    {
+        using var match = Duel(TestMaps.Field(), enemyX: 0, distance, skin);
+        MindOf(match).Target = match[1];
+
+        Assert.Equal(wanted, (double)new HeroFootwork(match[6]).GetValidAttackPosition().X, precision: 4);
+    }
+
+    [Fact]
+    public void Computer_players_get_profiles_near_the_first_humans_and_skills_they_have_unlocked()
+    {
+        using var client = new FixtureClient();
+        var players = Enumerable
+            .Range(0, 200)
+            .Select(i => new PlayerHeroData("1", "", 0, 201, 3, isAI: i > 0, TeamType.Red, true) { Rank = 100 })
+            .ToArray();
+
+        new StageDataComponent { Players = players, Random = new Random(5) }.CreateAIData();
+
+        Assert.All(
+            players.Skip(1),
+            player =>
+            {
+                Assert.InRange(player.Rank, 0, 299);
+                Assert.InRange(player.WinRate, 40, 59);
+                Assert.InRange(player.Level, 1, 7);
+                Assert.Equal(player.CharLevelList[2], player.Level);
+                Assert.InRange(
+                    player.SkillId,
+                    501,
+                    player.Level switch
+                    {
+                        1 => 501,
+                        2 => 502,
+                        3 => 504,
+                        _ => 505,
+                    }
+                );
+            }
+        );
+        Assert.Contains(players, player => player.SkillId > 502);
+    }
+
+    private static HeroAIComponent MindOf(TestMatch match) => match[6].Get<HeroAIComponent>();
+
+    /// <summary>Player 1 and the one computer hero on the map's middle line, a frame before the computer may act.</summary>
+    private static TestMatch Duel(MapData map, double enemyX, double computerX, int skin = 101)
+    {
+        var match = new TestMatch(map, humans: 5, match => match.Stage.Players[5].SkinId = skin);
+        match.Run(FirstActiveFrame - 1 - match.Frame);
+        match[1].PlaceAt(enemyX, 0);
+        match[6].PlaceAt(computerX, 0);
+        return match;
+    }
+}
