@@ -1,6 +1,13 @@
 using Varnhold.Devkit;
 
-Command[] commands = [SimulateCommand.Command, BenchCommand.Command, PackCommand.Command, PreviewCommand.Command];
+Command[] commands =
+[
+    SimulateCommand.Command,
+    BenchCommand.Command,
+    CheckContentCommand.Command,
+    PackCommand.Command,
+    PreviewCommand.Command,
+];
 
 if (args.Length == 0 || Array.Find(commands, command => command.Name == args[0]) is not { } chosen)
 {
