@@ -11,6 +11,9 @@ public sealed class GameEventManager
 
     public static GameEventManager Instance => ClientScope.Current.Get<GameEventManager>();
 
+    /// <summary>Over all events. A count that grows from match to match is a leak.</summary>
+    public int ListenerCount => _listenerTable.Values.Sum(listeners => listeners.Length);
+
     public void AddListener(GameEventType type, Action<GameEvent> listener, bool checkDuplicate = true) =>
         Add(type, listener, listener, checkDuplicate);
 

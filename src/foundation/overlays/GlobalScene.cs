@@ -66,6 +66,16 @@ public sealed class GlobalScene
     public void ShowNoButtonMessage(int titleID, int contentID) =>
         ShowNoButtonMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID));
 
+    /// <summary>A dialog for a wait that the player may give up.</summary>
+    /// <returns>Takes the dialog away, for when the wait is over.</returns>
+    public Action ShowCancelMessage(int titleID, int contentID, Action cancel)
+    {
+        var (title, content) = (StringHelper.GetString(titleID), StringHelper.GetString(contentID));
+        var message = new SystemMessageObject(SystemMessageType.Cancel, title, content, CancelCallback: cancel);
+        Messages.Show(message);
+        return () => Messages.Withdraw(message);
+    }
+
     /// <summary>Shows a toast, in place of any that is still on screen.</summary>
     public void ShowInstantMessage(string msg) => InstantMessageShown?.Invoke(msg);
 

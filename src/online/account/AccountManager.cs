@@ -29,7 +29,8 @@ public sealed class AccountManager : Component
         new GetBattleResult(Lambda, Db, callback).Do();
 
     /// <summary>Signs the guest in, making the account on first use.</summary>
-    public void ClaimToken(Action<bool> callback) => new ClaimToken(Lambda, Db, callback).Do();
+    public void ClaimToken(Action<bool> callback, bool isRefresh = false) =>
+        new ClaimToken(Lambda, Db, callback, isRefresh).Do();
 
     /// <param name="orderId">A row of the store table.</param>
     /// <param name="costChoose">Which of the row's costs to pay, 1 or 2.</param>

@@ -25,7 +25,9 @@ internal sealed class RefreshiTokenFlow(
         }
 
         Log.Info("LoginProvider");
-        _provider.Login(signedIn =>
+        Action<Action<bool>> signIn =
+            providerType == ProviderType.CognitoUserPool ? accountManager.CognitoIdp.Refresh : _provider.Login;
+        signIn(signedIn =>
         {
             Log.Info($"LoginProvider {signedIn}");
             End(signedIn && accountManager.Lambda.UseLogin(_provider) ? LoginResultType.Success : LoginResultType.Fail);
@@ -60,11 +62,11 @@ internal sealed class RefreshiTokenFlow(
 
         public bool TryTake()
         {
-            while (_recent.TryPeek(out var oldest) && Clock.Time - oldest > 60)
+            while (_recent.TryPeek(out var oldest) && WallClock.Seconds - oldest > 60)
                 _recent.Dequeue();
             if (_recent.Count >= PerMinute)
                 return false;
-            _recent.Enqueue(Clock.Time);
+            _recent.Enqueue(WallClock.Seconds);
             return true;
         }
     }

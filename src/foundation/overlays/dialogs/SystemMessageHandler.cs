@@ -3,12 +3,12 @@ namespace Varnhold.Foundation;
 /// <summary>The queue of dialogs, which are put to the player one at a time.</summary>
 public sealed class SystemMessageHandler
 {
-    private readonly Queue<SystemMessageObject> _queue = new();
+    private readonly List<SystemMessageObject> _queue = [];
 
     /// <summary>Another dialog, or none, is now <see cref="Current"/>.</summary>
     internal event Action? Changed;
 
-    public SystemMessageObject? Current => _queue.TryPeek(out var message) ? message : null;
+    public SystemMessageObject? Current => _queue.FirstOrDefault();
 
     public void Confirm() => Close(Current?.OkCallback);
 
@@ -16,13 +16,24 @@ public sealed class SystemMessageHandler
 
     internal void Show(SystemMessageObject message)
     {
-        _queue.Enqueue(message);
+        _queue.Add(message);
         if (_queue.Count == 1)
+            Changed?.Invoke();
+    }
+
+    /// <summary>Takes a dialog away unanswered, whether it is showing or still waiting.</summary>
+    internal void Withdraw(SystemMessageObject? message)
+    {
+        var place = _queue.FindIndex(queued => ReferenceEquals(queued, message));
+        if (place >= 0)
+            _queue.RemoveAt(place);
+        if (place == 0)
             Changed?.Invoke();
     }
 
     private void Close(Action? answer)
     {
+        var answered = Current;
         try
         {
             answer?.Invoke();
@@ -30,8 +41,7 @@ public sealed class SystemMessageHandler
         finally
         {
             // An answer that fails must not leave the player behind a dialog that never closes.
-            if (_queue.TryDequeue(out _))
-                Changed?.Invoke();
+            Withdraw(answered);
         }
     }
 }

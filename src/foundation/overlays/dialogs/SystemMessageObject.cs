@@ -17,4 +17,5 @@ public enum SystemMessageType
     OkCancel = 2,
     Ok = 3,
     NoButton = 4,
+    Cancel = 5,
 }

@@ -23,6 +23,7 @@ internal sealed class SystemMessagePanel : Widget
             SystemMessageType.YesNo => (StringDefine.YES, StringDefine.NO, null),
             SystemMessageType.OkCancel => (StringDefine.OK, StringDefine.CANCEL, null),
             SystemMessageType.Ok => (null, null, StringDefine.OK),
+            SystemMessageType.Cancel => (null, StringDefine.CANCEL, null),
             _ => default,
         };
         SetButton(YesButton, captions.Yes);

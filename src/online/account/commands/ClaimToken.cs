@@ -1,7 +1,8 @@
 namespace Varnhold.GameCommand;
 
 /// <summary>Fetches the guest's tokens. A claim without a user name makes a new guest account.</summary>
-internal sealed class ClaimToken(AwsLambda lambda, DataStorage db, Action<bool> callback)
+/// <param name="isRefresh">Whether the claim is itself the answer to an expired token.</param>
+internal sealed class ClaimToken(AwsLambda lambda, DataStorage db, Action<bool> callback, bool isRefresh = false)
     : CloudCommand<UpdateDataResponse>(lambda, db, "VH_claim_token")
 {
     protected override JsonObject Body()
@@ -14,6 +15,15 @@ internal sealed class ClaimToken(AwsLambda lambda, DataStorage db, Action<bool> 
             body["Username"] = Db.GuestUsername;
         body["Password"] = Db.GuestPassword;
         return body;
+    }
+
+    protected override void Handle(UpdateDataResponse reply)
+    {
+        // The policy would start a refresh inside this one, and each would end in a box of its own.
+        if (isRefresh && reply.ResponseId == ResponseRows.IdOf(ResponseRows.TokenExpired))
+            callback(false);
+        else
+            base.Handle(reply);
     }
 
     protected override void Store(UpdateDataResponse reply) =>

@@ -49,6 +49,19 @@ public sealed class VersionCheck : Behaviour
     public void RunAppleStoreUrl(string url, AppZone zone, Action<VersionData?> callback) =>
         RunParser(url, GetKey(zone, Store.Apple), chooseNext: false, callback);
 
+    /// <summary>A debug aid: logs the version found on an English store page.</summary>
+    public void Test() =>
+        RunGooglePlayUrl(
+            ConfigManager.ConnectionConfig.Resolve(CloudConfig.Instance.TestStorePage),
+            AppZone.En,
+            found =>
+                Log.Info(
+                    found is null
+                        ? "====== no find verstion ==== "
+                        : $"====== verstion string: {found.GetCodeString()} ==== "
+                )
+        );
+
     internal static VersionData? FindVersion(string page, string? key, bool chooseNext)
     {
         foreach (var candidate in key is null ? [] : ParserData(HtmlParser.Parse(page), key, chooseNext, false))

@@ -18,6 +18,9 @@ public sealed class CloudConfig
     /// <summary>The page that tells a bug report the device's public address.</summary>
     public string AddressEchoPage { get; set; } = "";
 
+    /// <summary>The page on which a developer can try the version check.</summary>
+    public string TestStorePage { get; set; } = "";
+
     /// <summary>The id code of a record that has not logged in yet.</summary>
     public string DebugIdCode { get; set; } = "";
 

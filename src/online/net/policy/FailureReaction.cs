@@ -93,7 +93,9 @@ internal sealed class FailureReaction(
     private static void CloseLoadingPanels()
     {
         Interface.CloseLoadingPanel();
-        Interface.CloseSmallLoadingPanel();
+        // Whoever else was waiting belongs to the screen that is being left, and will never close their count.
+        while (Interface.IsSmallLoadingPanelOpen)
+            Interface.CloseSmallLoadingPanel();
     }
 
     private void ShowBox(Action onOk) => Interface.ShowOkMessage(Title, Message, onOk);

@@ -7,6 +7,7 @@ internal abstract class BrowserSignInHandler(string storageKey) : ISignInHandler
 {
     private OAuthSession? _session;
     private CancellationTokenSource? _attempt;
+    private Action? _withdrawDialog;
     private Action<bool>? _onLogin;
 
     public bool IsInitialized { get; private set; }
@@ -69,7 +70,10 @@ internal abstract class BrowserSignInHandler(string storageKey) : ISignInHandler
     {
         var patience = TimeSpan.FromSeconds(SignInConfig.Instance.PatienceSeconds);
         var attempt = _attempt = new CancellationTokenSource(patience, Clock.Calendar);
-        GlobalScene.GetInstance().ShowInstantMessage(OnlineStrings.ContinueInBrowser);
+        // The game cannot see a closed browser tab, so the player needs a way to say so.
+        _withdrawDialog = GlobalScene
+            .GetInstance()
+            .ShowCancelMessage(StringDefine.SYSTEM_MESSAGE, OnlineStrings.ContinueInBrowser, attempt.Cancel);
         MainThread.Instance.WhenDone(
             OAuthFlow.Start(Request, attempt.Token),
             signIn =>
@@ -101,7 +105,8 @@ internal abstract class BrowserSignInHandler(string storageKey) : ISignInHandler
     {
         _attempt?.Cancel();
         _attempt?.Dispose();
-        _attempt = null;
+        _withdrawDialog?.Invoke();
+        (_attempt, _withdrawDialog) = (null, null);
     }
 
     private void ApplyLoginCallback(bool signedIn)

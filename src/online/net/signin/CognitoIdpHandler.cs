@@ -13,18 +13,22 @@ internal sealed class CognitoIdpHandler(AccountManager accountManager) : ISignIn
 
     private DataStorage Db => accountManager.Db;
 
-    public void Login(Action<bool> callback)
+    public void Login(Action<bool> callback) => Claim(callback, isRefresh: false);
+
+    public void Refresh(Action<bool> callback) => Claim(callback, isRefresh: true);
+
+    public void Logout() => GuestVault.Clear(Db);
+
+    private void Claim(Action<bool> callback, bool isRefresh)
     {
         // A locked keyring is not an empty one: claiming now would make a new guest and write it over the old.
         _isLoaded = _isLoaded || GuestVault.TryLoad(Db);
         if (_isLoaded)
         {
-            accountManager.ClaimToken(callback);
+            accountManager.ClaimToken(callback, isRefresh);
             return;
         }
         GuestVault.ShowUnavailable();
         callback(false);
     }
-
-    public void Logout() => GuestVault.Clear(Db);
 }

@@ -14,14 +14,23 @@ public static class SocialAccountProviderFactory
             _ => null,
         };
         if (handler is not null)
-            return new Provider(type, DesignManager.Instance.Row<DesignSocialAccountData>((int)type), handler);
+            return new Provider(
+                type,
+                DesignManager.Instance.Row<DesignSocialAccountData>((int)type),
+                handler,
+                accountManager.Lambda
+            );
 
         Log.Exception(new ArgumentOutOfRangeException(nameof(type), type, "There is no such sign-in provider."));
         return null;
     }
 
-    private sealed class Provider(ProviderType type, DesignSocialAccountData row, ISignInHandler handler)
-        : ISocialAccountProvider
+    private sealed class Provider(
+        ProviderType type,
+        DesignSocialAccountData row,
+        ISignInHandler handler,
+        AwsLambda lambda
+    ) : ISocialAccountProvider
     {
         public ProviderType Type => type;
         public int TypeId => row.Id;
@@ -34,7 +43,11 @@ public static class SocialAccountProviderFactory
 
         public void Login(Action<bool> callback) => handler.Login(callback);
 
-        public void Logout() => handler.Logout();
+        public void Logout()
+        {
+            handler.Logout();
+            lambda.ClearLogin();
+        }
     }
 }
 

@@ -22,7 +22,7 @@ public sealed class SocialManager
     public List<Player> FriendInvitations { get; private set; } = [];
 
     /// <summary>Oldest first.</summary>
-    public List<SocialMessage> MessageList { get; } = [];
+    public List<SocialMessage> MessageList { get; private set; } = [];
 
     /// <summary>The accounts this player has sent a friend invitation to since connecting.</summary>
     public List<int> SendInviteList { get; } = [];
@@ -128,6 +128,8 @@ public sealed class SocialManager
 
     /// <summary>Forgets the requests to join that have expired.</summary>
     public void UpdatePartyRequest() => DropExpired(_partyRequests);
+
+    public void UpdateMessage(List<SocialMessage> messages) => MessageList = messages;
 
     public void AddMessage(SocialMessage message)
     {

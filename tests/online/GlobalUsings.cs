@@ -1,0 +1,11 @@
+global using System.Text.Json.Nodes;
+global using Varnhold.Account;
+global using Varnhold.Engine;
+global using Varnhold.Foundation;
+global using Varnhold.GameDefine;
+global using Varnhold.Social;
+global using Varnhold.Storage;
+global using Varnhold.Utility.Aws;
+global using Varnhold.Utility.Design;
+global using Varnhold.Utility.Network;
+global using Varnhold.Utility.SocialAccount;
