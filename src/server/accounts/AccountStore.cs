@@ -34,7 +34,10 @@ public sealed class AccountStore
 
     internal PlayerCard CardOf(int id) =>
         _database.Rows(
-            $"SELECT data ->> 'Nickname', data ->> 'AvatarId', data ->> 'Score', last_login FROM accounts WHERE id = {id}",
+            $"""
+            SELECT data ->> 'Nickname', data ->> 'AvatarId', data ->> 'Score', last_login
+            FROM accounts WHERE id = {id}
+            """,
             row => new PlayerCard(id, row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt64(3))
         )[0];
 

@@ -15,8 +15,8 @@ internal static partial class Profile
             ChooseAvatar(ledger.Data, settings.Int("AvatarId"));
         if (settings.Has("Nickname"))
             Rename(ledger, settings.Text("Nickname"));
-        if (settings.Has("UpdateTimes"))
-            MarkSeasonSeen(ledger.Data, settings.Object("UpdateTimes").Number(SeasonResultSeen));
+        if (settings.ObjectOrEmpty("UpdateTimes").Has(SeasonResultSeen))
+            MarkSeasonSeen(ledger.Data);
     }
 
     /// <summary>Letters, digits and underscores, and nothing else.</summary>
@@ -49,9 +49,8 @@ internal static partial class Profile
 
     // The client shows a result until the time seen is later than the result's. Its own clock may be off in either
     // direction, so what is kept is the moment just after the result that it has seen.
-    private static void MarkSeasonSeen(PlayerData data, double reported)
+    private static void MarkSeasonSeen(PlayerData data)
     {
-        Refusal.Unless(reported >= 0, ResponseCode.BadRequest);
         if (data.SeasonProcessResult?["Time"] is { } settled)
             data.UpdateTimes[SeasonResultSeen] = settled.GetValue<long>() + 1;
     }

@@ -56,7 +56,7 @@ internal sealed class Ledger(PlayerData data, GameRules rules, Random random)
         return AccountEvent.AddNumber(AccountEvent.Place(currency), -amount);
     }
 
-    /// <summary>The hero's first skin comes along without an event, or the store would announce it as a prize.</summary>
+    /// <summary>The hero's first skin comes without an event, or the store would announce it as a prize.</summary>
     public AccountEvent GiveHero(DesignCharacterData hero)
     {
         data.UnlockCharacters.Add(hero.Id);
@@ -75,7 +75,7 @@ internal sealed class Ledger(PlayerData data, GameRules rules, Random random)
         return AccountEvent.Unlock(["Characters"], hero.Id);
     }
 
-    /// <summary>Gives the account what the current tables say that it should have, such as a new starter hero.</summary>
+    /// <summary>Gives the account what the current tables say it should have, such as a new starter hero.</summary>
     public void Repair()
     {
         var owned = rules.Heroes.Where(hero => data.UnlockCharacters.Contains(hero.Id));

@@ -11,6 +11,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Backend _backend;
     private readonly RealtimeHost _realtime;
     private readonly WebHost _web;
+    private bool _isStopped;
 
     private LocalServer(Backend backend, RealtimeHost realtime, WebHost web, Uri address)
     {
@@ -42,8 +43,11 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Stops the server. Its ports and its data are then free for the next one.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref _isStopped, true))
+            return;
         await _web.DisposeAsync().ConfigureAwait(false);
         _realtime.Dispose();
         _backend.Dispose();

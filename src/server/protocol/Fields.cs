@@ -23,9 +23,6 @@ internal readonly struct Fields(JsonElement element)
 
     public int Int(string key) => Member(key, JsonValueKind.Number).TryGetInt32(out var value) ? value : throw Bad(key);
 
-    public double Number(string key) =>
-        Member(key, JsonValueKind.Number).TryGetDouble(out var value) ? value : throw Bad(key);
-
     public string Text(string key) => Member(key, JsonValueKind.String).GetString()!;
 
     public bool Flag(string key) =>

@@ -19,7 +19,8 @@ internal sealed class Caller(Uri address) : IDisposable
 
     public static string AuthorizePath(string provider, string redirect = Redirect) =>
         $"/oauth/{provider}/authorize?response_type=code&client_id=varnhold&state=s1&code_challenge_method=S256"
-        + $"&redirect_uri={Uri.EscapeDataString(redirect)}&code_challenge={Base64Url.EncodeToString(Secrets.Sha256(Verifier))}";
+        + $"&redirect_uri={Uri.EscapeDataString(redirect)}"
+        + $"&code_challenge={Base64Url.EncodeToString(Secrets.Sha256(Verifier))}";
 
     public static Dictionary<string, string> LoginsOf(ProviderType provider, string token) =>
         new() { [TestServer.Rules.Tables.Row<DesignSocialAccountData>((int)provider).ProviderName] = token };

@@ -4,7 +4,7 @@ using Varnhold.Common;
 
 namespace Varnhold.Server.Tests;
 
-/// <summary>A raw connection to one of the real-time ports, which keeps all that arrives until it is asked for.</summary>
+/// <summary>A raw connection to a real-time port, which keeps all that arrives until it is asked for.</summary>
 internal sealed class Wire : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -78,7 +78,7 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             "Local sign-in",
             $"""
             <p><b>This is not {request.Provider}.</b> It is a stand-in on your Varnhold server, so do not enter a real
-            {request.Provider} password. Make up a name and a password; the same pair brings you back to your account.</p>
+            {request.Provider} password. Make up a name and a password; the same pair finds your account again.</p>
             {(problem is null ? "" : $"<p class=\"problem\">{problem}</p>")}
             <form method="post">
             <label>Name<input name="name" maxlength="{MostNameLength}" autocomplete="off" required autofocus></label>

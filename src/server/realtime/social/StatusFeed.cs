@@ -1,6 +1,6 @@
 namespace Varnhold.Server;
 
-/// <summary>Keeps each player's view of friends and party current, with at most one push for a burst of changes.</summary>
+/// <summary>Keeps each player's view of friends and party current, with one push for a burst of changes.</summary>
 internal sealed class StatusFeed(Backend backend, Presence presence, Parties parties, Func<int, Activity> activityOf)
 {
     private readonly HashSet<int> _stale = [];

@@ -8,7 +8,7 @@ internal static class Datagram
 {
     public const int MostBytes = 4096;
 
-    /// <summary>A <see cref="Request"/>, an <see cref="Acknowledgement"/> or a command; null for anything else.</summary>
+    /// <summary>A <see cref="Request"/>, an <see cref="Acknowledgement"/> or a command; otherwise null.</summary>
     public static object? Read(byte[] payload)
     {
         if (payload.Length < sizeof(int))

@@ -2,7 +2,7 @@ using Varnhold.Common;
 
 namespace Varnhold.Server;
 
-/// <summary>The match itself: turns go out on the clock, whoever is listening, and the result is settled once.</summary>
+/// <summary>The match: turns go out on the clock, whoever is listening, and the result is settled once.</summary>
 internal sealed class BattlePhase(Room room) : RoomPhase(room)
 {
     /// <summary>Clients play the ready animation for three seconds before they listen for the start.</summary>
