@@ -1,0 +1,11 @@
+namespace Varnhold.UI;
+
+/// <summary>The path under which each screen's layout is found.</summary>
+public static class UITemplates
+{
+    public static void Register()
+    {
+        var resources = Resources.Instance;
+        resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);
+    }
+}
