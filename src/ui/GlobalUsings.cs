@@ -1,11 +1,13 @@
 global using System.Globalization;
 global using System.Numerics;
 global using Varnhold.Account;
+global using Varnhold.Ecs;
 global using Varnhold.EcsComponent;
 global using Varnhold.Engine;
 global using Varnhold.Foundation;
 global using Varnhold.GameDefine;
 global using Varnhold.Social;
 global using Varnhold.Storage;
+global using Varnhold.Utility;
 global using Varnhold.Utility.Design;
 global using Varnhold.Utility.Network;

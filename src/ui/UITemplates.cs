@@ -6,6 +6,7 @@ public static class UITemplates
     public static void Register()
     {
         var resources = Resources.Instance;
+        resources.RegisterTemplate(StageUI.Path, StageLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);
     }
 }

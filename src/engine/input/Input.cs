@@ -23,6 +23,9 @@ public sealed class Input
     /// <summary>While a text field has the focus, its caret in window pixels: the window should accept text.</summary>
     public Rect? TextEntryArea { get; internal set; }
 
+    /// <summary>The window lost the focus in this frame: what reads as released was not let go by the player.</summary>
+    public bool LostFocus { get; private set; }
+
     public bool IsHeld(Key key) => _keys.IsHeld(key);
 
     public bool WasPressed(Key key) => _keys.WasPressed(key);
@@ -40,6 +43,7 @@ public sealed class Input
         _keys.BeginFrame();
         _buttons.BeginFrame();
         Wheel = Vector2.Zero;
+        LostFocus = false;
     }
 
     internal void Set(Key key, bool held) => _keys.Set(key, held);
@@ -50,6 +54,7 @@ public sealed class Input
     {
         _keys.ReleaseAll();
         _buttons.ReleaseAll();
+        LostFocus = true;
     }
 
     private sealed class HeldSet<T>

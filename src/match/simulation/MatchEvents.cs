@@ -25,6 +25,7 @@ public static class MatchEvents
     /// <summary>The amount is negative for damage.</summary>
     public static readonly EventChannel<EcsEntity, int> OnHpChange = new(GameEventType.OnHpChange);
 
+    public static readonly EventChannel<EcsEntity> CreateHpUI = new(GameEventType.CreateHpUI);
     public static readonly EventChannel<EcsEntity> OnHpTeamChange = new(GameEventType.OnHpTeamChange);
 
     public static readonly EventChannel<EcsEntity, bool> OnHpActiveChange = new(GameEventType.OnHpActiveChange);

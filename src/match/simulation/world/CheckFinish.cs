@@ -22,10 +22,7 @@ internal sealed class CheckFinish : IInitializeSystem, IExecuteSystem
             return;
 
         _finish = true;
-        stage.WinnerIndex = winner;
-        foreach (var hero in StageEntitiesHelper.GetAllHeroEntities())
-            TakeABow(hero, winner);
-        GameEvents.OnStateFinish.Dispatch();
+        MatchEnding.Declare(winner);
     }
 
     private TeamType? Decide(StageDataComponent stage)
@@ -48,15 +45,5 @@ internal sealed class CheckFinish : IInitializeSystem, IExecuteSystem
         stage.IsEarlyEnd = false;
         Log.Info($"Time's up! Winner: {leader}");
         return leader;
-    }
-
-    private static void TakeABow(EcsEntity hero, TeamType winner)
-    {
-        if (hero.Get<HeroComponent>().State == HeroState.Unborn)
-            return;
-        var hasWon = hero.Get<TeamComponent>().TeamType == winner;
-        hero.Get<AnimatorComponent>().SetTrigger(hasWon ? AnimationHeroTrigger.Victory : AnimationHeroTrigger.Defeat);
-        hero.Get<DirectionComponent>().Enabled = false;
-        hero.TurnTo(HeroSetup.FacingTheCamera);
     }
 }

@@ -1,0 +1,133 @@
+namespace Varnhold.UI;
+
+/// <summary>The skill bar, measured from the bottom-right corner of the screen.</summary>
+internal static class SkillLayout
+{
+    private const float ItemSize = 88;
+    private const float TargetSize = 80;
+
+    public static SceneObject Build(out SkillUI ui)
+    {
+        var buttons = new SkillButton[6];
+        return Kit.Box(
+                "Skills",
+                Skill(0, Theme.Ember, 200, HudStrings.Click, Key.Space).At(Anchor.BottomRight, 56, 64),
+                Skill(1, Theme.Amethyst, 144, "Q", Key.Q).At(Anchor.BottomRight, 296, 48),
+                Skill(2, Theme.Blue, 144, "E", Key.E).At(Anchor.BottomRight, 256, 228),
+                Item(3, "1", Key.Digit1).At(Anchor.BottomRight, 216, 388),
+                Item(4, "2", Key.Digit2).At(Anchor.BottomRight, 124, 340),
+                Item(5, "3", Key.Digit3).At(Anchor.BottomRight, 24, 316),
+                Introduction(out var introduction).At(Anchor.BottomRight, 328, 496)
+            )
+            .Size(456, 480)
+            .With(new SkillUI { SkillButtons = buttons, ItemIntroduction = introduction }, out ui);
+
+        SceneObject Skill(int slot, Color color, float size, Wording cap, Key key) =>
+            Slot(slot, color, size, cap, out var face)
+                .With(new SkillButton { Face = face, Keys = [key] }, out buttons[slot]);
+
+        // The heads stand beside their button, not in it, so that they neither shake nor light up with it.
+        SceneObject Item(int slot, Wording cap, Key key) =>
+            Kit.Box(
+                    "Item" + slot,
+                    Targets(out var targets).At(Anchor.Bottom, 0, ItemSize + Space.Tiny),
+                    Slot(slot, Theme.Raised, ItemSize, cap, out var face)
+                        .With(
+                            new SkillButton
+                            {
+                                Face = face,
+                                Keys = [key],
+                                Targets = targets,
+                                LongPressThreshold = 0.3f,
+                            },
+                            out buttons[slot]
+                        )
+                )
+                .Size(ItemSize);
+    }
+
+    private static SceneObject Slot(int slot, Color color, float size, Wording cap, out SkillFace face) =>
+        Kit.Box("Skill" + slot, Face(color, size, out face), Kit.KeyCap(cap).At(Anchor.Bottom, 0, -24))
+            .Size(size)
+            .Set<RectTransform>(rect => rect.IsRound = true);
+
+    private static SceneObject Face(Color color, float size, out SkillFace face) =>
+        Kit.Disc(
+                out _,
+                color,
+                size,
+                Kit.Picture(out var icon).Fill(size * 0.15f),
+                Kit.Patch(out var cover, Theme.Ink.WithAlpha(0), Shape.Round).Fill(2),
+                Kit.Patch(out var sweep, Theme.Ink.WithAlpha(0.62f), Shape.Round)
+                    .Fill(2)
+                    .Set<Shape>(shape => (shape.FillMode, shape.FillAmount) = (FillMode.CounterClockwise, 0)),
+                Ring(out var timeLeft, Theme.Gold),
+                Kit.Label(out var text, TextStyle.Strong.Sized(MathF.Round(size * 0.34f))).Fill(),
+                Ring(out _, Theme.Text)
+                    .OnShow(Motion.Scale(1, 1.35f), 0.35f)
+                    .OnShow(Motion.Fade(1, 0), 0.35f)
+                    .Hidden()
+                    .Out(out var flash),
+                Arrows.Build(48).Out(out var aimMark)
+            )
+            .Set<Shape>(disc => (disc.Lip, disc.Gloss, disc.OutlineWidth) = (Theme.Lip, 0.2f, 5))
+            .With(new TweenAnimation(Motion.Shake(new Vector3(7, 0, 0), swings: 2), 0.2f), out var refusal)
+            .With(
+                new SkillFace
+                {
+                    Icon = icon,
+                    Cover = cover,
+                    Sweep = sweep,
+                    Text = text,
+                    AimMark = aimMark,
+                    TimeLeft = timeLeft,
+                    ReadyFlash = flash,
+                    Refusal = refusal,
+                },
+                out face
+            );
+
+    private static SceneObject Ring(out Shape ring, Color color)
+    {
+        ring = Kit.Highlight(color, Shape.Round).Require<Shape>();
+        ring.FillMode = FillMode.Clockwise;
+        return ring.SceneObject;
+    }
+
+    private static SceneObject Targets(out ItemTargets targets)
+    {
+        SkillTargetButton[] buttons = [Target("Self"), Target("Target0"), Target("Target1")];
+        return Kit.Column(Space.Tiny, buttons.Select(button => button.SceneObject).Reverse())
+            .Named("Targets")
+            .With(new TweenAnimation(Motion.Scale(0, 1), 0.16f) { Ease = Ease.OutBack }, out var foldOut)
+            .With(new ItemTargets { Buttons = buttons, FoldOut = foldOut }, out targets)
+            .Hidden();
+    }
+
+    private static SkillTargetButton Target(string name) =>
+        HeroBadge
+            .Build(out var badge, TargetSize)
+            .With(Ring(out var progress, Theme.Gold).Hidden())
+            .Clickable(name, out var button)
+            .Hidden()
+            .Add(
+                new SkillTargetButton
+                {
+                    Button = button,
+                    Badge = badge,
+                    Progress = progress,
+                }
+            );
+
+    private static SceneObject Introduction(out ItemIntroduction introduction) =>
+        Kit.Panel(
+                Kit.Label(out var title, TextStyle.Strong.In(Theme.Gold)).FillWidth().Align(Anchor.Left),
+                Kit.Label(out var description, TextStyle.Note.In(Theme.Text)).FillWidth().Align(Anchor.Left)
+            )
+            .Named("ItemIntroduction")
+            .Width(480)
+            .AsColumn(Space.Tiny, Space.Medium)
+            .OnShow(Motion.Scale(0.7f, 1), Theme.EaseIn, Ease.OutBack)
+            .With(new ItemIntroduction { Title = title, Description = description }, out introduction)
+            .Hidden();
+}

@@ -1,0 +1,105 @@
+namespace Varnhold.UI;
+
+/// <summary>The match interface, from back to front.</summary>
+internal static class StageLayout
+{
+    public static SceneObject Build()
+    {
+        var game = Kit.Layer(
+            "Game",
+            HpLayout.Build(out var overhead),
+            ControlsLayout.Build(out var joystick, out var skills).Out(out var controls),
+            FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium),
+            Dead(out var dead),
+            ScoreboardLayout.Build(out var scoreboard).At(Anchor.Top, 0, Space.Small),
+            SmallMapLayout.Build(out var smallMap).At(Anchor.TopLeft, Space.Medium, Space.Small),
+            FeedLayout.KillFeed(out var feed).At(Anchor.TopRight, Space.Medium, Space.Medium),
+            AnnouncerLayout.Build(out var announcer),
+            Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
+        );
+        return Kit.Canvas("StageUI", CanvasOrder.Screen, game)
+            .With(
+                new StageUI
+                {
+                    GameUI = game,
+                    ControlUI = controls,
+                    JoystickUI = joystick,
+                    SkillUI = skills,
+                    HpUI = overhead,
+                    Scoreboard = scoreboard,
+                    SmallMapUI = smallMap,
+                    KillMessageUI = feed,
+                    DeadView = dead,
+                    Announcer = announcer,
+                    DebugPanel = debug,
+                }
+            );
+    }
+
+    private static SceneObject Dead(out DeadView view) =>
+        Kit.Dim(0.5f)
+            .Named("DeadFilter")
+            .With(
+                Kit.Column(
+                        Space.Tiny,
+                        Kit.Label(HudStrings.BackIn, TextStyle.Title),
+                        Kit.Disc(
+                            out _,
+                            Theme.PanelTop,
+                            160,
+                            Kit.Layer("Wait")
+                                .Fill(4)
+                                .With(
+                                    new Shape
+                                    {
+                                        IsHollow = true,
+                                        Radius = Shape.Round,
+                                        OutlineWidth = 12,
+                                        OutlineColor = Theme.Gold,
+                                        FillMode = FillMode.Clockwise,
+                                    },
+                                    out var wait
+                                ),
+                            Kit.Label(out var countdown, TextStyle.Huge).Named("DeadCountdown")
+                        ),
+                        Kit.Label(HudStrings.DragToLook, TextStyle.Small)
+                    )
+                    .At(Anchor.Bottom, 0, 112)
+                    .OnShow(Motion.Enter(0, -160), 0.4f, Ease.OutBack)
+            )
+            .OnShow(Motion.Fade(0, 1), 0.4f)
+            .With(new MovingCameraUI { MovingRate = -48 }, out var filter)
+            .With(
+                new DeadView
+                {
+                    DeadFilter = filter,
+                    CountdownText = countdown,
+                    Wait = wait,
+                },
+                out view
+            )
+            .Hidden();
+
+    private static SceneObject Debug(out DebugPanel panel) =>
+        Kit.Column(
+                4,
+                Kit.Label(out var ping, TextStyle.Small),
+                Kit.Label(out var turn, TextStyle.Small),
+                Kit.Label(out var crc, TextStyle.Small),
+                Kit.Label(out var fps, TextStyle.Small),
+                Kit.Button("EndMatch", out var end, ButtonStyle.Danger, HudStrings.EndMatch)
+            )
+            .Named("Debug")
+            .Align(Anchor.TopLeft)
+            .With(
+                new DebugPanel
+                {
+                    Ping = ping,
+                    Turn = turn,
+                    Crc = crc,
+                    Fps = fps,
+                    EndButton = end,
+                },
+                out panel
+            );
+}

@@ -1,0 +1,74 @@
+namespace Varnhold.UI;
+
+/// <summary>The bar over one entity: its name and health and, for a hero, its level and experience.</summary>
+internal sealed class HpItem : Widget
+{
+    private const float TrailDelay = 0.3f;
+    private const float TrailSpeed = 0.9f;
+
+    private double _hurtAt;
+    private int _level;
+
+    public required Shape HpSprite { get; init; }
+
+    /// <summary>Lags behind the health, to show how much a blow took.</summary>
+    public required Shape Trail { get; init; }
+    public required Shape ExpSprite { get; init; }
+    public required Label HpText { get; init; }
+    public required Label NameText { get; init; }
+    public required Label LevelText { get; init; }
+    public required SceneObject LvBackground { get; init; }
+    public required SceneObject ExpBar { get; init; }
+
+    /// <summary>Off, the bar stays hidden even while its entity is seen.</summary>
+    public bool IsWanted { get; set; } = true;
+
+    public void Init(EcsEntity entity)
+    {
+        var hero = entity.Find<HeroComponent>();
+        ChangeTeam(entity);
+        (NameText.Text, NameText.Color) = (hero?.Name, Color.Lerp(HpSprite.Color, Theme.Text, 0.55f));
+        LvBackground.SetActive(hero is not null);
+        ExpBar.SetActive(hero is not null);
+    }
+
+    public void ChangeTeam(EcsEntity entity) => HpSprite.Color = HeroBadge.ColorOf(entity);
+
+    public void Follow(EcsEntity entity, in OverheadView view)
+    {
+        var top = entity.IsAlive ? OverheadView.PointOn(entity.Find<SceneObjectComponent>(), height: 1) : null;
+        if (top is null || entity.Find<HealthPointComponent>() is not { } health)
+        {
+            Visible = false;
+            return;
+        }
+        UpdateHp(health.Hp, health.MaxHp);
+        if (entity.Find<HeroComponent>() is { } hero)
+            UpdateExp(hero.Level, hero.Exp);
+        Rect.AnchoredPosition = view.WorldToAnchor(top.Value);
+        Visible = IsWanted && Trail.FillAmount > 0 && entity.Find<VisibleComponent>() is not { Visible: false };
+    }
+
+    private void UpdateHp(int hp, int maxHp)
+    {
+        var share = (float)hp / maxHp;
+        if (share < HpSprite.FillAmount)
+            _hurtAt = Clock.Time;
+        HpSprite.FillAmount = share;
+        HpText.SetNumber(hp);
+        if (!Visible || HpSprite.FillAmount > Trail.FillAmount)
+            Trail.FillAmount = HpSprite.FillAmount;
+        else if (Clock.Time - _hurtAt > TrailDelay)
+            Trail.FillAmount = HudMotion.Approach(Trail.FillAmount, HpSprite.FillAmount, TrailSpeed);
+    }
+
+    private void UpdateExp(int level, int exp)
+    {
+        if (_level > 0 && level > _level)
+            LvBackground.Punch(1.8f);
+        LevelText.SetNumber(_level = level);
+        var needed = ConfigManager.GameConfig.LevelUpExp;
+        if (level >= 1 && level <= needed.Length)
+            ExpSprite.FillAmount = (float)exp / needed[level - 1];
+    }
+}

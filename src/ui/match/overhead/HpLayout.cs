@@ -1,0 +1,61 @@
+namespace Varnhold.UI;
+
+/// <summary>The layer of health bars and floating numbers.</summary>
+internal static class HpLayout
+{
+    private const float BarWidth = 136;
+    private const float BarHeight = 28;
+
+    public static SceneObject Build() => Build(out _);
+
+    public static SceneObject Build(out HpUI ui) =>
+        Kit.Layer("Overhead", Kit.Layer("Bars").Out(out var bars), Kit.Layer("Numbers").Out(out var numbers))
+            .With(
+                new HpUI
+                {
+                    HpTemplate = new(BuildBar),
+                    Bars = bars,
+                    Numbers = new FlyingTexts(Number(52, Theme.Gold), Number(44, Theme.Green), numbers),
+                },
+                out ui
+            );
+
+    private static Template Number(float size, Color color) =>
+        new(() => Kit.Label(out _, TextStyle.Title.Sized(size).In(color)).Named("Number"));
+
+    // The root has no size: it is the point above the model, on which the bar stands.
+    private static HpItem BuildBar() =>
+        Kit.Box(
+                "HpBar",
+                Kit.Box(
+                        "Frame",
+                        Kit.ProgressBar(out var exp, Theme.Gold)
+                            .Size(BarWidth - 28, 13)
+                            .At(Anchor.Bottom, 4, -9)
+                            .Out(out var expBar),
+                        Kit.ProgressBar(out var trail, Theme.Text).Fill(),
+                        Kit.Patch(out var hp, Theme.Blue, Shape.Round).Fill(4).Set<Shape>(fill => fill.Shading = 0.18f),
+                        Kit.Label(out var amount, TextStyle.Small.Sized(24)).Fill(),
+                        Kit.Disc(out _, Theme.PanelTop, 40, Kit.Label(out var level, TextStyle.Small.Sized(24)))
+                            .At(Anchor.Left, -30, -2)
+                            .Out(out var levelBox),
+                        Kit.Label(out var name, TextStyle.Small).AtMost(280).At(Anchor.Top, 0, -32)
+                    )
+                    .Size(BarWidth, BarHeight)
+                    .At(Anchor.Bottom, 0, 20)
+            )
+            .Hidden()
+            .Add(
+                new HpItem
+                {
+                    HpSprite = hp,
+                    Trail = trail,
+                    ExpSprite = exp,
+                    HpText = amount,
+                    NameText = name,
+                    LevelText = level,
+                    LvBackground = levelBox,
+                    ExpBar = expBar,
+                }
+            );
+}

@@ -1,0 +1,59 @@
+namespace Varnhold.UI;
+
+/// <summary>The health bars and floating numbers over a camera's picture, which this layer must cover exactly.</summary>
+internal sealed class HpUI : Widget
+{
+    private readonly EventSubscriptions _events = new();
+    private readonly Dictionary<EcsEntity, HpItem> _bars = [];
+    private Camera? _camera;
+
+    public required Template<HpItem> HpTemplate { get; init; }
+    public required SceneObject Bars { get; init; }
+    public required FlyingTexts Numbers { get; init; }
+
+    public void SetCamera(Camera camera) => _camera = camera;
+
+    /// <summary>The entity's bar, which follows it and its health from now on.</summary>
+    public HpItem Track(EcsEntity entity)
+    {
+        if (_bars.TryGetValue(entity, out var bar))
+            return bar;
+        _bars[entity] = bar = HpTemplate.Copy(Bars);
+        bar.Init(entity);
+        return bar;
+    }
+
+    public void Clear()
+    {
+        _bars.Clear();
+        Bars.DestroyChildren();
+        ClearFlyingText();
+    }
+
+    public void ClearFlyingText() => Numbers.Clear();
+
+    protected override void OnEnabled() =>
+        _events
+            .On(MatchEvents.OnHpChange, OnHpChange)
+            .On(MatchEvents.CreateHpUI, entity => Track(entity))
+            .On(MatchEvents.OnHpTeamChange, entity => Track(entity).ChangeTeam(entity))
+            .On(MatchEvents.OnHpActiveChange, (entity, isWanted) => Track(entity).IsWanted = isWanted);
+
+    protected override void OnDisabled() => _events.Clear();
+
+    protected override void OnLateFrame()
+    {
+        if (_camera is not { IsDestroyed: false } || Rect.Bounds.IsEmpty)
+            return;
+        var view = new OverheadView(_camera, Rect.Size);
+        foreach (var (entity, bar) in _bars)
+            bar.Follow(entity, view);
+        Numbers.Follow(view);
+    }
+
+    private void OnHpChange(EcsEntity entity, int amount)
+    {
+        if (Presentation.ShowsEffects && entity.Find<SceneObjectComponent>() is { } body)
+            Numbers.Add(body, amount, isOnPlayer: StageEntitiesHelper.CheckEntityIsPlayer(entity));
+    }
+}
