@@ -1,3 +1,4 @@
+global using Varnhold.Arenas;
 global using Varnhold.Attributes;
 global using Varnhold.Buff;
 global using Varnhold.CommandHandler;

@@ -78,9 +78,12 @@ internal static class WorldShaders
             color = mix(color, vec3(1.0), 0.8 * flash);
         #elif defined(SAND)
             vec4 pattern = texture(patterns, place.xz * patternScale);
-            float ripples = ramp(0.7, 0.82, pattern.b) * ramp(0.4, 0.62, pattern.a);
-            float patches = ramp(0.6, 0.615, pattern.r) - ramp(0.4, 0.385, pattern.r);
-            color = toon(color * (1.0 + vec3(0.025, 0.035, 0.05) * patches - vec3(0.06, 0.09, 0.1) * ripples), facing);
+            float dry = ramp(0.5, 0.56, glowAndShine.y + 0.3 * pattern.r - 0.15);
+            float ripples = ramp(0.7, 0.82, pattern.b) * ramp(0.35, 0.6, pattern.a);
+            float marks = mix(ripples, 0.4 + 1.5 * ramp(0.1, 0.03, pattern.g), dry);
+            color *= 1.0 - vec3(0.06, 0.09, 0.1) * marks;
+            float light = ramp(0.3, 0.5, dot(facing, toSun)) * (1.0 - 0.75 * ramp(0.45, 0.55, glowAndShine.x));
+            color *= mix(shade, sun, light);
         #elif defined(ROCK)
             vec2 across = facing.y > 0.7 ? place.xz : vec2(place.x + place.z, place.y);
             vec4 pattern = texture(patterns, across * patternScale);

@@ -19,9 +19,14 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The width of the ink outline, in the mesh's units.</summary>
     public float Outline { get; set; }
 
+    /// <summary>A box that the mesh is known to lie in. With one, the mesh is not built until a camera sees it.</summary>
+    public Bounds? Extent { get; init; }
+
     internal override void Submit(WorldFrame frame)
     {
         var toWorld = Transform.DrawnToWorld;
+        if (_mesh is { IsValueCreated: false } && Extent is { } extent && !frame.View.Sees(extent, toWorld))
+            return;
         if (Mesh is { } mesh && frame.View.Sees(mesh.Bounds, toWorld))
             frame.Add(new MeshDraw(mesh, Material) { Outline = Outline }, [toWorld]);
     }

@@ -1,7 +1,7 @@
 namespace Varnhold.Engine;
 
 /// <summary>Reads the indented notation that models, animations, effects, materials and portraits share.</summary>
-internal static class Notation
+public static class Notation
 {
     private const int DeepestInclusion = 8;
 

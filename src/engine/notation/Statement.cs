@@ -6,7 +6,7 @@ namespace Varnhold.Engine;
 /// One line of a model, animation or effect file: a keyword, plain words, <c>name=value</c> options, and the lines
 /// indented below it. It remembers what was asked of it, so that a misspelt option is a fault and not a silence.
 /// </summary>
-internal sealed class Statement(string file, int line, string keyword)
+public sealed class Statement(string file, int line, string keyword)
 {
     private readonly List<string> _words = [];
     private readonly HashSet<int> _wordsRead = [];
@@ -16,7 +16,7 @@ internal sealed class Statement(string file, int line, string keyword)
     public string Keyword => keyword;
     public List<Statement> Children { get; } = [];
 
-    public void Append(string token)
+    internal void Append(string token)
     {
         if (token.Split('=', 2) is not [var name, var value])
             _words.Add(token);

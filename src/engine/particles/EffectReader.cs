@@ -76,6 +76,7 @@ internal static class EffectReader
             Width = line.Number("width", 0.5f),
             Flare = line.Number("flare", 1),
             Sweep = line.Number("sweep", 0),
+            Front = line.Number("front", 0),
         };
         return emitter is { Duration: > 0, Life.Least: > 0 }
             ? emitter

@@ -89,6 +89,9 @@ internal sealed class Emitter
     /// <summary>The fraction of its life in which an arc's tip travels its angle; 0 shows it whole.</summary>
     public required float Sweep { get; init; }
 
+    /// <summary>How far toward the camera a sprite is drawn, so that a body or the ground does not cut it.</summary>
+    public required float Front { get; init; }
+
     public float GrowthAt(float age) => Along(Growth, age, float.Lerp);
 
     public Color ColorAt(float age)

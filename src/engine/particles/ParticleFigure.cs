@@ -52,7 +52,8 @@ internal readonly struct ParticleFigure
             ParticleForm.Stretched => (view.Across(_flight) * _scale, _flight.DirectionOr(view.Up) * _scale),
             _ => ((view.Right * cos - view.Up * sin) * _scale, (view.Up * cos + view.Right * sin) * _scale),
         };
-        frame.Effects.Quad(_emitter.Sprite, Center, right * _radius, up * _radius * _emitter.Stretch, Tint);
+        var center = Center + (view.Position - Center).DirectionOr(Vector3.Zero) * _emitter.Front;
+        frame.Effects.Quad(_emitter.Sprite, center, right * _radius, up * _radius * _emitter.Stretch, Tint);
     }
 
     private Vector3 Outward(float yaw) => Vector3.TransformNormal(Geometry.Heading(yaw), _space);

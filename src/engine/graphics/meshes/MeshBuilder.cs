@@ -1,7 +1,13 @@
 namespace Varnhold.Engine;
 
 /// <summary>A point of a surface and the way that the surface faces there. Its colour overrides the finish's.</summary>
-public readonly record struct Corner(Vector3 Position, Vector3 Normal, Color? Color = null, float? Glow = null);
+public readonly record struct Corner(
+    Vector3 Position,
+    Vector3 Normal,
+    Color? Color = null,
+    float? Glow = null,
+    float? Shine = null
+);
 
 /// <summary>What a surface is made of.</summary>
 /// <param name="Glow">How far it ignores the light and shines by itself, from 0 to 1.</param>
@@ -51,8 +57,7 @@ public sealed class MeshBuilder
         foreach (var corner in (ReadOnlySpan<MeshVertex>)[first, second, third])
         {
             var vertex = Finish.Faceted ? corner with { Normal = Vector3.Normalize(face) } : corner;
-            _vertices.TryAdd(vertex, _vertices.Count);
-            (Finish.Inked ? _inked : _plain).Add(_vertices[vertex]);
+            (Finish.Inked ? _inked : _plain).Add(IndexOf(vertex));
         }
     }
 
@@ -65,11 +70,30 @@ public sealed class MeshBuilder
     /// <summary>A sheet of quads whose corners are numbered from (0, 0) to (columns, rows).</summary>
     public void Grid(int columns, int rows, Func<int, int, Corner> corner)
     {
-        for (var row = 0; row < rows; row++)
+        var near = Row(0);
+        for (var row = 1; row <= rows; row++)
         {
+            var far = Row(row);
             for (var x = 0; x < columns; x++)
-                Quad(corner(x, row), corner(x + 1, row), corner(x + 1, row + 1), corner(x, row + 1));
+                Quad(near[x], near[x + 1], far[x + 1], far[x]);
+            near = far;
         }
+
+        Corner[] Row(int row) => [.. Enumerable.Range(0, columns + 1).Select(x => corner(x, row))];
+    }
+
+    /// <summary>Copies in a mesh that has no joints, with its own colours and outline. It must not be mirrored.</summary>
+    public void Add(Mesh mesh)
+    {
+        var indices = new int[mesh.Vertices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var vertex = mesh.Vertices.Span[i];
+            var placed = Place(new Corner(vertex.Position, vertex.Normal));
+            indices[i] = IndexOf(placed with { Color = vertex.Color, Traits = vertex.Traits });
+        }
+        for (var i = 0; i < mesh.Indices.Length; i++)
+            (i < mesh.InkedIndices ? _inked : _plain).Add(indices[mesh.Indices.Span[i]]);
     }
 
     /// <summary>Fills an outline that does not cross itself; the function puts each of its points in space.</summary>
@@ -92,12 +116,18 @@ public sealed class MeshBuilder
 
     internal int Segments(float atFullDetail, int least) => Math.Max(least, (int)MathF.Round(atFullDetail * Detail));
 
+    private int IndexOf(in MeshVertex vertex)
+    {
+        _vertices.TryAdd(vertex, _vertices.Count, out var index);
+        return index;
+    }
+
     private MeshVertex Place(in Corner corner) =>
         new(
             Vector3.Transform(corner.Position, Placement),
             Vector3.TransformNormal(corner.Normal, _normalPlacement).DirectionOr(Vector3.UnitY),
             default,
             Geometry.Pack((corner.Color ?? Gradient?.Invoke(corner.Position) ?? Finish.Color).ToVector()),
-            Geometry.Pack(new Vector4(Part / 255f, corner.Glow ?? Finish.Glow, Finish.Shine, 0))
+            Geometry.Pack(new Vector4(Part / 255f, corner.Glow ?? Finish.Glow, corner.Shine ?? Finish.Shine, 0))
         );
 }

@@ -43,6 +43,7 @@ internal sealed class HeroCollisionHandler(EcsEntity hero)
         hero.Get<DotComponent>().Attach(Healing.OverTime(supply.HotId, hero.Get<HealthPointComponent>().MaxHp));
         supply.Timer = supply.ReviveTime;
         SuppliesSystem.SetAlive(point, false);
+        HeroView.ShowSupplyTaken(hero);
     }
 
     private void EnterDune(DuneComponent dune)

@@ -27,6 +27,7 @@ internal sealed class HeroDeaths
         var wait = DesignManager.Instance.Row<DesignReviveTimeData>(Math.Max(record.LifePoint, 0));
         record.DeadTime = wait.Time * GameSetting.FrameRate;
         HeroSetup.Fell(hero);
+        HeroView.ShowDeath(hero);
         hero.Get<DamageReceiverComponent>().Enabled = false;
 
         var skills = hero.Get<SkillCasterComponent>();

@@ -3,13 +3,12 @@ namespace Varnhold.EcsSystem;
 /// <summary>Puts the scenery of the loaded map into the scene.</summary>
 internal static class Arena
 {
-    private const string ArenaPath = "Stage/Arena";
     private const string DuneTransparentPath = "Stage/DuneTransparent";
 
     /// <returns>The meshes of the dunes, by dune id.</returns>
     public static Dictionary<int, List<DuneObject>> Show()
     {
-        if (!Presentation.Enabled || AssetLoader.Copy(ArenaPath) is not { } arena)
+        if (!Presentation.Enabled || AssetLoader.Copy(MatchTemplates.Arena) is not { } arena)
             return [];
         var dunes = arena.AllInTree<DuneObject>().ToList();
         var transparent = AssetLoader.Load<Material>(DuneTransparentPath, ".mat");

@@ -12,13 +12,13 @@ internal static class HeroView
     private const string ReviveEffectPath = "Effect/Others/Eff_revive";
     private const string LevelUpEffectPath = "Effect/Others/LEVEL-UP";
     private const string InvincibleEffectPath = "Effect/Others/Invincible";
+    private const string DeathEffectPath = "Effect/Others/Death";
+    private const string SupplyEffectPath = "Effect/Others/SupplyTaken";
 
     public static void RegisterPools()
     {
-        foreach (
-            var path in (string[])
-                [ReviveEffectPath, LevelUpEffectPath, RecognitionPath, InvincibleEffectPath, ApertureMaskPath]
-        )
+        string[] markers = [RecognitionPath, InvincibleEffectPath, ApertureMaskPath];
+        foreach (var path in markers.Concat([ReviveEffectPath, LevelUpEffectPath, DeathEffectPath, SupplyEffectPath]))
             Presentation.RegisterPool(path);
     }
 
@@ -40,6 +40,7 @@ internal static class HeroView
             float reach = ConfigManager.GameConfig.ViewDistance;
             record.ApertureMaskSceneObject = Attach(ApertureMaskPath, root, new Vector3(reach, 1, reach))?.Content;
         }
+        root.AddChild(TeamRing.Build(hero, isPlayer: hero == player)).SetLayer(LayerType.Player);
         if (hero == player)
         {
             Attach(RecognitionPath, model, Vector3.One);
@@ -62,6 +63,10 @@ internal static class HeroView
     }
 
     public static void ShowExperience(EcsEntity hero) => Play(hero, LevelUpEffectPath);
+
+    public static void ShowDeath(EcsEntity hero) => Play(hero, DeathEffectPath);
+
+    public static void ShowSupplyTaken(EcsEntity hero) => Play(hero, SupplyEffectPath);
 
     public static void StopListening(EcsEntity? player) =>
         player?.Find<SceneObjectComponent>()?.SceneObject?.Get<AudioListener>()?.Enabled = false;

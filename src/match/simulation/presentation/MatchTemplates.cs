@@ -3,6 +3,12 @@ namespace Varnhold.EcsSystem;
 /// <summary>Registers the match's assets that are built in code.</summary>
 public static class MatchTemplates
 {
+    /// <summary>The scenery of the loaded map.</summary>
+    public const string Arena = "Stage/Arena";
+
+    /// <summary>The scenery of the map on which skills are demonstrated.</summary>
+    public const string DemoStage = "Stage/DemoStage";
+
     internal const string Camera = "Stage/Camera";
     internal const string CameraConfig = "Stage/CameraConfig";
 
@@ -13,18 +19,29 @@ public static class MatchTemplates
             new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 7)
         );
         resources.RegisterTemplate(Camera, BuildCamera);
+        resources.AddReader(AssetReader.For(".mood", ArenaMoodReader.Read));
+        resources.RegisterTemplate(Arena, () => ArenaBuilder.Build(MapManager.MapData, ArenaMood.Current));
+        resources.RegisterTemplate(DemoStage, BuildDemoStage);
+    }
+
+    private static SceneObject BuildDemoStage()
+    {
+        var (name, map) = MapManager.ReadMap(MapManager.ShowcaseStageId);
+        return ArenaBuilder.Build(map, ArenaMood.Of(name));
     }
 
     private static SceneObject BuildCamera()
     {
         var camera = new SceneObject("Camera");
         camera.Add<AudioListener>();
+        if (ArenaMood.Current.Weather is { } weather)
+            camera.AddChild(weather.Build()).Add<Weather>();
         camera.Add(
             new Camera
             {
                 FieldOfView = 36,
                 Background = Lighting.Ink,
-                Lighting = Lighting.Daylight with { Vignette = 0.25f },
+                Lighting = ArenaMood.Current.Lighting,
                 LayerMask = ~(1 << (int)LayerType.LobbyUI | 1 << (int)LayerType.SkillDisplay),
             }
         );

@@ -3,7 +3,6 @@ namespace Varnhold.EcsSystem;
 /// <summary>Stages the skill showcase: a few heroes stand around while one of them casts a skill, a few times.</summary>
 internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownSystem
 {
-    private const int ShowcaseStageId = 0;
     private const int FramesAfterCooldown = 10;
 
     private readonly EcsContext _stage = Contexts.Stage;
@@ -15,7 +14,7 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
 
     public void Initialize()
     {
-        MapManager.LoadMap(ShowcaseStageId);
+        MapManager.LoadMap(MapManager.ShowcaseStageId);
         MapManager.MapData.CreateClearanceMap();
 
         var display = _stage.GetUnique<DisplayDataComponent>();
