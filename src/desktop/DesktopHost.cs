@@ -42,6 +42,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Raised after each frame that was drawn.</summary>
     public event Action<FrameTiming>? FrameShown;
 
+    /// <summary>Whether the processor stands in for a graphics card.</summary>
+    public bool DrawsInSoftware => _window.DrawsInSoftware;
+
     public Photographer Photographer => new(_window.Gl, _world);
 
     /// <summary>

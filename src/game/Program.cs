@@ -1,3 +1,36 @@
+using Varnhold.Account;
 using Varnhold.Desktop;
+using Varnhold.Engine;
+using Varnhold.Flow;
+using Varnhold.Foundation;
+using Varnhold.Game;
+using Varnhold.Server;
 
-return DesktopHost.Run(new WindowOptions(), start: _ => { });
+var namedServer = Environment.GetEnvironmentVariable("VARNHOLD_SERVER") is { Length: > 0 } named ? named : null;
+if (
+    namedServer is not null
+    && !(Uri.TryCreate(namedServer, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+)
+{
+    Console.Error.WriteLine($"VARNHOLD_SERVER must look like http://host:port, not \"{namedServer}\".");
+    return 2;
+}
+
+return DesktopHost.Run(
+    new WindowOptions(),
+    host =>
+    {
+        var scope = ClientScope.Current;
+        scope.Get(() => new LogFile(UserFolders.Current().Data, Log.Instance));
+
+        // Only a default: a level that the player has chosen is loaded over it.
+        if (host.DrawsInSoftware)
+            AccountManager.Instance.Db.QualityLevel = Quality.Middle;
+
+        if (namedServer is not null)
+            ConfigManager.ConnectionConfig.ServerUrl = namedServer;
+        else if (new Uri(ConfigManager.ConnectionConfig.ServerUrl) is { IsLoopback: true } local)
+            ServerKeeper.Install(ServerOptions.FromEnvironment() with { Port = local.Port });
+        GameClient.Start();
+    }
+);

@@ -7,6 +7,7 @@ public static class UITemplates
     {
         var resources = Resources.Instance;
         resources.RegisterTemplate(StageUI.Path, StageLayout.Build);
+        resources.RegisterTemplate("Login/LoginUI", LoginLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);
     }
 }

@@ -13,6 +13,7 @@ public class TestClient : ClientDriver, IDisposable
     private readonly ConcurrentQueue<LogNotice> _log = new();
     private readonly ConcurrentQueue<LogNotice> _unchecked = new();
     private readonly List<string> _expected = [];
+    private readonly List<string> _allowed = [];
     private readonly ClientScope.Visit? _visit;
 
     /// <param name="enter">Pass false for one of several clients; each call of the driver enters its own scope.</param>
@@ -35,6 +36,13 @@ public class TestClient : ClientDriver, IDisposable
     public TestClient ExpectError(string part)
     {
         _expected.Add(part);
+        return this;
+    }
+
+    /// <summary>Allows errors that contain this text, whether or not one comes.</summary>
+    public TestClient AllowError(string part)
+    {
+        _allowed.Add(part);
         return this;
     }
 
@@ -70,7 +78,7 @@ public class TestClient : ClientDriver, IDisposable
     {
         while (_unchecked.TryDequeue(out var error))
         {
-            if (_expected.Exists(error.Message.Contains))
+            if (_expected.Concat(_allowed).Any(error.Message.Contains))
                 continue;
             // One report is enough, and a second one from Dispose would hide it.
             _unchecked.Clear();

@@ -5,6 +5,7 @@ Command[] commands =
     SimulateCommand.Command,
     BenchCommand.Command,
     CheckContentCommand.Command,
+    ScreensCommand.Command,
     PackCommand.Command,
     PreviewCommand.Command,
 ];

@@ -34,6 +34,11 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to each of the units in which the system reports places in the window.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
 
+    public bool DrawsInSoftware =>
+        Array.Exists(["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"], RendererName.Contains);
+
+    private string RendererName => Gl.GetStringS(StringName.Renderer) ?? "";
+
     public bool IsMinimized => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     public void ReportSize(Screen screen)

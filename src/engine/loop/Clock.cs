@@ -33,6 +33,9 @@ public sealed class Clock
     /// <summary>How far the running frame lies between the last fixed step (0) and the next (1).</summary>
     public static float StepProgress => Math.Clamp((float)(Instance._unstepped / FixedStep), 0, 1);
 
+    /// <summary>Inside a fixed step: whether the running frame owes no further one.</summary>
+    public static bool IsLastStepOfFrame => Instance._unstepped + Tolerance < FixedStep;
+
     /// <summary>The date and the time zone: the system's, unless the scope was given a provider of its own.</summary>
     public static TimeProvider Calendar => ClientScope.Current.Find<TimeProvider>() ?? TimeProvider.System;
 

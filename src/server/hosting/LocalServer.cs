@@ -43,6 +43,9 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Completes once the real-time servers have handled all that had reached them, for whoever steps their clock.</summary>
+    public Task CatchUpAsync() => _realtime.CatchUpAsync();
+
     /// <summary>Stops the server. Its ports and its data are then free for the next one.</summary>
     public async ValueTask DisposeAsync()
     {
@@ -99,7 +102,8 @@ public sealed class LocalServer : IAsyncDisposable
     private static Uri AddressOf(IPAddress listen, int port) =>
         new($"http://{new IPEndPoint(listen.Equals(IPAddress.Any) ? IPAddress.Loopback : listen, port)}");
 
-    private static async Task<bool> AnswersAsync(Uri address)
+    /// <summary>Whether a Varnhold server is at that address.</summary>
+    public static async Task<bool> AnswersAsync(Uri address)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });
         http.Timeout = TimeSpan.FromSeconds(10);

@@ -39,6 +39,8 @@ internal sealed class RealtimeHost : IDisposable
     public Task SettleIfOverAsync(int accountId) =>
         _loop.Ask(() => (_rooms.Holding(accountId)?.Phase as BattlePhase)?.SettleIfOver());
 
+    public Task CatchUpAsync() => _loop.Ask(() => true);
+
     public void AnnounceProfile(int accountId) => _loop.Post(() => _social.Announce(accountId));
 
     public void Dispose()

@@ -8,7 +8,6 @@ internal static class LoadingLayout
 {
     private const float BarWidth = 880;
     private const float SweepWidth = 200;
-    private const int EmberCount = 28;
 
     // Most requests are answered sooner than this, and should not make the screen flicker.
     private const float IndicatorDelay = 0.25f;
@@ -23,7 +22,7 @@ internal static class LoadingLayout
                 "LoadingPanel",
                 Kit.Dim(alpha: 1),
                 Kit.Picture(out _, "Global/LoadingBackdrop", ImageScaling.Cover),
-                Kit.Layer("Embers", Embers()),
+                Embers.Build(),
                 Kit.Picture(out _, "UI/Logo").Size(760, 320).At(Anchor.Top, -300, 64),
                 Kit.Column(
                         Space.Small,
@@ -60,31 +59,5 @@ internal static class LoadingLayout
                         .AsColumn(Space.Small, new Insets(Space.Huge, Space.Large))
                 )
                 .OnShow(Motion.Fade(0, 1), Theme.EaseIn, delay: IndicatorDelay)
-        );
-
-    private static IEnumerable<SceneObject> Embers()
-    {
-        var scatter = new Random(3);
-        for (var i = 0; i < EmberCount; i++)
-        {
-            var (head, seconds) = (scatter.NextSingle(), scatter.Next(5, 10));
-            var rise = new Vector3(scatter.Next(40, 200), scatter.Next(280, 520), 0);
-            yield return Kit.Patch(out _, i % 3 == 0 ? Theme.Ember : Theme.Gold, Shape.Round)
-                .Size(scatter.Next(5, 12))
-                .At(Anchor.Center, scatter.Next(-960, 860), scatter.Next(-340, 60))
-                .Looping(Drift(rise, head), seconds, Ease.Linear, yoyo: false);
-        }
-    }
-
-    // Each ember has a head start of its own, so the sky is already full of them when the panel opens.
-    private static Motion Drift(Vector3 rise, float head) =>
-        new(
-            MotionChannel.Position,
-            (ember, progress) =>
-            {
-                var age = (progress + head) % 1;
-                ember.Transform.LocalPosition = rise * age;
-                ember.Require<Shape>().Alpha = MathF.Sin(age * MathF.PI);
-            }
         );
 }

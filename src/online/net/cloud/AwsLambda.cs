@@ -16,6 +16,9 @@ public sealed class AwsLambda
     private IdentityCredentials? _credentials;
     private FunctionClient? _lambdaClient;
 
+    /// <summary>Ends once every call made so far has.</summary>
+    public Task InFlight { get; private set; } = Task.CompletedTask;
+
     public string QualifierName { get; } = CreateQualifierName(ConfigManager.LambdaServerConfig.Version);
 
     public string IdentityPoolId { get; } = GetIdentityPoolId(ConfigManager.LambdaServerConfig.Version);
@@ -98,8 +101,10 @@ public sealed class AwsLambda
     {
         var client = LambdaClient;
         var request = new InvokeRequest($"{functionName}:{QualifierName}", payload, requestId);
+        var invocation = Task.Run(() => client.InvokeAsync(request));
+        InFlight = InFlight.IsCompleted ? invocation : Task.WhenAll(InFlight, invocation);
         MainThread.Instance.WhenDone(
-            Task.Run(() => client.InvokeAsync(request)),
+            invocation,
             call =>
             {
                 if (call.IsCompletedSuccessfully)

@@ -1,0 +1,10 @@
+global using Varnhold.Account;
+global using Varnhold.EcsComponent;
+global using Varnhold.Engine;
+global using Varnhold.Foundation;
+global using Varnhold.GameDefine;
+global using Varnhold.GameStates;
+global using Varnhold.Social;
+global using Varnhold.Storage;
+global using Varnhold.UI;
+global using Varnhold.Utility.Network;

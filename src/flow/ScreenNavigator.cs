@@ -1,0 +1,16 @@
+using static Varnhold.GameDefine.SceneType;
+
+namespace Varnhold.Flow;
+
+/// <summary>The ways out of any screen after a failure.</summary>
+internal sealed class ScreenNavigator : IScreenNavigator
+{
+    public void GoToLogo() => Force(new LoginAccountState(), Login, unload: [Init, Lobby, Stage, StageMagma]);
+
+    public void GoToLogin() => Force(new LoginAccountState(), Login, unload: [Init, Logo, Lobby, Stage, StageMagma]);
+
+    public void GoToLobby() => Force(new LoginState(), Lobby, unload: [Init, Login, Stage, StageMagma]);
+
+    private static void Force(GameState target, SceneType load, SceneType[] unload) =>
+        MultiPlayerGame.OnStateChanged.Dispatch(new ChangeState(target, ChangeState.Panel.Loading, [load], unload));
+}

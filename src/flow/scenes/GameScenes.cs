@@ -1,0 +1,33 @@
+namespace Varnhold.Flow;
+
+/// <summary>What each scene holds when it is loaded.</summary>
+internal static class GameScenes
+{
+    public static void Register(Scenes scenes)
+    {
+        Add(SceneType.Init, Start);
+        Add(SceneType.Logo, () => [LogoLayout.Build()]);
+        Add(SceneType.Login, () => [MainLoginUIController.Build()]);
+        Add(SceneType.Lobby, () => []);
+
+        // The match fills these itself, once it has drawn its map.
+        Add(SceneType.Stage, () => []);
+        Add(SceneType.StageMagma, () => []);
+
+        // A screen is loaded before the last one goes, and what it makes meanwhile must not go with that one.
+        scenes.SceneLoaded += scene =>
+        {
+            if ((SceneType)scene.Index is SceneType.Login or SceneType.Lobby)
+                scenes.Active = scene;
+        };
+
+        void Add(SceneType type, Func<IEnumerable<SceneObject>> roots) => scenes.Register((int)type, $"{type}", roots);
+    }
+
+    private static IEnumerable<SceneObject> Start() =>
+        [
+            GlobalSceneLayout.Build(),
+            new SceneObject("GameManager").With(new GameManager()),
+            new SceneObject("WakeLockManager").With(new WakeLockManager()),
+        ];
+}

@@ -1,0 +1,116 @@
+using Varnhold.Engine;
+using Varnhold.Foundation;
+using Varnhold.GameDefine;
+using Varnhold.Server;
+using Varnhold.Utility.Network;
+
+namespace Varnhold.Game;
+
+/// <summary>Sees to it that this machine has a server: another player's if one answers, otherwise one in this process.</summary>
+internal sealed class ServerKeeper(ServerOptions options) : Behaviour
+{
+    private const float SecondsBetweenChecks = 3;
+
+    private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task<LocalServer?>? _hosting;
+
+    public static void Install(ServerOptions options)
+    {
+        var log = Log.Instance;
+        var keeper = new ServerKeeper(
+            options with
+            {
+                OnFault = fault => log.Write(LogSeverity.Exception, fault.Message, fault.ToString()),
+            }
+        );
+        var platform = Platform.Instance;
+        ClientScope.Current.Set(platform with { Web = new WebOnceReady(platform.Web, keeper._ready.Task) });
+        new SceneObject("ServerKeeper").With(keeper).KeepAcrossLoads();
+    }
+
+    protected override void OnStarted() => Host(then: null);
+
+    protected override void OnDestroyed() =>
+        _hosting
+            ?.ContinueWith(
+                start =>
+                    start is { IsCompletedSuccessfully: true, Result: { } server }
+                        ? server.DisposeAsync().AsTask()
+                        : Task.CompletedTask,
+                TaskScheduler.Default
+            )
+            .Unwrap()
+            .Wait();
+
+    private static void Tell(string message, Action onOk) =>
+        GlobalScene.GetInstance().ShowOkMessage(StringHelper.GetString(StringDefine.SYSTEM_MESSAGE), message, onOk);
+
+    private void Host(Action? then)
+    {
+        _hosting = LocalServer.StartUnlessRunningAsync(options);
+        MainThread.Instance.WhenDone(
+            _hosting,
+            start =>
+            {
+                if (!start.IsCompletedSuccessfully)
+                {
+                    Explain(start.Exception?.InnerException ?? new TimeoutException(), retry: () => Host(then));
+                    return;
+                }
+                _ready.TrySetResult();
+                if (start.Result is null)
+                    StartTask(WatchOtherHost());
+                then?.Invoke();
+            }
+        );
+    }
+
+    private static void Explain(Exception failure, Action retry)
+    {
+        Log.Warning(failure.Message);
+        Tell(
+            failure is PortsTakenException taken
+                ? StringHelper.Format(HostingStrings.PortTaken, taken.Port)
+                : StringHelper.Format(HostingStrings.CannotStart, failure.Message),
+            retry
+        );
+    }
+
+    private IEnumerable<Wait> WatchOtherHost()
+    {
+        var address = new Uri(ConfigManager.ConnectionConfig.ServerUrl);
+        Task<bool> answers;
+        do
+        {
+            yield return Wait.Seconds(SecondsBetweenChecks);
+            answers = Task.Run(() => LocalServer.AnswersAsync(address));
+            yield return Wait.Until(() => answers.IsCompleted);
+        } while (answers.Result);
+
+        // The other player may only be restarting, and the accounts are in their files, so taking over is a choice.
+        Tell(StringHelper.GetString(HostingStrings.HostGone), () => Host(then: LogInAgain));
+    }
+
+    private static void LogInAgain()
+    {
+        BackgroundMusicManager.Instance.Stop();
+        ClientScope.Current.Require<IScreenNavigator>().GoToLogin();
+    }
+
+    /// <summary>The log-in screen begins with web pages, so a server that starts slowly holds it behind its panel.</summary>
+    private sealed class WebOnceReady(IWeb web, Task ready) : IWeb
+    {
+        public async Task<WebReply> Get(string address, Action<float>? progress = null)
+        {
+            await ready.ConfigureAwait(false);
+            return await web.Get(address, progress).ConfigureAwait(false);
+        }
+    }
+}
+
+internal static class HostingStrings
+{
+    public const int PortTaken = 21010;
+    public const int CannotStart = 21011;
+    public const int HostGone = 21012;
+}

@@ -1,0 +1,84 @@
+namespace Varnhold.UI;
+
+/// <summary>The title picture, with the ways in along its dark foreground.</summary>
+internal static class LoginLayout
+{
+    private const float MainWidth = 640;
+
+    public static SceneObject Build() =>
+        Kit.Layer(
+                "LoginUI",
+                Kit.Picture(out _, "Global/LoadingBackdrop", ImageScaling.Cover),
+                Embers.Build(),
+                Kit.Box("Logo", Kit.Picture(out _, "UI/Logo").OnShow(Motion.Enter(0, 120), 0.6f, Ease.OutBack))
+                    .Size(930, 440)
+                    .At(Anchor.Top, -350, 40),
+                Kit.Column(
+                        Space.Medium,
+                        Main("Guest", out var guest, LoginStrings.PlayAsGuest),
+                        Main("Start", out var start, LoginStrings.Start),
+                        Provider("Facebook", out var facebook, LoginStrings.LogInWithFacebook, ButtonStyle.Blue),
+                        Provider("Google", out var google, LoginStrings.LogInWithGoogle, ButtonStyle.Secondary),
+                        Kit.Row(
+                                Space.Small,
+                                Kit.Label(LoginStrings.LinkHint, TextStyle.Small.In(Theme.Sand)).AtMost(480),
+                                Link("BindFacebook", out var bindFacebook, "Facebook", ButtonStyle.Blue),
+                                Link("BindGoogle", out var bindGoogle, "Google", ButtonStyle.Secondary)
+                            )
+                            .Named("Binding")
+                            .Hidden()
+                            .Out(out var binding)
+                    )
+                    .At(Anchor.Bottom, 0, Space.Huge),
+                Kit.Row(
+                        Space.Small,
+                        Kit.Dropdown("Region", out var region).Hidden(),
+                        Kit.Button("Logout", out var logout, ButtonStyle.Secondary, LoginStrings.LogOut).Hidden()
+                    )
+                    .At(Anchor.TopRight, Space.Large, Space.Large),
+                Footnote("Version", out var version).At(Anchor.BottomRight, Space.Large, Space.Medium),
+                Footnote("Id", out var id).At(Anchor.BottomLeft, Space.Large, Space.Medium),
+                Kit.Patch(out _, Theme.Ink, 0).Fill().OnShow(Motion.Fade(1, 0), 0.4f)
+            )
+            .With(
+                new LoginUI
+                {
+                    Logout = logout,
+                    GuestLogin = guest,
+                    FacebookLogin = facebook,
+                    GoogleLogin = google,
+                    Start = start,
+                    BindingFacebook = bindFacebook,
+                    BindingGoogle = bindGoogle,
+                    Binding = binding,
+                    Region = region,
+                    VersionText = version,
+                    IdText = id,
+                }
+            );
+
+    private static SceneObject Main(string name, out Button button, int text) =>
+        Kit.Button(name, out button, ButtonStyle.Primary, text, textStyle: TextStyle.Heading)
+            .Size(MainWidth, 136)
+            .OnKey(Key.Enter)
+            .Hidden();
+
+    private static SceneObject Provider(string name, out Button button, int text, ButtonStyle style) =>
+        Kit.Button(name, out button, style, text).Size(MainWidth - 96, 88).Hidden();
+
+    private static SceneObject Link(string name, out Button button, string provider, ButtonStyle style) =>
+        Kit.Button(name, out button, style, provider).Size(248, 80);
+
+    private static SceneObject Footnote(string name, out Label label) =>
+        Kit.Label(out label, TextStyle.Small.In(Theme.Muted)).Named(name);
+}
+
+internal static class LoginStrings
+{
+    public const int PlayAsGuest = 21000;
+    public const int Start = 21001;
+    public const int LogInWithFacebook = 21002;
+    public const int LogInWithGoogle = 21003;
+    public const int LinkHint = 21004;
+    public const int LogOut = 21005;
+}

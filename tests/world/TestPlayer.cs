@@ -1,0 +1,78 @@
+using Varnhold.Flow;
+
+namespace Varnhold.Tests.Support;
+
+/// <summary>One whole client in a <see cref="TestWorld"/>. The test is not in its scope: use Do and Read to get there.</summary>
+public sealed class TestPlayer : TestClient
+{
+    internal TestPlayer(TestWorld world, TestDevice device)
+        : base(enter: false)
+    {
+        (World, Device) = (world, device);
+        Patience = TimeSpan.FromSeconds(20);
+        Scope.Set<TimeProvider>(world.Time);
+        Scope.Set(
+            Scope.Require<Platform>() with
+            {
+                KeyValues = device.KeyValues,
+                Secrets = device.Secrets,
+                Web = device,
+            }
+        );
+        Do(() => ConfigManager.ConnectionConfig.ServerUrl = world.Server.Address.ToString());
+        AllowError("Hero/");
+    }
+
+    public TestWorld World { get; }
+
+    /// <summary>The client's own copy of the account.</summary>
+    public DataStorage Record => Read(() => AccountManager.Instance.Db);
+
+    public int Id => Record.Id;
+
+    /// <summary>The text of the system dialog, while one is open. Its buttons are "OK", "Yes" and "No".</summary>
+    public string? Message => Scope.Get<GlobalScene>().Messages.Current?.Content;
+
+    /// <summary>Whether the lobby is up, with nothing loading and no search under way.</summary>
+    public bool IsInLobby => State is LoginState && !IsLoading;
+
+    public bool IsLoading =>
+        Scope.Get<GlobalScene>() is { IsLoadingPanelOpen: true } or { IsSmallLoadingPanelOpen: true };
+
+    internal TestDevice Device { get; }
+
+    internal GameState? State =>
+        Scope
+            .Get<Scenes>()
+            .Persistent.Roots.Select(root => root.Get<GameManager>())
+            .OfType<GameManager>()
+            .Single()
+            .CurrentState;
+
+    /// <summary>A row of the string table, in this client's language.</summary>
+    public string Text(int stringId) => Read(() => StringHelper.GetString(stringId));
+
+    /// <summary>Runs this client alone up to the log-in screen, so that the others lose no time over it.</summary>
+    public TestPlayer SkipLogo()
+    {
+        for (var frame = 0; frame < 300 && State is not LoginAccountState; frame++)
+            RunFrame(2 * FrameSeconds);
+        return this;
+    }
+
+    /// <summary>From the logo or the log-in screen into the lobby, with the account that the device remembers.</summary>
+    public TestPlayer LogInAgain()
+    {
+        SkipLogo().Click("Start");
+        return UntilInLobby();
+    }
+
+    public TestPlayer UntilInLobby()
+    {
+        Until(() => IsInLobby && ServerController.Instance.SocialServerConnector.IsConnect, what: "the lobby");
+        return this;
+    }
+
+    internal void AwaitAnswers() =>
+        Task.WaitAny(Task.WhenAll(Device.InFlight, Read(() => AccountManager.Instance.Lambda.InFlight)));
+}

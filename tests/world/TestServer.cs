@@ -1,0 +1,62 @@
+namespace Varnhold.Tests.Support;
+
+/// <summary>The real local server, on free ports and with its data in a temporary folder.</summary>
+public sealed class TestServer : IDisposable
+{
+    public const string GmCheckCode = "test-gm-code";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
+    private ServerOptions _options;
+    private LocalServer? _running;
+    private volatile Exception? _fault;
+
+    public TestServer(TimeProvider time, int seed = 1)
+    {
+        _options = new ServerOptions
+        {
+            DataFolder = _folder.FullName,
+            Port = 0,
+            Seed = seed,
+            Time = time,
+            GmCheckCode = GmCheckCode,
+            OnFault = fault => _fault ??= fault,
+        };
+        Start();
+        Address = _running!.Address;
+        _options = _options with { Port = Address.Port };
+    }
+
+    public Uri Address { get; }
+
+    public AccountStore Accounts =>
+        (_running ?? throw new InvalidOperationException("The server is stopped.")).Accounts;
+
+    /// <summary>The player's account as the server has stored it.</summary>
+    public PlayerData DataOf(TestPlayer player) => Accounts.Read(player.Id);
+
+    public int CoinsOf(TestPlayer player) => DataOf(player).Currencies[CurrencyId.Coin];
+
+    /// <summary>After <see cref="Stop"/>: comes back on the same ports with the same data.</summary>
+    public void Start() => _running ??= LocalServer.StartAsync(_options).GetAwaiter().GetResult();
+
+    public void Stop()
+    {
+        if (_running is { } server)
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        _running = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Waits for the server to handle what has reached it, and passes on any fault of its own.</summary>
+    internal void CatchUp()
+    {
+        _running?.CatchUpAsync().Wait();
+        if (_fault is { } fault)
+            throw new DriverException($"The server failed: {fault}");
+    }
+}

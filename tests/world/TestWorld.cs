@@ -1,0 +1,122 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Varnhold.Tests.Support;
+
+/// <summary>
+/// A real server and any number of real clients on one stepped clock. A frame of any player is a frame of all, and
+/// the clock stands still while an answer is on its way, so no time-out depends on how fast the machine is.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    private const int FramesBetweenCatchUps = 6;
+
+    private readonly List<TestPlayer> _players = [];
+    private int _frames;
+    private int _named;
+
+    private TestWorld(int seed) => Server = new TestServer(Time, seed);
+
+    /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+
+    public TestServer Server { get; }
+
+    /// <summary>Prepares each client, in its scope, before its game starts.</summary>
+    public event Action<TestPlayer>? PlayerStarting;
+
+    /// <param name="seed">Fixes the server's boxes, maps and computer players.</param>
+    public static TestWorld Start(int seed = 1) => new(seed);
+
+    /// <summary>A fresh installation, just started.</summary>
+    /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>
+    public TestPlayer NewPlayer(Action? arrange = null) => Launch(new TestDevice(), arrange);
+
+    /// <summary>A guest who has a name, has read the guide and is connected to everything.</summary>
+    /// <param name="account">Changes the account on the server before the client reads it.</param>
+    /// <param name="arrange">Runs in the client's scope before the game starts.</param>
+    public TestPlayer NewPlayerInLobby(
+        string? name = null,
+        int? coins = null,
+        int? diamonds = null,
+        Action<PlayerData>? account = null,
+        Action? arrange = null
+    )
+    {
+        var player = NewPlayer(() =>
+        {
+            AccountManager.Instance.Db.FirstTimePlay = false;
+            arrange?.Invoke();
+        });
+        player.SkipLogo().Click("Guest");
+        player.Until(() => player.Id != DataStorage.DebugId, what: "the guest's account");
+        Server.Accounts.Edit(
+            player.Id,
+            data =>
+            {
+                (data.Nickname, data.ChangeNameTimes) = (name ?? $"Tester{++_named}", 1);
+                data.Currencies[CurrencyId.Coin] = coins ?? data.Currencies[CurrencyId.Coin];
+                data.Currencies[CurrencyId.Diamond] = diamonds ?? data.Currencies[CurrencyId.Diamond];
+                account?.Invoke(data);
+            }
+        );
+        return player.UntilInLobby();
+    }
+
+    /// <summary>Ends a client as closing its window would.</summary>
+    public void Close(TestPlayer player)
+    {
+        if (!_players.Remove(player))
+            return;
+        player.Do(() => GameLoop.Instance.Quit());
+        player.Dispose();
+    }
+
+    /// <summary>Starts the game again on the same device, closing it first if it is still running.</summary>
+    public TestPlayer Restart(TestPlayer player, Action? arrange = null)
+    {
+        Close(player);
+        return Launch(player.Device, arrange);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            while (_players.Count > 0)
+                Close(_players[^1]);
+        }
+        finally
+        {
+            if (_players.Count > 0)
+                Dispose();
+            else
+                Server.Dispose();
+        }
+    }
+
+    private TestPlayer Launch(TestDevice device, Action? arrange)
+    {
+        var player = new TestPlayer(this, device) { StepWorld = Step };
+        _players.Add(player);
+        player.Do(() =>
+        {
+            PlayerStarting?.Invoke(player);
+            arrange?.Invoke();
+            Flow.GameClient.Start();
+        });
+        return player;
+    }
+
+    private void Step(float seconds)
+    {
+        _players.ForEach(player => player.AwaitAnswers());
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+        if (++_frames % FramesBetweenCatchUps == 0)
+        {
+            Server.CatchUp();
+            // Datagrams cannot be waited for, so the threads that carry them get a moment.
+            Thread.Sleep(1);
+        }
+        _players.ForEach(player => player.RunFrame(seconds));
+    }
+}
