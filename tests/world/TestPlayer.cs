@@ -1,4 +1,6 @@
+using Varnhold.Ecs;
 using Varnhold.Flow;
+using Varnhold.Utility;
 
 namespace Varnhold.Tests.Support;
 
@@ -20,7 +22,7 @@ public sealed class TestPlayer : TestClient
             }
         );
         Do(() => ConfigManager.ConnectionConfig.ServerUrl = world.Server.Address.ToString());
-        AllowError("Hero/");
+        AllowError("Fail to load");
     }
 
     public TestWorld World { get; }
@@ -38,6 +40,19 @@ public sealed class TestPlayer : TestClient
 
     public bool IsLoading =>
         Scope.Get<GlobalScene>() is { IsLoadingPanelOpen: true } or { IsSmallLoadingPanelOpen: true };
+
+    /// <summary>Whether a match is running and shown, its opening included.</summary>
+    public bool IsInMatch => State is StageState && !IsLoading;
+
+    public bool HasFinishedMatch => State is StageFinishState;
+
+    public StageDataComponent Stage => Read(() => Contexts.Stage.GetUnique<StageDataComponent>());
+
+    /// <summary>The player's own hero in the running match.</summary>
+    public EcsEntity Hero =>
+        Read(StageEntitiesHelper.GetPlayerEntity) ?? throw new DriverException("No hero is in play.");
+
+    public uint MatchFrame => Stage.Lockstep.CurrentFrame;
 
     internal TestDevice Device { get; }
 

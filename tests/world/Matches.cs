@@ -1,0 +1,99 @@
+namespace Varnhold.Tests.Support;
+
+/// <summary>The ways into and through a match, for a journey that is about something else.</summary>
+public static class Matches
+{
+    private const int FramesInALeap = 9;
+
+    // Far enough behind to catch up at full speed, and near enough that the server does not end the match first.
+    private const int MostFramesBehind = 90;
+
+    extension(TestWorld world)
+    {
+        /// <summary>Takes players from the lobby into one match, up to its opening, with checksums on.</summary>
+        /// <param name="skinId">The skin, and with it the hero, that all of them play. They must own it.</param>
+        public void EnterMatch(TestPlayer[] players, int skinId = 101)
+        {
+            var scripts = Array.ConvertAll(players, player => player.Read(() => Search(player.Id, skinId)));
+            foreach (var player in players)
+                player.Until(() => player.IsInMatch, seconds: 60, what: "the match to open");
+            foreach (var (player, script) in players.Zip(scripts))
+                player.Do(script.Clear);
+        }
+
+        /// <summary>Runs the match at about ten times its speed until something holds for the first of the players.</summary>
+        public void Hurry(TestPlayer[] players, Func<bool> until)
+        {
+            var (since, firstFrame) = (world.Time.GetUtcNow(), players.Min(player => player.MatchFrame));
+            players[0]
+                .Until(
+                    () =>
+                    {
+                        if (until())
+                            return true;
+                        var sent = firstFrame + (world.Time.GetUtcNow() - since).TotalSeconds * GameSetting.FrameRate;
+                        if (sent - players.Min(player => player.MatchFrame) < MostFramesBehind)
+                            world.Time.Advance(TimeSpan.FromSeconds(FramesInALeap) / GameSetting.FrameRate);
+                        return false;
+                    },
+                    seconds: 240,
+                    what: "the match to get far enough"
+                );
+        }
+
+        /// <summary>Hurries the match to its end. The banner shows five seconds after that.</summary>
+        public void PlayToTheEnd(params TestPlayer[] players)
+        {
+            world.Hurry(players, until: () => Array.Exists(players, player => player.HasFinishedMatch));
+            foreach (var player in players)
+                player.Until(() => player.HasFinishedMatch, what: "the end of the match");
+        }
+    }
+
+    extension(TestPlayer player)
+    {
+        /// <summary>From the lobby into a match with computer heroes, up to the moment when the controls appear.</summary>
+        public TestPlayer EnterMatch(int skinId = 101)
+        {
+            player.World.EnterMatch([player], skinId);
+            player.Until(() => player.Stage.HasPlayBegun, what: "the end of the countdown").Step(2);
+            return player;
+        }
+
+        /// <inheritdoc cref="PlayToTheEnd(TestWorld, TestPlayer[])"/>
+        public TestPlayer PlayToTheEnd()
+        {
+            player.World.PlayToTheEnd(player);
+            return player;
+        }
+    }
+
+    private static EventSubscriptions Search(int accountId, int skinId)
+    {
+        var script = new EventSubscriptions()
+            .On(GameEvents.ConfirmMatching, _ => MainThread.Instance.Post(GameEvents.SendConfirmMatch.Dispatch))
+            .On(GameEvents.StartSelectHero, _ => Later(() => Pick(skinId)))
+            .On(
+                GameEvents.ReceiveSelectHero,
+                final =>
+                {
+                    if (final)
+                        GameEvents.FinishReadying.Dispatch();
+                }
+            );
+        GameEvents.OnLogin.Dispatch(accountId, true, ServerOption.Search);
+        return script;
+    }
+
+    // The connection listens for a pick from its next tick on.
+    private static void Later(Action action) =>
+        Scenes.Instance.Active.Add(new SceneObject("Pick")).Add<Errand>().CallAfter(0.2f, action);
+
+    private static void Pick(int skinId)
+    {
+        GameEvents.SendSelectHero.Dispatch(skinId, 501, 1);
+        GameEvents.SendSelectDone.Dispatch(true);
+    }
+
+    private sealed class Errand : Behaviour;
+}
