@@ -23,7 +23,10 @@ internal static class GameCode
     public static void RegisterTemplates()
     {
         foreach (var type in Types().Where(type => type.Name.EndsWith("Templates", StringComparison.Ordinal)))
+        {
+            type.GetMethod("Register", [])?.Invoke(null, []);
             type.GetMethod("Register", [typeof(Resources)])?.Invoke(null, [Resources.Instance]);
+        }
     }
 
     /// <summary>Every text that an assembly's code holds, with constant parts already joined.</summary>
