@@ -6,6 +6,7 @@ internal enum Channel
     Move,
     Turn,
     Scale,
+    Show,
 }
 
 /// <summary>A value at a fraction of a clip, and how the motion arrives at it.</summary>
@@ -27,6 +28,8 @@ internal sealed record AnimationTrack(string Part, Channel Channel, Keyframe[] K
             return Keys[Math.Max(0, next - 1)].Value;
 
         var from = next > 0 ? Keys[next - 1] : Keys[^1] with { Time = Keys[^1].Time - 1 };
+        if (Channel == Channel.Show)
+            return from.Value;
         var to = next < Keys.Length ? Keys[next] : Keys[0] with { Time = Keys[0].Time + 1 };
         return Vector3.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
     }
@@ -45,19 +48,21 @@ public sealed class AnimationClip
     internal AnimationTrack[] Tracks { get; }
 
     /// <summary>Writes each part's departure from its rest pose at a fraction of the clip.</summary>
-    internal void Sample(Model model, float time, Span<Pose> poses)
+    internal void Sample(Model model, float time, Span<PartPose> poses)
     {
-        poses.Fill(Pose.Identity);
+        model.RestPoses.CopyTo(poses);
         foreach (var track in Tracks)
         {
             if (model.IndexOf(track.Part) is not (>= 0 and var part))
                 continue;
             var value = track.Sample(time, Loops);
+            var (pose, shown) = poses[part];
             poses[part] = track.Channel switch
             {
-                Channel.Move => poses[part] with { Position = value },
-                Channel.Turn => poses[part] with { Rotation = Rotations.FromAngles(value) },
-                _ => poses[part] with { Scale = value },
+                Channel.Move => new(pose with { Position = value }, shown),
+                Channel.Turn => new(pose with { Rotation = Rotations.FromAngles(value) }, shown),
+                Channel.Scale => new(pose with { Scale = value }, shown),
+                _ => new(pose, value.X),
             };
         }
     }

@@ -46,7 +46,7 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(int id) => _triggers.Remove(id);
 
-    internal void Sample(Model model, Span<Pose> poses) => _playing.Sample(model, poses);
+    internal void Sample(Model model, Span<PartPose> poses) => _playing.Sample(model, poses);
 
     // A pooled model must not come back in the pose, or with the wishes, of its last use.
     protected override void OnDisabled()

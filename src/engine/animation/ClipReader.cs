@@ -18,10 +18,18 @@ internal static class ClipReader
 
     private static IEnumerable<AnimationTrack> ReadTracks(Statement line)
     {
-        var channel = line.ToChoice<Channel>(line.Word(0, "move, turn or scale"));
+        var channel = line.ToChoice<Channel>(line.Word(0, "move, turn, scale or show"));
         var (twin, shift) = (line.Text("mirror"), line.Number("shift", 0));
+        var replaced = channel == Channel.Show ? line.Text("instead") : null;
         var keys = ReadKeys(line, line.Choice("ease", Ease.InOutSine));
         yield return new AnimationTrack(line.Keyword, channel, keys, twin is null ? shift : 0);
+        if (replaced is not null)
+            yield return new AnimationTrack(
+                replaced,
+                channel,
+                [.. keys.Select(k => k with { Value = Vector3.One - k.Value })],
+                shift
+            );
         if (twin is null)
             yield break;
 

@@ -40,15 +40,15 @@ internal sealed class CrossFade
         _layers.RemoveRange(0, Math.Max(0, _layers.FindLastIndex(static layer => layer.Weight >= 1)));
     }
 
-    public void Sample(Model model, Span<Pose> poses)
+    public void Sample(Model model, Span<PartPose> poses)
     {
-        poses.Fill(Pose.Identity);
-        Span<Pose> over = stackalloc Pose[poses.Length];
+        model.RestPoses.CopyTo(poses);
+        Span<PartPose> over = stackalloc PartPose[poses.Length];
         for (var i = 0; i < _layers.Count; i++)
         {
             _layers[i].State.Clip.Sample(model, _layers[i].Progress, i == 0 ? poses : over);
             for (var part = 0; i > 0 && part < poses.Length; part++)
-                poses[part] = Pose.Lerp(poses[part], over[part], _layers[i].Weight);
+                poses[part] = PartPose.Lerp(poses[part], over[part], _layers[i].Weight);
         }
     }
 

@@ -1,12 +1,16 @@
 namespace Varnhold.Engine;
 
 /// <summary>A rigid part of a model. Its parent always comes before it; the first part is the root and has none.</summary>
+/// <param name="IsHidden">Whether it waits for a clip to show it.</param>
+/// <param name="IsSteady">Whether its parent carries it without turning it, as an arm does a full cup.</param>
 internal sealed record ModelPart(
     string Name,
     int Parent,
     Pose Rest,
     Action<MeshBuilder>[] Shapes,
-    Attachment[] Attachments
+    Attachment[] Attachments,
+    bool IsHidden,
+    bool IsSteady
 );
 
 /// <summary>A hierarchy of rigid parts that is drawn as one mesh. The mesh is built when it is first drawn.</summary>
@@ -22,6 +26,7 @@ public sealed class Model
     internal Model(string name, ModelPart[] parts)
     {
         (Name, Parts) = (name, parts);
+        RestPoses = Array.ConvertAll(parts, part => new PartPose(Pose.Identity, part.IsHidden ? 0 : 1));
         _indices = parts.Index().ToDictionary(part => part.Item.Name, part => part.Index);
     }
 
@@ -42,6 +47,7 @@ public sealed class Model
     public Bounds Extent => _extent ??= Measure();
 
     internal ModelPart[] Parts { get; }
+    internal PartPose[] RestPoses { get; }
 
     public Mesh MeshFor(bool fine) => fine ? _fine ??= BuildMesh(1) : _coarse ??= BuildMesh(CoarseDetail);
 
@@ -63,13 +69,16 @@ public sealed class Model
     internal int IndexOf(string part) => _indices.GetValueOrDefault(part, -1);
 
     /// <summary>Works out each part's matrix from its departure from the rest pose.</summary>
-    internal void Place(ReadOnlySpan<Pose> poses, in Matrix4x4 toWorld, Span<Matrix4x4> bones)
+    internal void Place(ReadOnlySpan<PartPose> poses, in Matrix4x4 toWorld, Span<Matrix4x4> bones)
     {
         for (var i = 0; i < Parts.Length; i++)
         {
-            var (rest, pose) = (Parts[i].Rest, poses[i]);
-            var local = new Pose(rest.Position + pose.Position, pose.Rotation * rest.Rotation, rest.Scale * pose.Scale);
-            bones[i] = local.ToMatrix() * (i == 0 ? toWorld : bones[Parts[i].Parent]);
+            var (rest, pose) = (Parts[i].Rest, poses[i].Pose);
+            var scale = poses[i].Shown >= 0.5f ? rest.Scale * pose.Scale : Vector3.Zero;
+            var local = new Pose(rest.Position + pose.Position, pose.Rotation * rest.Rotation, scale).ToMatrix();
+            bones[i] = local * (i == 0 ? toWorld : bones[Parts[i].Parent]);
+            if (Parts[i].IsSteady)
+                bones[i] = (local * bones[Parts[Parts[i].Parent].Parent]) with { Translation = bones[i].Translation };
         }
     }
 
@@ -84,7 +93,7 @@ public sealed class Model
     private Bounds Measure()
     {
         var bones = new Matrix4x4[Parts.Length];
-        Place([.. Parts.Select(_ => Pose.Identity)], Matrix4x4.Identity, bones);
+        Place(RestPoses, Matrix4x4.Identity, bones);
         return Bounds.Around(
             MeshFor(false).Vertices.ToArray().Select(v => Vector3.Transform(v.Position, bones[v.Part]))
         );

@@ -22,7 +22,7 @@ public sealed class ModelRenderer : Renderer
 
     internal void Place(in Matrix4x4 toWorld, Span<Matrix4x4> bones)
     {
-        Span<Pose> poses = stackalloc Pose[Model.Parts.Length];
+        Span<PartPose> poses = stackalloc PartPose[Model.Parts.Length];
         _animator.Sample(Model, poses);
         Model.Place(poses, toWorld, bones);
     }

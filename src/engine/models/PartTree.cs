@@ -31,7 +31,9 @@ internal sealed class PartTree(ShapeReader shapes)
                 _parts.IndexOf(part.Parent!),
                 part.Rest,
                 [.. part.Shapes],
-                [.. part.Attachments]
+                [.. part.Attachments],
+                part.IsHidden,
+                part.IsSteady
             )),
         ];
 
@@ -85,7 +87,16 @@ internal sealed class PartTree(ShapeReader shapes)
     {
         if (_parts.Exists(part => part.Name == name))
             throw line.Fault($"there already is a part '{name}'");
-        _parts.Add(new Draft(name, parent) { Rest = rest });
+        if (line.Flag("steady") && parent == Root)
+            throw line.Fault("a steady part must hang on another part");
+        _parts.Add(
+            new Draft(name, parent)
+            {
+                Rest = rest,
+                IsHidden = line.Flag("hidden"),
+                IsSteady = line.Flag("steady"),
+            }
+        );
         return _parts[^1];
     }
 
@@ -105,6 +116,8 @@ internal sealed class PartTree(ShapeReader shapes)
         public Draft? Parent => parent;
         public Draft? Twin { get; set; }
         public Pose Rest { get; set; } = Pose.Identity;
+        public bool IsHidden { get; init; }
+        public bool IsSteady { get; init; }
         public List<Action<MeshBuilder>> Shapes { get; } = [];
         public List<Attachment> Attachments { get; } = [];
     }

@@ -24,8 +24,15 @@ public sealed class PortraitSprite : Sprite
         _target = line.Vector("look", new Vector3(0, 1.5f, 0));
         _span = line.Number("span", 1.5f);
         _turn = new Vector3(line.Number("pitch", 6), line.Number("yaw", 20), 0);
+        (Backing, Overlay) = (line.Asset<SvgSprite>("backing"), line.Asset<SvgSprite>("overlay"));
         line.EnsureUnderstood();
     }
+
+    /// <summary>A picture behind the model, to whose shape the model is cut.</summary>
+    public SvgSprite? Backing { get; }
+
+    /// <summary>A picture over the model.</summary>
+    public SvgSprite? Overlay { get; }
 
     /// <summary>Fills the frame with the portrait, for a picture of that many pixels.</summary>
     public void Collect(Vector2 size, WorldFrame frame)
@@ -38,7 +45,7 @@ public sealed class PortraitSprite : Sprite
             Matrix4x4.CreateTranslation(0, 0, -distance) * Matrix4x4.CreateRotationX(float.DegreesToRadians(_turn.X));
         var lens = Viewpoint.Perspective(FieldOfView, size.X / size.Y, distance / 10, distance * 4);
 
-        var poses = Array.ConvertAll(_model.Parts, _ => Pose.Identity);
+        var poses = _model.RestPoses.ToArray();
         var bones = new Matrix4x4[poses.Length];
         _clip?.Sample(_model, _time, poses);
         _model.Place(poses, toWorld, bones);

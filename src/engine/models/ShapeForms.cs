@@ -15,6 +15,7 @@ internal static class ShapeForms
             "lathe" => Lathe(line),
             "extrude" => Extrude(line),
             "sheet" => Sheet(line),
+            "decal" => Decal(line),
             "tube" => Tube(line),
             _ => throw line.Unexpected(),
         };
@@ -78,6 +79,21 @@ internal static class ShapeForms
         var outline = Outline(line, closed: true);
         return mesh => mesh.Polygon(outline(mesh), point => new Corner(new(point.X, 0, point.Y), Vector3.UnitY));
     }
+
+    private static Action<MeshBuilder> Decal(Statement line)
+    {
+        var outline = line.Text("radius") is null ? Outline(line, closed: true) : Circle(Radius(line));
+        return mesh => mesh.Polygon(outline(mesh), point => new Corner(new(point, 0), Vector3.UnitZ));
+    }
+
+    private static Func<MeshBuilder, List<Vector2>> Circle(float radius) =>
+        mesh =>
+        {
+            var sides = mesh.Segments(20, 6);
+            return [.. Enumerable.Range(0, sides).Select(i => OnCircle(MathF.Tau * i / sides) * radius)];
+
+            static Vector2 OnCircle(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));
+        };
 
     private static Action<MeshBuilder> Tube(Statement line)
     {

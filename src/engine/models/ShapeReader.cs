@@ -23,15 +23,18 @@ internal sealed class ShapeReader(Palette palette)
             colors[0],
             line.Number("glow", 0),
             line.Number("shine", 0),
-            !line.Flag("plain"),
+            !line.Flag("plain") && line.Keyword != "decal",
             line.Flag("faceted")
         );
-        var placements = ReadPlacements(line);
         var build = ShapeForms.Read(line);
+        var (wrap, onlyCloseUp) = (ReadWrap(line, "wrap", true) ?? ReadWrap(line, "bend", false), line.Flag("fine"));
+        var placements = ReadPlacements(line, wrap);
 
         return (mesh, mirrored) =>
         {
-            mesh.Finish = finish;
+            if (onlyCloseUp && mesh.Detail < 1)
+                return;
+            (mesh.Finish, mesh.Wrap) = (finish, wrap);
             mesh.Gradient = colors.Length > 1 ? Gradient(build, axis, colors[0], colors[^1]) : null;
             foreach (var placement in placements)
             {
@@ -43,14 +46,30 @@ internal sealed class ShapeReader(Palette palette)
 
     private static Matrix4x4 Mirror => Matrix4x4.CreateScale(-1, 1, 1);
 
-    private static List<Matrix4x4> ReadPlacements(Statement line)
+    private static Wrap? ReadWrap(Statement line, string option, bool isBall) =>
+        line.Number(option, 0) switch
+        {
+            0 => null,
+            >= Wrap.LeastRadius and var radius => new Wrap(radius, isBall),
+            _ => throw line.Fault($"'{option}' is too small a radius"),
+        };
+
+    private static List<Matrix4x4> ReadPlacements(Statement line, Wrap? wrap)
     {
         var (placement, count) = (Pose.Read(line).ToMatrix(), (int)line.Number("around", 1));
         if (count < 1)
             throw line.Fault("'around' must be 1 or more");
         var copies = Enumerable
             .Range(0, count)
-            .Select(i => placement * Matrix4x4.CreateRotationY(MathF.Tau * i / count));
+            .Select(i => MathF.Tau * i / count)
+            .Select(angle =>
+                placement
+                * (
+                    wrap is null
+                        ? Matrix4x4.CreateRotationY(angle)
+                        : Matrix4x4.CreateTranslation(angle * wrap.Radius, 0, 0)
+                )
+            );
         return line.Flag("mirror") ? [.. copies, .. copies.Select(copy => copy * Mirror)] : [.. copies];
     }
 

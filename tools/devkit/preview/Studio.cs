@@ -13,13 +13,14 @@ internal sealed class Studio(Photographer photographer, ContactSheet sheet, Prev
     private const float Frame = 1f / 60;
 
     private readonly Camera _camera = BuildSet();
+    private readonly SpriteArtist _artist = new(photographer);
 
     public void Show(string path)
     {
         if (Resources.Instance.Load<PortraitSprite>(path) is { } portrait)
         {
             var size = portrait.Size * options.Cell / Math.Max(portrait.Size.X, portrait.Size.Y);
-            sheet.Add(path, canvas => photographer.Draw(portrait, canvas, (int)size.X, (int)size.Y));
+            sheet.Add(path, canvas => _artist.Draw(portrait, canvas, (int)size.X, (int)size.Y));
             return;
         }
 

@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Varnhold.Desktop;
 
 /// <summary>Draws sprites through Skia at any size, reading each SVG once.</summary>
-internal sealed class SpriteArtist(Photographer photographer)
+public sealed class SpriteArtist(Photographer photographer)
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
@@ -33,13 +33,30 @@ internal sealed class SpriteArtist(Photographer photographer)
         }
         else if (sprite is PortraitSprite portrait)
         {
-            photographer.Draw(portrait, canvas, width, height);
+            DrawPortrait(portrait, canvas, width, height);
         }
         else if (sprite is SvgSprite svg && _drawings.GetValue(svg, Read).Picture is { } picture)
         {
+            using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         }
+    }
+
+    private void DrawPortrait(PortraitSprite portrait, SKCanvas canvas, int width, int height)
+    {
+        using var cut = new SKPaint
+        {
+            BlendMode = portrait.Backing is null ? SKBlendMode.SrcOver : SKBlendMode.SrcATop,
+        };
+        var outside = canvas.SaveLayer();
+        if (portrait.Backing is { } backing)
+            Draw(backing, canvas, width, height);
+        canvas.SaveLayer(cut);
+        photographer.Draw(portrait, canvas, width, height);
+        canvas.RestoreToCount(outside);
+        if (portrait.Overlay is { } overlay)
+            Draw(overlay, canvas, width, height);
     }
 
     private static SKSvg Read(SvgSprite sprite)

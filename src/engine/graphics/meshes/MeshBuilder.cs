@@ -44,9 +44,14 @@ public sealed class MeshBuilder
 
     internal int Part { get; set; }
 
+    /// <summary>Curves everything that is added from now on, after it has been placed.</summary>
+    internal Wrap? Wrap { get; set; }
+
     /// <summary>The corners may come in either order: their normals tell the outside.</summary>
     public void Triangle(in Corner a, in Corner b, in Corner c)
     {
+        if (Wrap is not null && SplitToFollow(Wrap, a, b, c))
+            return;
         var (first, second, third) = (Place(a), Place(b), Place(c));
         var face = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
         if (face.LengthSquared() < 1e-14f)
@@ -122,7 +127,26 @@ public sealed class MeshBuilder
         return index;
     }
 
-    private MeshVertex Place(in Corner corner) =>
+    /// <summary>Halves the edge that curves most, if it would cut through the surface. Neighbours split it alike.</summary>
+    private bool SplitToFollow(Wrap wrap, Corner a, Corner b, Corner c)
+    {
+        for (var turns = 0; turns < 2 && Curving(a, b) < Math.Max(Curving(b, c), Curving(c, a)); turns++)
+            (a, b, c) = (b, c, a);
+        if (Curving(a, b) <= MathF.PI / Segments(12, 6))
+            return false;
+
+        var middle = a with { Position = (a.Position + b.Position) / 2, Normal = (a.Normal + b.Normal) / 2 };
+        Triangle(a, middle, c);
+        Triangle(middle, b, c);
+        return true;
+
+        float Curving(in Corner from, in Corner to) =>
+            wrap.Curving(Vector3.TransformNormal(to.Position - from.Position, Placement));
+    }
+
+    private MeshVertex Place(in Corner corner) => Wrap?.Apply(PlaceFlat(corner)) ?? PlaceFlat(corner);
+
+    private MeshVertex PlaceFlat(in Corner corner) =>
         new(
             Vector3.Transform(corner.Position, Placement),
             Vector3.TransformNormal(corner.Normal, _normalPlacement).DirectionOr(Vector3.UnitY),
