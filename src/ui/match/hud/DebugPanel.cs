@@ -6,7 +6,6 @@ namespace Varnhold.UI;
 internal sealed class DebugPanel : Widget
 {
     private readonly TestConfig _config = ConfigManager.TestConfig;
-    private readonly FPSCalculator _meter = new(GameSetting.RenderTargetFrameRate);
     private readonly HighPingWatch _highPing = new();
 
     public required Label Ping { get; init; }
@@ -25,7 +24,7 @@ internal sealed class DebugPanel : Widget
         if (Crc.Visible)
             Crc.Text = $"crc: {Contexts.Default.FindUnique<ChecksumComponent>()?.Checksum}";
         if (Fps.Visible)
-            Fps.Text = $"fps: {(int)_meter.FramePerSecond}";
+            Fps.Text = $"fps: {(int)FPSBehaviour.Instance.FpsCalculator.FramePerSecond}";
     }
 
     protected override void OnCreated()
@@ -37,8 +36,6 @@ internal sealed class DebugPanel : Widget
         EndButton.Visible = _config.EnableGameEnd;
         EndButton.Clicked += () => MatchEnding.Declare(TeamType.Blue);
     }
-
-    protected override void OnFrame() => _meter.Update(Clock.DeltaTime);
 
     private void UpdatePingText(int ping)
     {

@@ -37,7 +37,7 @@ internal static class StageLayout
     }
 
     private static SceneObject Dead(out DeadView view) =>
-        Kit.Dim(0.5f)
+        Kit.Dim(0.42f)
             .Named("DeadFilter")
             .With(
                 Kit.Column(

@@ -57,6 +57,7 @@ public sealed class StageUIHelper
     public void SetFinishText(bool enable)
     {
         _ui.DeadView.Hide();
+        _ui.HpUI.SceneObject.FadeTo(0, Theme.EaseIn);
         _ui.Announcer.SetFinishText(enable);
     }
 

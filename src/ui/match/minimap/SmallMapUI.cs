@@ -1,3 +1,4 @@
+using Varnhold.Arenas;
 using Varnhold.Maps;
 using Varnhold.Physics;
 
@@ -24,6 +25,7 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
         var cells = new Vector2(map.Size.X, map.Size.Y);
         _unitsPerCell = Math.Min(Room.X / cells.X, Room.Y / cells.Y);
         Picture.Rect.SizeDelta = cells * _unitsPerCell;
+        Picture.Sprite = MiniMap.Paint();
 
         // Later marks are drawn over earlier ones.
         var player = StageEntitiesHelper.GetPlayerEntity();

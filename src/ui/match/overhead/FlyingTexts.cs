@@ -7,7 +7,10 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     private const float HoldSeconds = 0.3f;
     private const float FadeSeconds = 0.35f;
     private const float RisePerSecond = 120;
-    private const float ChestHeight = 0.55f;
+    private const float ChestHeight = 0.45f;
+
+    /// <summary>Numbers below this are drawn smaller, so that the ticks of a burn do not bury the blows.</summary>
+    private const float FullSizeAmount = 160;
 
     private readonly PoolGeneric<Label> _damagePool = new(new TextFactory(damageText, layer));
     private readonly PoolGeneric<Label> _healPool = new(new TextFactory(healText, layer));
@@ -20,7 +23,8 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         text.Content.SetNumber(Math.Abs((long)amount));
         if (amount <= 0)
             text.Content.Color = isOnPlayer ? Theme.Red : Theme.Gold;
-        _flying.Add(new FlyingText(text, body, new Vector3(Scatter(), 0, Scatter()), Clock.Time));
+        var size = float.Lerp(0.55f, 1, Math.Min(1, MathF.Abs(amount) / FullSizeAmount));
+        _flying.Add(new FlyingText(text, body, new Vector3(Scatter(), 0, Scatter()), size, Clock.Time));
 
         static float Scatter() => System.Random.Shared.NextSingle() * 2 - 1;
     }
@@ -52,7 +56,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         var label = number.Text.Content;
         label.Rect.AnchoredPosition =
             view.WorldToAnchor(chest + number.Offset) + new Vector2(0, fading * RisePerSecond);
-        label.Transform.LocalScale = new Vector3(float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds)));
+        label.Transform.LocalScale = new Vector3(number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds)));
         label.Alpha = 1 - fading / FadeSeconds;
         return true;
     }
@@ -61,6 +65,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         PooledObjectGeneric<Label> Text,
         SceneObjectComponent Body,
         Vector3 Offset,
+        float Size,
         double Born
     );
 }

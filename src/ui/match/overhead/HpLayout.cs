@@ -15,7 +15,7 @@ internal static class HpLayout
                 {
                     HpTemplate = new(BuildBar),
                     Bars = bars,
-                    Numbers = new FlyingTexts(Number(52, Theme.Gold), Number(44, Theme.Green), numbers),
+                    Numbers = new FlyingTexts(Number(52, Theme.Gold), Number(48, Theme.Green), numbers),
                 },
                 out ui
             );

@@ -20,6 +20,10 @@ internal sealed class HpUI : Widget
             return bar;
         _bars[entity] = bar = HpTemplate.Copy(Bars);
         bar.Init(entity);
+
+        // In a scrum, the player's own bar is the one on top.
+        if (!StageEntitiesHelper.CheckEntityIsPlayer(entity))
+            bar.SceneObject.SiblingIndex = 0;
         return bar;
     }
 

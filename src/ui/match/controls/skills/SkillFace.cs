@@ -5,7 +5,7 @@ namespace Varnhold.UI;
 /// <summary>What a skill button shows: its picture, its cooldown, its aim and its reactions.</summary>
 internal sealed class SkillFace : Widget
 {
-    private const float CoverAlpha = 0.5f;
+    private const float CoverAlpha = 0.4f;
     private const float PressedScale = 0.9f;
 
     private float _cooldownLength = 1;
@@ -45,7 +45,7 @@ internal sealed class SkillFace : Widget
         TimeLeft.FillAmount = isLent ? 1 - (float)skill.AvailableTime / (float)skill.Data.AvailableTime : 0;
 
         // Every attack bars the other skills for a moment; easing keeps the bar from flickering.
-        var isBarred = !button.IsReady || button.IsAwaitingAnswer;
+        var isBarred = !button.IsActive || button.IsAwaitingAnswer;
         Cover.Alpha = HudMotion.Approach(Cover.Alpha, isBarred ? CoverAlpha : 0, 2.5f);
         Cover.Visible = Cover.Alpha > 0;
         var scale = HudMotion.Approach(Transform.LocalScale.X, button.Held is null ? 1 : PressedScale, 2.5f);

@@ -31,7 +31,7 @@ internal static class SkillLayout
             Kit.Box(
                     "Item" + slot,
                     Targets(out var targets).At(Anchor.Bottom, 0, ItemSize + Space.Tiny),
-                    Slot(slot, Theme.Raised, ItemSize, cap, out var face)
+                    Slot(slot, Theme.Sand, ItemSize, cap, out var face)
                         .With(
                             new SkillButton
                             {
@@ -56,9 +56,10 @@ internal static class SkillLayout
                 out _,
                 color,
                 size,
-                Kit.Picture(out var icon).Fill(size * 0.15f),
+                Kit.Patch(out _, Color.Lerp(color, Theme.PanelBottom, 0.62f), Shape.Round).Fill(4 + size * 0.055f),
+                Kit.Picture(out var icon).Fill(size * 0.16f),
                 Kit.Patch(out var cover, Theme.Ink.WithAlpha(0), Shape.Round).Fill(2),
-                Kit.Patch(out var sweep, Theme.Ink.WithAlpha(0.62f), Shape.Round)
+                Kit.Patch(out var sweep, Theme.Ink.WithAlpha(0.72f), Shape.Round)
                     .Fill(2)
                     .Set<Shape>(shape => (shape.FillMode, shape.FillAmount) = (FillMode.CounterClockwise, 0)),
                 Ring(out var timeLeft, Theme.Gold),
