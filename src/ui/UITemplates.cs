@@ -6,6 +6,10 @@ public static class UITemplates
     public static void Register()
     {
         var resources = Resources.Instance;
+        resources.RegisterTemplate("Room/SelectAvatar", SelectAvatarLayout.Build);
+        resources.RegisterTemplate("Room/SeasonResultUI", SeasonResultLayout.Build);
+        resources.RegisterTemplate("Room/RankPanel", RankLayout.Build);
+        resources.RegisterTemplate("Room/SettingPanel", SettingLayout.Build);
         resources.RegisterTemplate(StageUI.Path, StageLayout.Build);
         resources.RegisterTemplate("Login/LoginUI", LoginLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);

@@ -1,0 +1,40 @@
+namespace Varnhold.UI;
+
+/// <summary>The settings page. Every choice takes effect and is stored the moment it is made.</summary>
+internal sealed class SettingUI : Widget
+{
+    private SceneObject? _gameModeUI;
+
+    public required Button CloseButton { get; init; }
+    public required SettingChoices Choices { get; init; }
+    public required Button PrivacyButton { get; init; }
+    public required Button ServiceButton { get; init; }
+    public required Button ContactButton { get; init; }
+    public required Button TutorialButton { get; init; }
+    public required Button UpdateButton { get; init; }
+    public required Button GameModeButton { get; init; }
+    public required SceneObject TutorialUI { get; init; }
+    public required SceneObject UpdatesUI { get; init; }
+
+    protected override void OnCreated()
+    {
+        CloseButton.Clicked += OnCloseClick;
+        PrivacyButton.Clicked += () => OpenPage("/privacy-policy");
+        ServiceButton.Clicked += () => OpenPage("/terms-of-service");
+        ContactButton.Clicked += () => OpenPage("/contact");
+        TutorialButton.Clicked += () => TutorialUI.SetActive(true);
+        UpdateButton.Clicked += () => UpdatesUI.SetActive(true);
+        GameModeButton.Clicked += () =>
+            (_gameModeUI ??= AssetLoader.Copy("Room/GameModeGuideUI", SceneObject))?.SetActive(true);
+    }
+
+    private static void OpenPage(string path) =>
+        Platform.Instance.Browser.Open(ConfigManager.ConnectionConfig.Resolve(path));
+
+    private void OnCloseClick()
+    {
+        Choices.Store();
+        Visible = false;
+        GameEvents.OnFullScreenUIClose.Dispatch();
+    }
+}
