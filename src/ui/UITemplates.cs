@@ -13,5 +13,10 @@ public static class UITemplates
         resources.RegisterTemplate(StageUI.Path, StageLayout.Build);
         resources.RegisterTemplate("Login/LoginUI", LoginLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);
+        resources.RegisterTemplate(GameResultUI.Path, GameResultLayout.Build);
+        resources.RegisterTemplate(LevelUpUI.Path, LevelUpLayout.Build);
+        resources.RegisterTemplate(RewardPopups.OpenBoxPath, OpenBoxLayout.Build);
+        resources.RegisterTemplate(RewardPopups.SkinPath, MergeSkinLayout.Build);
+        resources.RegisterTemplate(RewardPopups.ExchangePath, ExchangeLayout.Build);
     }
 }

@@ -29,6 +29,14 @@ public static class Frames
         /// <summary>A popup that only its own buttons can close.</summary>
         public static SceneObject Dialog(
             string name,
+            Wording title,
+            float width,
+            params IEnumerable<SceneObject> children
+        ) => Window(name, Kit.Label(title, TextStyle.Title.Sized(52)), null, width, children);
+
+        /// <summary>A dialog whose title the screen sets.</summary>
+        public static SceneObject Dialog(
+            string name,
             out Label title,
             float width,
             params IEnumerable<SceneObject> children

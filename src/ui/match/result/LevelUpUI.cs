@@ -1,0 +1,58 @@
+namespace Varnhold.UI;
+
+/// <summary>Announces a hero's new level and what it brings.</summary>
+internal sealed class LevelUpUI : Widget
+{
+    public const string Path = "Stage/LevelUpUI";
+
+    public required HeroStage Stage { get; init; }
+    public required Label LevelUpText { get; init; }
+    public required Label LevelNumber { get; init; }
+    public required SceneObject RewardItem { get; init; }
+    public required Image ItemIcon { get; init; }
+    public required Label ItemText { get; init; }
+    public required Button CloseButton { get; init; }
+
+    public void SetData(int charId, int skinId, int level)
+    {
+        var design = DesignManager.Instance;
+        var heroName = StringHelper.GetString(design.Row<DesignCharacterData>(charId).NameId);
+        LevelUpText.Text = StringHelper.Format(StringDefine.LEVEL_UP_MESSAGE, heroName, level);
+        LevelNumber.SetNumber(level);
+
+        // A reward is listed under the level that is left behind.
+        var reward = design.GetTable<DesignHeroLevelRewardTable>().GetRewardData(charId, level - 1);
+        var icon = reward is null ? null : IconOf(reward);
+        RewardItem.SetActive(icon is not null);
+        ItemIcon.Sprite = icon;
+        ItemText.Text = reward?.RewardString ?? "";
+        Stage.Show(skinId);
+    }
+
+    protected override void OnCreated() => CloseButton.Clicked += OnCloseButtonClick;
+
+    protected override void OnStarted()
+    {
+        Stage.Play("Victory");
+        UISound.Play("LevelUp");
+    }
+
+    private static Sprite? IconOf(DesignHeroLevelRewardData reward)
+    {
+        var (design, id) = (DesignManager.Instance, reward.RewardId);
+        return reward.RewardType switch
+        {
+            LevelRewardType.Currency => AssetLoader.GetCurrencyIcon((CurrencyId)id),
+            LevelRewardType.Skill => AssetLoader.LoadSprite(HeroAssets.SkillPath(design.Row<DesignSkillData>(id))),
+            LevelRewardType.Chest => AssetLoader.LoadSprite(AssetPathDefine.UI + design.Row<DesignGachaData>(id).Icon),
+            LevelRewardType.Skin => AssetLoader.LoadSprite(design.Row<DesignSkinData>(id).PicturePath),
+            _ => null,
+        };
+    }
+
+    private void OnCloseButtonClick()
+    {
+        SceneObject.Destroy();
+        GameEvents.OnLevelUpUIClose.Dispatch();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Varnhold.UI;
+
+/// <summary>The layout of <see cref="MergeSkinUI"/>.</summary>
+internal static class MergeSkinLayout
+{
+    public static SceneObject Build() =>
+        Celebration
+            .AroundHero("MergeSkinUI", RewardStrings.NewSkin, Theme.Amethyst, out var stage, out var name)
+            .With(Celebration.Button("Great", out var close, RewardStrings.Great))
+            .Hidden()
+            .With(
+                new MergeSkinUI
+                {
+                    SkinName = name,
+                    Stage = stage,
+                    CloseButton = close,
+                }
+            );
+}
