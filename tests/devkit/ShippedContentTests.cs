@@ -11,6 +11,14 @@ namespace Varnhold.Devkit.Tests;
 public sealed class ShippedContentTests
 {
     [Fact]
+    public void The_content_has_no_faults()
+    {
+        var faults = new EditedContent().Check();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
     public void The_skills_use_every_range_and_every_kind_of_buff()
     {
         using var client = new TestClient();
