@@ -16,6 +16,9 @@ public class ClientDriver(ClientScope scope)
     /// <summary>Replaces the running of one frame, so that several clients, or a window, move on together.</summary>
     public Action<float>? StepWorld { get; set; }
 
+    /// <summary>Replaces the running of this client's own frame, so that a window draws it.</summary>
+    public Action<float>? OwnFrame { get; set; }
+
     /// <summary>The real time for which a wait also holds out. Set it when a server or a thread must answer.</summary>
     public TimeSpan Patience { get; set; }
 
@@ -23,7 +26,7 @@ public class ClientDriver(ClientScope scope)
     public virtual void RunFrame(float seconds)
     {
         using var visit = Scope.Enter();
-        GameLoop.Instance.Step(seconds);
+        (OwnFrame ?? GameLoop.Instance.Step)(seconds);
     }
 
     public ClientDriver Step(int frames = 1)

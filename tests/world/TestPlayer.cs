@@ -22,7 +22,7 @@ public sealed class TestPlayer : TestClient
             }
         );
         Do(() => ConfigManager.ConnectionConfig.ServerUrl = world.Server.Address.ToString());
-        AllowError("Fail to load");
+        AllowError("Fail to load").AllowError("There is no picture");
     }
 
     public TestWorld World { get; }
@@ -34,6 +34,9 @@ public sealed class TestPlayer : TestClient
 
     /// <summary>The text of the system dialog, while one is open. Its buttons are "OK", "Yes" and "No".</summary>
     public string? Message => Scope.Get<GlobalScene>().Messages.Current?.Content;
+
+    /// <summary>The addresses that the game has opened in the player's browser.</summary>
+    public IReadOnlyList<string> OpenedPages => ((HeadlessBrowser)Scope.Require<Platform>().Browser).Opened;
 
     /// <summary>Whether the lobby is up, with nothing loading and no search under way.</summary>
     public bool IsInLobby => State is LoginState && !IsLoading;

@@ -4,7 +4,7 @@ namespace Varnhold.GameStates;
 
 /// <summary>After the match: the heroes celebrate while the rewards are fetched, and then the result is shown.</summary>
 /// <param name="endedByRules">Whether this client ended the match, and so has a result to report.</param>
-internal sealed class StageFinishState(bool endedByRules) : GameState
+internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : GameState
 {
     private readonly EventSubscriptions _events = new();
     private readonly RewardFeature _systems = new();
@@ -16,6 +16,9 @@ internal sealed class StageFinishState(bool endedByRules) : GameState
         PrintAllChecksum();
         _events.On(GameEvents.ExitResult, ExitResult).On(GameEvents.OnResultContinueClick, OnResultOpen);
         _systems.Initialize();
+        ui.AddEvents();
+        ui.SetControlUI(false);
+        ui.SetFinishText(true);
         _settlement.Begin(endedByRules);
     }
 
@@ -33,6 +36,7 @@ internal sealed class StageFinishState(bool endedByRules) : GameState
     public override void Destroy()
     {
         _systems.TearDown();
+        ui.RemoveEvents();
         _events.Clear();
     }
 
@@ -45,8 +49,8 @@ internal sealed class StageFinishState(bool endedByRules) : GameState
     private void OnResultOpen()
     {
         _isResultUIOpen = true;
-        if (Contexts.Stage.FindUnique<CameraComponent>() is { } view)
-            view.Camera.Transform.Position = new(0, 0, 5000);
+        foreach (var view in Contexts.Stage.Group<CameraComponent>())
+            view.Get<CameraComponent>().Camera.Transform.Position = new(0, 0, 5000);
     }
 
     private void ExitResult(bool playAgain)

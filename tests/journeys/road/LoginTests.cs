@@ -45,6 +45,52 @@ public sealed class LoginTests
         Assert.Equal(2, world.Server.Accounts.Ids.Count);
     }
 
+    [Fact]
+    public void A_log_in_without_a_server_says_so_and_goes_on_once_it_is_back()
+    {
+        using var world = TestWorld.Start();
+        var first = world.NewPlayerInLobby();
+        var id = first.Id;
+        var player = world.Restart(first).SkipLogo();
+        player.AllowError("no find").AllowError("has no Name");
+        world.Server.Stop();
+
+        player.Click("Start").Until(() => player.Message is not null);
+        world.Server.Start();
+        player.Click("OK");
+
+        Assert.Equal(id, player.UntilInLobby().Id);
+    }
+
+    [Fact]
+    public void A_guest_who_links_an_account_finds_it_again_on_another_device()
+    {
+        using var world = TestWorld.Start();
+        var guest = world.Restart(world.NewPlayerInLobby("Kestrel")).SkipLogo();
+
+        guest.Click("BindFacebook");
+        SignInInBrowser(guest);
+        guest.Until(screen => !screen.Shows("Binding"));
+        Assert.Equal(["Start", "Logout"], WaysIn(guest));
+
+        var elsewhere = world.NewPlayer().SkipLogo();
+        elsewhere.Click("Facebook");
+        SignInInBrowser(elsewhere);
+        Assert.Equal("Kestrel", elsewhere.UntilInLobby().Record.Nickname);
+    }
+
+    private static void SignInInBrowser(TestPlayer player)
+    {
+        player.Until(() => player.OpenedPages.Count > 0);
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var form = new FormUrlEncodedContent([
+            new("name", "kestrel"),
+            new("password", "falcon-9"),
+            new("action", "allow"),
+        ]);
+        browser.PostAsync(player.OpenedPages[0], form).Result.EnsureSuccessStatusCode();
+    }
+
     private static IEnumerable<string> WaysIn(TestPlayer player) =>
         ((string[])["Guest", "Facebook", "Google", "Start", "BindFacebook", "BindGoogle", "Logout"]).Where(
             player.Screen.Shows

@@ -1,4 +1,5 @@
 using Varnhold.EcsComponent;
+using Varnhold.GameStates;
 
 namespace Varnhold.Journeys.Tests;
 
@@ -9,13 +10,44 @@ public sealed class SharedMatchTests
     {
         using var world = TestWorld.Start();
         TestPlayer[] players = [world.NewPlayerInLobby(), world.NewPlayerInLobby()];
-
         world.EnterMatch(players);
+        world.Hurry(players, until: () => players[0].Stage.HasPlayBegun);
+
+        foreach (var player in players)
+        {
+            var start = player.Hero.Position;
+            new Fighter(player).Fight(seconds: 3);
+            Assert.NotEqual(start, player.Hero.Position);
+        }
         world.PlayToTheEnd(players);
 
         Assert.Contains(players[1].Id, players[0].Stage.PlayersId);
         Assert.NotEqual(0u, OutcomeOf(players[0]).Checksum);
         Assert.Equal(OutcomeOf(players[0]), OutcomeOf(players[1]));
+    }
+
+    [Fact]
+    public void A_player_who_closed_the_game_catches_up_and_ends_the_match_in_step()
+    {
+        using var world = TestWorld.Start();
+        var (stayer, leaver) = (world.NewPlayerInLobby(), world.NewPlayerInLobby());
+        world.EnterMatch([stayer, leaver]);
+        world.Hurry([stayer, leaver], until: () => stayer.Stage.HasPlayBegun);
+        new Fighter(leaver).Fight(seconds: 2);
+        world.Close(leaver);
+        world.Hurry([stayer], until: () => stayer.MatchFrame > 900);
+
+        var returner = world.Restart(leaver).SkipLogo();
+        returner.Click("Start").Until(() => returner.State is ConnectionState);
+        returner.Do(() => Contexts.Default.GetUnique<ChecksumComponent>().Enabled = true);
+        returner.Until(() => returner.IsInMatch, seconds: 30);
+
+        Assert.True(returner.MatchFrame > 900);
+        Assert.True(returner.Screen.Shows("Joystick"));
+        new Fighter(returner).Fight(seconds: 2);
+        world.PlayToTheEnd(stayer, returner);
+        Assert.NotEqual(0u, OutcomeOf(returner).Checksum);
+        Assert.Equal(OutcomeOf(stayer), OutcomeOf(returner));
     }
 
     private static (uint Frames, TeamType Winner, uint Checksum) OutcomeOf(TestPlayer player) =>

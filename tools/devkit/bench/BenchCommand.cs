@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Varnhold.EcsSystem;
 
 namespace Varnhold.Devkit;
@@ -12,10 +12,11 @@ internal static class BenchCommand
     // The runtime optimises hot code in the background, and takes longer about it on a busy machine.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
-    public static readonly Command Command = new("bench", "", Run);
+    public static readonly Command Command = new("bench", "[--window]", Run);
 
     private static int Run(Arguments arguments)
     {
+        var inWindow = arguments.Flag("--window");
         arguments.Rest();
         return UnseenClient.Run(() =>
         {
@@ -29,7 +30,10 @@ internal static class BenchCommand
                 bytes += Play(new OfflineSetup(seed, Checksums: false), plain);
                 Play(new OfflineSetup(seed, Checksums: true), summed);
             }
-            Console.WriteLine(Report(plain, summed, bytes));
+            var report = Report(plain, summed, bytes);
+            if (inWindow)
+                WindowBench.AddFigures(report);
+            Console.WriteLine(report.ToJsonString());
         });
     }
 
@@ -53,17 +57,15 @@ internal static class BenchCommand
         return bytes;
     }
 
-    private static string Report(List<double> plain, List<double> summed, long bytes)
+    private static JsonObject Report(List<double> plain, List<double> summed, long bytes)
     {
         plain.Sort();
-        return JsonSerializer.Serialize(
-            new
-            {
-                frame_mean_us = Math.Round(plain.Average(), 2),
-                frame_p999_us = Math.Round(plain[(int)(plain.Count * 0.999)], 2),
-                bytes_per_frame = Math.Round((double)bytes / plain.Count, 1),
-                checksum_ratio = Math.Round(summed.Average() / plain.Average(), 2),
-            }
-        );
+        return new JsonObject
+        {
+            ["frame_mean_us"] = Math.Round(plain.Average(), 2),
+            ["frame_p999_us"] = Math.Round(plain[(int)(plain.Count * 0.999)], 2),
+            ["bytes_per_frame"] = Math.Round((double)bytes / plain.Count, 1),
+            ["checksum_ratio"] = Math.Round(summed.Average() / plain.Average(), 2),
+        };
     }
 }

@@ -1,0 +1,58 @@
+using System.Net;
+using System.Net.Sockets;
+using Varnhold.Game;
+using Varnhold.Server;
+
+namespace Varnhold.Journeys.Tests;
+
+public sealed class HostingTests : IDisposable
+{
+    private readonly DirectoryInfo _ownData = Directory.CreateTempSubdirectory("varnhold-host-");
+    private readonly TestWorld _world = TestWorld.Start();
+
+    private int Port => _world.Server.Address.Port;
+
+    [Fact]
+    public void A_taken_port_is_told_to_the_player_who_can_free_it_and_play()
+    {
+        _world.Server.Stop();
+        using var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, Port + 2));
+        var player = _world.NewPlayer(KeepServer).SkipLogo();
+
+        player.Until(() => player.Message is not null);
+        Assert.Contains($"port {Port + 2}", player.Message);
+        squatter.Close();
+
+        player.Click("OK").Click("Guest");
+        player.UntilInLobby();
+    }
+
+    [Fact]
+    public void A_second_game_shares_the_server_and_may_take_over_when_it_has_gone()
+    {
+        var player = _world.NewPlayerInLobby(arrange: KeepServer);
+        Assert.Equal([player.Id], _world.Server.Accounts.Ids);
+
+        _world.Server.Stop();
+        player.Until(() => player.Message == player.Text(HostingStrings.HostGone));
+
+        player.Click("OK").Click("Start");
+        player.UntilInLobby();
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _ownData.Delete(recursive: true);
+    }
+
+    private void KeepServer() =>
+        ServerKeeper.Install(
+            new ServerOptions
+            {
+                DataFolder = _ownData.FullName,
+                Port = Port,
+                Time = _world.Time,
+            }
+        );
+}
