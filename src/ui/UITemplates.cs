@@ -6,6 +6,8 @@ public static class UITemplates
     public static void Register()
     {
         var resources = Resources.Instance;
+        resources.RegisterTemplate("Room/HeroInfoPanel", HeroInfoLayout.Build);
+        resources.RegisterTemplate("Room/HeroListPanel", HeroListLayout.Build);
         resources.RegisterTemplate("Room/SelectAvatar", SelectAvatarLayout.Build);
         resources.RegisterTemplate("Room/SeasonResultUI", SeasonResultLayout.Build);
         resources.RegisterTemplate("Room/RankPanel", RankLayout.Build);

@@ -93,8 +93,8 @@ internal sealed class Routes
             ),
             ("GET", ["ip"]) => StandInPages.AddressEcho(request.HttpContext.Connection.RemoteIpAddress),
             ("GET", [] or ["store"]) => StandInPages.Store(request.Query["hl"].ToString()),
-            ("GET", ["privacy"]) => StandInPages.Privacy,
-            ("GET", ["terms"]) => StandInPages.Terms,
+            ("GET", ["privacy-policy"]) => StandInPages.Privacy,
+            ("GET", ["terms-of-service"]) => StandInPages.Terms,
             ("GET", ["contact"]) => StandInPages.Contact,
             _ => WebReply.Text("There is no such page.", StatusCodes.Status404NotFound),
         };

@@ -18,8 +18,8 @@ public sealed class PageTests : IDisposable
             ("/ip", ": 127.0.0.1<"),
             ("/store?id=varnhold&hl=en", "Current Version</dt><dd>"),
             ("/store?id=varnhold&hl=zh-TW", "目前版本</dt><dd>"),
-            ("/privacy", "<h1>Privacy"),
-            ("/terms", "<h1>Terms"),
+            ("/privacy-policy", "<h1>Privacy"),
+            ("/terms-of-service", "<h1>Terms"),
             ("/contact", "<h1>Contact"),
             (Caller.AuthorizePath("google"), "This is not Google"),
         ];

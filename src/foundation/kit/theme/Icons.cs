@@ -18,6 +18,7 @@ public static class Icons
     public const string Right = "UI/Icon/Right";
     public const string Search = "UI/Icon/Search";
     public const string Send = "UI/Icon/Send";
+    public const string Play = "UI/Icon/Play";
     public const string Spinner = "UI/Icon/Spinner";
     public const string Up = "UI/Icon/Up";
 }

@@ -1,0 +1,57 @@
+namespace Varnhold.UI;
+
+/// <summary>The model between two arrows, over the skin's name and its price tag.</summary>
+internal static class SkinPagerLayout
+{
+    public static SceneObject Build(out SkinPager pager) =>
+        Kit.Box(
+                "Skins",
+                Kit.Glow(Theme.Blue.WithAlpha(0.55f), 760).At(Anchor.Center, 0, 72).Out(out var glow),
+                HeroStage.Build(out var stage).Fill(new Insets(0, -40, 0, 144)),
+                Kit.RoundButton("PreviousSkin", out var left, Icons.Left, ButtonStyle.Secondary)
+                    .At(Anchor.Left, Space.Medium, 72),
+                Kit.RoundButton("NextSkin", out var right, Icons.Right, ButtonStyle.Secondary)
+                    .At(Anchor.Right, Space.Medium, 72),
+                Kit.Row(
+                        Space.Tiny,
+                        Kit.Icon("UI/Emblem/Piece", 64),
+                        Kit.ProgressBar(out var pieceBar, out var pieceText, Theme.Amethyst).Width(200)
+                    )
+                    .Named("SkinPieces")
+                    .At(Anchor.TopRight, Space.Medium, 0)
+                    .Out(out var pieces),
+                Kit.Panel(
+                        Kit.Icon("UI/Emblem/Lock", 80).Named("SkinLock").Out(out var padlock),
+                        Kit.Column(
+                                0,
+                                Kit.Label(out var name, TextStyle.Title).Named("SkinName").FillWidth(),
+                                Kit.Label(out var effect, TextStyle.Note.In(Theme.Green) with { LineHeight = 1.15f })
+                                    .FillWidth()
+                            )
+                            .FillWidth(),
+                        Kit.Button("BuyHero", out var buyHero, ButtonStyle.Primary, HeroStrings.BuyHero),
+                        Kit.Button("BuySkin", out var buySkin, ButtonStyle.Primary, HeroStrings.BuySkin)
+                    )
+                    .Size(832, 168)
+                    .AsRow(Space.Small, new Insets(Space.Medium, 0))
+                    .At(Anchor.Bottom)
+            )
+            .With(
+                new SkinPager
+                {
+                    Stage = stage,
+                    Glow = glow.Require<Shape>(),
+                    LeftButton = left,
+                    RightButton = right,
+                    BuyHeroButton = buyHero,
+                    BuySkinButton = buySkin,
+                    SkinNameText = name,
+                    SkinEffectText = effect,
+                    SkinPieceText = pieceText,
+                    SkinPieceBar = pieceBar,
+                    SkinPieceUI = pieces,
+                    LockImage = padlock,
+                },
+                out pager
+            );
+}

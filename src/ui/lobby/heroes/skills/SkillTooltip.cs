@@ -1,0 +1,30 @@
+namespace Varnhold.UI;
+
+/// <summary>What a skill does, shown for as long as its button is held.</summary>
+internal sealed class SkillTooltip : Widget
+{
+    public required Label SkillDescText { get; init; }
+
+    public static SceneObject Build(out SkillTooltip tooltip) =>
+        Kit.Well(
+                Kit.Label(out var text, TextStyle.Body.Sized(30)).Align(Anchor.Left).FillWidth(),
+                Kit.Highlight(Theme.Sand).Floating()
+            )
+            .Named("SkillTooltip")
+            .Width(720)
+            .AsColumn(0, Space.Large)
+            .OnShow(Motion.Fade(0, 1), 0.1f)
+            .Hidden()
+            .With(new SkillTooltip { SkillDescText = text }, out tooltip);
+
+    public void Show(DesignSkillData skill)
+    {
+        SkillDescText.Markup = true;
+        SkillDescText.Text =
+            $"{StringHelper.GetString(skill.NameId)}:\n{StringHelper.GetString(skill.DescriptionId)}\n\n"
+            + $"<color=#7FB3DBFF>{StringHelper.GetString(skill.DescDetailId)}</color>";
+        Visible = true;
+    }
+
+    public void Hide() => Visible = false;
+}
