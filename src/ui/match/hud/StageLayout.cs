@@ -17,7 +17,7 @@ internal static class StageLayout
             AnnouncerLayout.Build(out var announcer),
             Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
         );
-        return Kit.Canvas("StageUI", CanvasOrder.Screen, game)
+        return Kit.Canvas("StageUI", CanvasOrder.Screen, game, ResultLayout.Build().Out(out var banner))
             .With(
                 new StageUI
                 {
@@ -32,6 +32,7 @@ internal static class StageLayout
                     DeadView = dead,
                     Announcer = announcer,
                     DebugPanel = debug,
+                    ResultUI = banner.Require<ResultUI>(),
                 }
             );
     }

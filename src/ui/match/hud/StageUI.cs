@@ -17,6 +17,7 @@ internal sealed class StageUI : Behaviour
     public required DeadView DeadView { get; init; }
     public required Announcer Announcer { get; init; }
     public required DebugPanel DebugPanel { get; init; }
+    public required ResultUI ResultUI { get; init; }
 
     // The parts are awake by now, so they follow the match from its first frame even while they cannot be seen.
     protected override void OnCreated()

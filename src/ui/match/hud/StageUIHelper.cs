@@ -6,9 +6,11 @@ public sealed class StageUIHelper
     private readonly StageUI _ui = AssetLoader.Copy<StageUI>(StageUI.Path);
     private readonly StageDataComponent _stage = Contexts.Stage.GetUnique<StageDataComponent>();
     private readonly EventSubscriptions _events = new();
+    private readonly GameResultUI _gameResultUI;
 
     public StageUIHelper()
     {
+        _gameResultUI = AssetLoader.Copy<GameResultUI>(GameResultUI.Path, _ui.SceneObject);
         _ui.JoystickUI.OnPressEvent += MatchCommands.Walk;
         _ui.JoystickUI.OnPointerUpEvent += OnJoystickRelease;
         AddEvents();
@@ -21,7 +23,9 @@ public sealed class StageUIHelper
         _events
             .On(GameEvents.OnPlayerDead, OnPlayerDead)
             .On(GameEvents.OnPlayerReborn, OnPlayerReborn)
-            .On(MatchEvents.OnHeroDead, OnHeroDead);
+            .On(MatchEvents.OnHeroDead, OnHeroDead)
+            .On(GameEvents.OnResultContinueClick, ShowResult)
+            .On(OnlineEvents.ReceiveGameRewardSuccess, ReceiveGameRewardSuccess);
 
     /// <summary>Also silences the joystick, for good.</summary>
     public void RemoveEvents()
@@ -61,6 +65,16 @@ public sealed class StageUIHelper
         _ui.Announcer.SetFinishText(enable);
     }
 
+    /// <summary>The level and experience that the player's hero had before the match.</summary>
+    public void SetOriginalData(int level, int exp) => _gameResultUI.SetOriginalData(level, exp);
+
+    /// <param name="result">1 for a win, -1 for a loss, 0 for a draw.</param>
+    public void SetResult(int result, bool isEarlyEnd)
+    {
+        SetFinishText(false);
+        _ui.ResultUI.SetResult(result, isEarlyEnd);
+    }
+
     private static void OnJoystickRelease() => MatchCommands.Walk(Vector2.Zero);
 
     private void InitUI()
@@ -76,6 +90,18 @@ public sealed class StageUIHelper
             _ui.Announcer.Brief(_stage, player.Get<TeamComponent>().TeamType);
         }
         _ui.GameUI.FadeTo(1, Theme.EaseIn);
+    }
+
+    private void ShowResult()
+    {
+        _ui.GameUI.SetActive(false);
+        (_ui.ResultUI.Visible, _gameResultUI.Visible) = (false, true);
+    }
+
+    private void ReceiveGameRewardSuccess(BattleResultResponse? response)
+    {
+        _ui.ResultUI.ReceiveReward();
+        _gameResultUI.Init(response);
     }
 
     private void OnPlayerDead(int frames)

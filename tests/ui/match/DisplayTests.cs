@@ -1,0 +1,108 @@
+namespace Varnhold.UI.Tests;
+
+public sealed class DisplayTests
+{
+    [Fact]
+    public void The_opening_states_the_goal_and_counts_down_by_the_match_clock()
+    {
+        using var match = new HudMatch(localPlayer: 4, skipOpening: false);
+        Assert.True(match.Screen.ShowsText("You fight for Red"));
+        match.Hud.PlayReadyCountdown();
+
+        var start = ConfigManager.GameConfig.TimeLimit * GameSetting.FrameRate;
+        foreach (var seconds in (int[])[3, 2, 1])
+        {
+            match.Until(screen => screen.Shows("Countdown") && screen.TextOf("Countdown") == $"{seconds}");
+            Assert.Equal(seconds * GameSetting.FrameRate, match.Stage.Time - start);
+        }
+        match.Press(Key.Space).Until(screen => !screen.Shows("Briefing"));
+        Assert.Empty(match.Sent);
+    }
+
+    [Fact]
+    public void A_kill_shows_in_the_score_the_team_and_for_a_while_the_feed()
+    {
+        using var match = new HudMatch();
+
+        match.Kill(match[4], by: match.Player);
+
+        var screen = match.Screen;
+        Assert.Equal(("1", "0"), (screen.TextOf("BlueScore"), screen.TextOf("RedScore")));
+        Assert.Equal(("4", 3), (screen.TextOf("Hero4/DeadText"), screen.Named("Hero4/Life").Count()));
+        var entry = screen.Get<KillMessageItem>();
+        Assert.Equal((Theme.Green, Theme.Red), (entry.Killer.Background.Color, entry.Victim.Background.Color));
+        Assert.True(screen.Shows("Knockout"));
+        match.Wait(5);
+        Assert.False(screen.Shows("KillMessage") || screen.Shows("DeadText") || screen.Shows("Knockout"));
+    }
+
+    [Fact]
+    public void In_the_last_minute_the_clock_is_red_and_the_leaders_score_large()
+    {
+        using var match = new HudMatch();
+        var (clock, blue) = (
+            match.Screen.Get<Label>("Clock"),
+            match.Screen.Get<Label>("BlueScore").SceneObject.Parent!
+        );
+        match.Kill(match[3], by: match[1]);
+
+        match.Stage.Time = 62 * GameSetting.FrameRate;
+        match.Wait(0.5f);
+        Assert.Equal(("01:59", Theme.Text, 1), (clock.Text, clock.Color, blue.Transform.LocalScale.X));
+        match.Wait(1);
+        Assert.Equal(("02:00", Theme.Red, 1.5f), (clock.Text, clock.Color, blue.Transform.LocalScale.X));
+        match.Kill(match[1], by: match[4]);
+        match.Wait(0.5f);
+        Assert.Equal(1, blue.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_bar_stays_on_its_running_hero_and_numbers_come_and_go()
+    {
+        using var match = new HudMatch();
+        var (bar, body) = (match.Screen.Get<HpUI>().Track(match.Player), match.Player.Get<SceneObjectComponent>());
+
+        match.KeyDown(Key.D).Wait(0.2f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            match.Step();
+            var head = body.SceneObject!.Transform.DrawnPosition with { Y = body.TopPosition.Y };
+            var drawn = match.Camera.Camera.WorldToScreen(head).AsVector2();
+            Assert.InRange(Vector2.Distance(drawn, bar.Rect.ToScreen(Vector2.Zero)), 0, 0.05f);
+        }
+
+        match.Hurt(match.Player, 35, by: match[3]);
+        Assert.Equal("35", match.Screen.TextOf("Number"));
+        Assert.Equal($"{match.Player.Get<HealthPointComponent>().MaxHp - 35}", bar.HpText.Text);
+        match.Until(screen => !screen.Shows("Number"));
+    }
+
+    [Fact]
+    public void Buff_icons_keep_the_order_in_which_their_buffs_began()
+    {
+        using var match = new HudMatch();
+        var table = DesignManager.Instance.GetTable<DesignBuffTable>().IterateData();
+        var buffs = table.Where(buff => buff.Icon != "").DistinctBy(buff => buff.Icon).Take(4).ToArray();
+        match.Until(screen => !screen.Shows("Buffs/Icon"));
+
+        foreach (var buff in buffs[..3])
+            MatchEvents.OnBuffStarted.Dispatch(match.Player, buff);
+        MatchEvents.OnBuffEnded.Dispatch(match[1], buffs[0]);
+        MatchEvents.OnBuffEnded.Dispatch(match.Player, buffs[1]);
+        MatchEvents.OnBuffStarted.Dispatch(match.Player, buffs[3]);
+
+        Assert.Equal(
+            buffs.Except([buffs[1]]).Select(buff => AssetLoader.LoadSprite("UI/Buff/" + buff.Icon)),
+            match.Screen.Named("Buffs/Icon").Select(icon => icon.Require<Image>().Sprite)
+        );
+    }
+
+    [Fact]
+    public void A_high_ping_is_reported_only_when_it_is_the_worst_and_not_too_soon()
+    {
+        var watch = new HighPingWatch();
+        int[] pings = [-1, 200, 250, 260, .. Enumerable.Repeat(240, 200), 255];
+
+        Assert.Equal([250, 255], pings.Where(watch.IsWorthReporting).ToArray());
+    }
+}

@@ -1,0 +1,96 @@
+using Varnhold.Buff;
+using Varnhold.Common;
+using Varnhold.EcsSystem;
+using Varnhold.Physics;
+
+namespace Varnhold.UI.Tests;
+
+/// <summary>A match under its real interface, whose commands come back in the next turn. Nobody else moves.</summary>
+internal sealed class HudMatch : TestClient
+{
+    private readonly OfflineMatch _match;
+    private readonly List<Command?> _turn = [];
+
+    public HudMatch(int localPlayer = 1, int skin = 101, bool skipOpening = true)
+    {
+        MatchTemplates.Register(Resources.Instance);
+        UITemplates.Register();
+        Clock.FixedStep = 1f / GameSetting.FrameRate;
+        _match = new OfflineMatch(new OfflineSetup(Seed: 1, Humans: 6, localPlayer, Checksums: false));
+        foreach (var player in Stage.Players)
+            (player.SkinId, player.SkillId) = (skin, GameSetting.SpecialSkillShield);
+        Hud = new StageUIHelper();
+        _match.Driver.Start();
+        Hud.SetCamera(Camera.Camera);
+        MatchEvents.OnCommandReceived.AddListener(
+            (code, vector) =>
+            {
+                Sent.Add((code, new Vector2((float)vector.X, (float)vector.Z)));
+                _turn.Add(
+                    new Command
+                    {
+                        Id = localPlayer,
+                        Code = code,
+                        Move = vector,
+                    }
+                );
+            }
+        );
+        while (skipOpening && !Stage.HasPlayBegun)
+            Tick();
+        Hud.SetControlUI(skipOpening);
+        Scenes.Instance.Active.Add(new SceneObject("Ticker").With(new Ticker(Tick)));
+        Wait(0.5f);
+    }
+
+    public StageUIHelper Hud { get; }
+    public StageDataComponent Stage => _match.Stage;
+    public CameraComponent Camera => MatchCamera.Find()!;
+    public EcsEntity Player => StageEntitiesHelper.GetPlayerEntity()!;
+
+    /// <summary>Each command with its vector's X and Z.</summary>
+    public List<(CommandCode Code, Vector2 Vector)> Sent { get; } = [];
+    public IEnumerable<CommandCode> Codes => Sent.Select(command => command.Code);
+
+    public EcsEntity this[int slot] => StageEntitiesHelper.GetAllHeroEntities()[slot];
+
+    public SceneObject Indicator(int slot) => Player.Get<SkillRangeObjectComponent>().RangeSceneObjects[slot]!;
+
+    /// <summary>The window pixel that shows the ground so many cells to the right of the hero and beyond it.</summary>
+    public Vector2 PixelNearHero(float right, float beyond)
+    {
+        var feet = Player.Get<SceneObjectComponent>().SceneObject!.Transform.DrawnPosition;
+        var point = Camera.Camera.WorldToScreen(feet + new Vector3(right, 0, beyond));
+        return Engine.Screen.Instance.Flip(point.AsVector2());
+    }
+
+    public void PutEnemyNearHero(int x, int z) => this[3].PlaceAt(Player.Position + new FixedVector3(x, 0, z));
+
+    public void Hurt(EcsEntity victim, int amount, EcsEntity by)
+    {
+        var dealer = by.Get<TeamComponent>();
+        victim
+            .Get<DamageReceiverComponent>()
+            .Enqueue(new DamageData(DamageType.Normal, -amount, dealer.TeamType, dealer.MemberIndex));
+        Wait(0.1f);
+    }
+
+    public void Kill(EcsEntity victim, EcsEntity by) => Hurt(victim, 100_000, by);
+
+    private void Tick()
+    {
+        var lockstep = Stage.Lockstep;
+        if (lockstep.CurrentFrame == lockstep.TotalFrames)
+        {
+            lockstep.Add(new TurnMessage(lockstep.TotalTurns + 1, [.. _turn]));
+            _turn.Clear();
+        }
+        _match.Tick();
+        Hud.Refresh(lockstep);
+    }
+
+    private sealed class Ticker(Action tick) : Behaviour
+    {
+        protected override void OnFixedStep() => tick();
+    }
+}
