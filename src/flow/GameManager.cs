@@ -4,6 +4,7 @@ namespace Varnhold.Flow;
 public sealed class GameManager : Behaviour
 {
     private IGame? _game;
+    private string? _lastFailure;
 
     internal GameState? CurrentState => (_game as MultiPlayerGame)?.CurrentState;
 
@@ -44,8 +45,17 @@ public sealed class GameManager : Behaviour
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            ErrorHandlerFactory.HandleFailure(failure);
+            HandleException(failure);
         }
+    }
+
+    private void HandleException(Exception failure)
+    {
+        // A fault that comes back in every tick would queue dialogs faster than anyone could answer them.
+        if (failure.Message == _lastFailure && GlobalScene.GetInstance().Messages.Current is not null)
+            return;
+        _lastFailure = failure.Message;
+        Log.Exception(failure);
+        ErrorHandlerFactory.HandleFailure(failure);
     }
 }

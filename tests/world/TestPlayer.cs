@@ -22,7 +22,6 @@ public sealed class TestPlayer : TestClient
             }
         );
         Do(() => ConfigManager.ConnectionConfig.ServerUrl = world.Server.Address.ToString());
-        AllowError("Fail to load").AllowError("There is no picture");
     }
 
     public TestWorld World { get; }

@@ -6,10 +6,13 @@ namespace Varnhold.GameStates;
 /// <param name="endedByRules">Whether this client ended the match, and so has a result to report.</param>
 internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : GameState
 {
+    private const int TicksUntilBanner = 150;
+
     private readonly EventSubscriptions _events = new();
     private readonly RewardFeature _systems = new();
     private readonly MatchSettlement _settlement = new();
     private bool _isResultUIOpen;
+    private int _ticks;
 
     public override void Initialize()
     {
@@ -31,6 +34,8 @@ internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : Ga
             _systems.Cleanup();
         }
         _settlement.Tick();
+        if (++_ticks == TicksUntilBanner)
+            ShowBanner(Contexts.Stage.GetUnique<StageDataComponent>());
     }
 
     public override void Destroy()
@@ -45,6 +50,13 @@ internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : Ga
         if (Contexts.Default.FindUnique<ChecksumComponent>() is { Enabled: true } sums)
             Log.Info("crcs:\n" + string.Concat(sums.Checksums.Select(sum => $"{sum.Key.Name}: {sum.Value}\n")));
     }
+
+    private static int GetGameResult(StageDataComponent stage) =>
+        stage.WinnerIndex == TeamType.None ? 0
+        : stage.WinnerIndex == stage.PlayerTeam ? 1
+        : -1;
+
+    private void ShowBanner(StageDataComponent stage) => ui.SetResult(GetGameResult(stage), stage.IsEarlyEnd);
 
     private void OnResultOpen()
     {

@@ -1,4 +1,5 @@
 using Varnhold.EcsSystem;
+using Varnhold.Utility;
 
 namespace Varnhold.GameStates;
 
@@ -70,8 +71,16 @@ internal sealed class StageState : GameState
         }
     }
 
-    private void FinishGame() =>
+    private void FinishGame()
+    {
+        // The rewards will overwrite these, and the result screen counts up from them.
+        if (StageEntitiesHelper.GetPlayerEntity()?.Get<HeroComponent>() is { } hero)
+        {
+            var before = AccountManager.Instance.Db.GetCharData(hero.CharId);
+            Display.SetOriginalData(before.Level, before.Exp);
+        }
         StateMachine?.NextState(
             new ChangeState(new StageFinishState(Display, _driver.EndedByRules), ChangeState.Panel.DontOpen)
         );
+    }
 }

@@ -31,14 +31,14 @@ public sealed class TickTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_tick_is_shown_to_the_player_and_the_next_one_runs()
+    public void Failing_ticks_are_shown_to_the_player_once_and_the_next_one_runs()
     {
         _player.ExpectError("the probe broke").AllowError("has no Name");
-        var state = Enter(new Probe { FailsAt = 3 });
+        var state = Enter(new Probe { FailingTicks = 5 });
 
-        _player.Until(() => state.Ticks > 3);
+        _player.Until(() => state.Ticks > 5).Click("OK");
 
-        Assert.NotNull(_player.Message);
+        Assert.Null(_player.Message);
     }
 
     [Theory]
@@ -75,13 +75,13 @@ public sealed class TickTests : IDisposable
     {
         public int Ticks { get; private set; }
 
-        public int FailsAt { get; init; }
+        public int FailingTicks { get; init; }
 
         public override void Initialize() { }
 
         public override void Update()
         {
-            if (++Ticks == FailsAt)
+            if (++Ticks <= FailingTicks)
                 throw new InvalidOperationException("the probe broke");
         }
 
