@@ -22,8 +22,8 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         var level = Quality.Instance.Level;
         _frame.FineMeshPixels = level switch
         {
-            >= Quality.High => 80,
-            >= Quality.Middle => 110,
+            >= Quality.High => 100,
+            >= Quality.Middle => 120,
             _ => 200,
         };
         _frame.ThinsParticles = level < Quality.Middle;

@@ -16,6 +16,7 @@ internal sealed record ModelPart(
 /// <summary>A hierarchy of rigid parts that is drawn as one mesh. The mesh is built when it is first drawn.</summary>
 public sealed class Model
 {
+    internal const float FineDetail = 0.75f;
     private const float CoarseDetail = 0.38f;
 
     private readonly Dictionary<string, int> _indices;
@@ -49,7 +50,7 @@ public sealed class Model
     internal ModelPart[] Parts { get; }
     internal PartPose[] RestPoses { get; }
 
-    public Mesh MeshFor(bool fine) => fine ? _fine ??= BuildMesh(1) : _coarse ??= BuildMesh(CoarseDetail);
+    public Mesh MeshFor(bool fine) => fine ? _fine ??= BuildMesh(FineDetail) : _coarse ??= BuildMesh(CoarseDetail);
 
     /// <summary>A root to be moved, with a child named "Model" to be turned, which draws and animates.</summary>
     public SceneObject Build()

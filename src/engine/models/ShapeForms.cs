@@ -89,7 +89,7 @@ internal static class ShapeForms
     private static Func<MeshBuilder, List<Vector2>> Circle(float radius) =>
         mesh =>
         {
-            var sides = mesh.Segments(20, 6);
+            var sides = mesh.Segments(22, 6);
             return [.. Enumerable.Range(0, sides).Select(i => OnCircle(MathF.Tau * i / sides) * radius)];
 
             static Vector2 OnCircle(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));

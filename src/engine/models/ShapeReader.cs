@@ -32,7 +32,7 @@ internal sealed class ShapeReader(Palette palette)
 
         return (mesh, mirrored) =>
         {
-            if (onlyCloseUp && mesh.Detail < 1)
+            if (onlyCloseUp && mesh.Detail < Model.FineDetail)
                 return;
             (mesh.Finish, mesh.Wrap) = (finish, wrap);
             mesh.Gradient = colors.Length > 1 ? Gradient(build, axis, colors[0], colors[^1]) : null;

@@ -4,6 +4,7 @@ namespace Varnhold.Engine;
 internal sealed class Palette
 {
     private readonly Dictionary<string, Color> _colors = new() { ["ink"] = Lighting.Ink, ["white"] = Color.White };
+    private readonly Dictionary<string, (Statement Line, string Text)> _definitions = [];
 
     /// <summary>Takes the <c>palette</c> lines out of the statements.</summary>
     public Palette(List<Statement> statements)
@@ -11,9 +12,11 @@ internal sealed class Palette
         foreach (var line in statements.Where(IsPalette))
         {
             foreach (var (name, value) in line.OtherOptions())
-                _colors[name] = Find(line, value);
+                _definitions[name] = (line, value);
             line.EnsureUnderstood();
         }
+        foreach (var (name, (line, _)) in _definitions.ToList())
+            Find(line, name);
         statements.RemoveAll(IsPalette);
     }
 
@@ -23,6 +26,11 @@ internal sealed class Palette
 
     private static bool IsPalette(Statement line) => line.Keyword == "palette";
 
-    private Color Find(Statement line, string text) =>
-        _colors.TryGetValue(text, out var color) ? color : line.ToColor(text);
+    private Color Find(Statement line, string text)
+    {
+        // Taken out before it is followed, so that a name defined by itself ends as a colour that is not understood.
+        if (_definitions.Remove(text, out var definition))
+            _colors[text] = Find(definition.Line, definition.Text);
+        return _colors.TryGetValue(text, out var color) ? color : line.ToColor(text);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class ModelTests : WorldTest
     public void A_skin_recolours_and_edits_its_base_on_both_sides()
     {
         Files["Base.model"] = """
-            palette coat=#FF0000
+            palette coat=#FF0000 cuff=coat
             part hat at=0,9,0
               part feather
                 sphere color=coat
@@ -37,7 +37,7 @@ public sealed class ModelTests : WorldTest
             """;
         var skin = Spawn(
             "Skin.model",
-            "include Base\npalette coat=#0000FF\nremove hat\nreplace armR\n  box color=coat"
+            "include Base\npalette coat=#0000FF\nremove hat\nreplace armR\n  box color=cuff"
         );
 
         var model = skin.GetInTree<ModelRenderer>()!.Model;
@@ -46,7 +46,53 @@ public sealed class ModelTests : WorldTest
         Assert.All(model.MeshFor(fine: false).Vertices.ToArray(), vertex => Assert.Equal(0xFFFF0000, vertex.Color));
     }
 
+    [Fact]
+    public void A_wrapped_decal_stays_just_above_its_ball_and_only_in_close_ups()
+    {
+        var decal = Spawn("Face.model", "decal -1,-1 1,-1 0,1 at=0.5,0,0.1 wrap=2 around=3 fine");
+        var model = decal.GetInTree<ModelRenderer>()!.Model;
+        var mesh = model.MeshFor(fine: true);
+
+        var triangles = mesh.Indices.ToArray().Select(index => mesh.Vertices.Span[index].Position).Chunk(3).ToList();
+
+        Assert.All(triangles, t => Assert.InRange(((t[0] + t[1] + t[2]) / 3).Length(), 2.07f, 2.1f));
+        Assert.Contains(triangles, t => t[0].Z < 0);
+        Assert.True(model.MeshFor(fine: false).Indices.IsEmpty);
+    }
+
+    [Fact]
+    public void A_clip_swaps_a_hidden_part_in_and_carries_a_steady_part_unturned()
+    {
+        Files["Wave.anim"] = "clip wave\n  arm turn 0,0,90\n  open show 0=0 0.5=1 instead=fist\nstate wave";
+        var figure = Spawn(
+            "Arm.model",
+            """
+            model animator=Wave
+            part arm
+              part hand at=1,0,0 steady
+                part fist
+                part open hidden
+            """
+        );
+        var model = figure.GetInTree<ModelRenderer>()!.Model;
+
+        Near(new Vector3(1, 1, 0), TipOf("fist", 0.4f));
+        Near(Vector3.UnitY, TipOf("open", 0.4f));
+        Near(Vector3.UnitY, TipOf("fist", 0.6f));
+        Near(new Vector3(1, 1, 0), TipOf("open", 0.6f));
+
+        // A part that is not shown shrinks into its joint.
+        Vector3 TipOf(string part, float time)
+        {
+            var (poses, bones) = (new PartPose[model.Parts.Length], new Matrix4x4[model.Parts.Length]);
+            model.Controller!.Clips["wave"].Sample(model, time, poses);
+            model.Place(poses, Matrix4x4.Identity, bones);
+            return Vector3.Transform(Vector3.UnitX, bones[model.IndexOf(part)]);
+        }
+    }
+
     [Theory]
+    [InlineData("A.model", "palette a=b b=a", "A.model:1: 'a' is not a known colour")]
     [InlineData("A.model", "part a\n  sphere radus=1", "A.model:2: 'sphere' does not understand 'radus'")]
     [InlineData("A.model", "# A hat.\nbox color=gld", "A.model:2: 'gld' is not a known colour")]
     [InlineData("A.model", "include A", "A.model:1: A.model includes itself")]

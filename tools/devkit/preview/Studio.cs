@@ -8,8 +8,8 @@ namespace Varnhold.Devkit;
 internal sealed class Studio(Photographer photographer, ContactSheet sheet, PreviewOptions options)
 {
     private const float HeroScale = 1.5f;
-    private const float MatchPitch = 55;
-    private const float MatchPixelsPerUnit = 32;
+    private const float MatchPitch = 52;
+    private const float MatchPixelsPerUnit = 49;
     private const float Frame = 1f / 60;
 
     private readonly Camera _camera = BuildSet();
@@ -76,7 +76,13 @@ internal sealed class Studio(Photographer photographer, ContactSheet sheet, Prev
         if (options.Single)
             return;
         subject.Transform.LocalScale = new Vector3(HeroScale);
-        Shoot("in a match", Vector3.UnitY, options.Cell / MatchPixelsPerUnit, MatchPitch);
+        var triangles = model.MeshFor(fine: false).Indices.Length / 3;
+        Shoot(
+            FormattableString.Invariant($"in a match: {triangles} triangles"),
+            Vector3.UnitY,
+            options.Cell / MatchPixelsPerUnit,
+            MatchPitch
+        );
     }
 
     private void ShowClips(SceneObject subject, Model model, string[] names, AnimatorController controller)

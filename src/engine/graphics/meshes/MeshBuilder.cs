@@ -132,7 +132,7 @@ public sealed class MeshBuilder
     {
         for (var turns = 0; turns < 2 && Curving(a, b) < Math.Max(Curving(b, c), Curving(c, a)); turns++)
             (a, b, c) = (b, c, a);
-        if (Curving(a, b) <= MathF.PI / Segments(12, 6))
+        if (Curving(a, b) <= MathF.PI / Segments(16, 6))
             return false;
 
         var middle = a with { Position = (a.Position + b.Position) / 2, Normal = (a.Normal + b.Normal) / 2 };
