@@ -14,6 +14,11 @@ public static class UITemplates
         resources.RegisterTemplate("Room/SettingPanel", SettingLayout.Build);
         resources.RegisterTemplate(StageUI.Path, StageLayout.Build);
         resources.RegisterTemplate("Login/LoginUI", LoginLayout.Build);
+        resources.RegisterTemplate("Room/LobbyModel", LobbyModelLayout.Build);
+        resources.RegisterTemplate("Room/LobbyUI", LobbyLayout.Build);
+        resources.RegisterTemplate("Room/GameModeGuideUI", GameModeGuideLayout.Build);
+        resources.RegisterTemplate("Room/MatchPanel", MatchPanelLayout.Build);
+        resources.RegisterTemplate("Room/SelectHeroPanel", SelectHeroLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);
         resources.RegisterTemplate(GameResultUI.Path, GameResultLayout.Build);
         resources.RegisterTemplate(LevelUpUI.Path, LevelUpLayout.Build);

@@ -1,0 +1,49 @@
+namespace Varnhold.UI;
+
+/// <summary>The look of <see cref="SelectHeroModels"/>: the player in front, flanked by the team, the opponents far off.</summary>
+internal static class PickStageLayout
+{
+    public static SelectHeroModels Build()
+    {
+        var world = new SceneObject("World", HeroFigure.Prop("Room/Embers"));
+        PickSlot[] slots =
+        [
+            Pillar(world, "Room/PillarOwn", Theme.Green, new(0.45f, 0.25f, -1f), yaw: 190, nameSize: 0.27f),
+            Pillar(world, "Room/PillarMate", Theme.Diamond, new(-2.5f, 0.1f, 6.5f), yaw: 165, nameSize: 0.33f),
+            Pillar(world, "Room/PillarMate", Theme.Diamond, new(3.9f, 0.1f, 6.5f), yaw: 185, nameSize: 0.33f),
+            Pillar(world, "Room/PillarFoe", Theme.Red, new(9.9f, 1.9f, 19), yaw: 215, nameSize: 0.46f),
+            Pillar(world, "Room/PillarFoe", Theme.Red, new(10.3f, -2.2f, 14.5f), yaw: 220, nameSize: 0.4f),
+            Pillar(world, "Room/PillarFoe", Theme.Red, new(14.2f, 1.5f, 19), yaw: 225, nameSize: 0.46f),
+        ];
+        world.SetLayer(LayerType.LobbyUI);
+        world
+            .With(
+                new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(-1.4f, 0, -0.4f)), 1.2f)
+                {
+                    Id = SelectHeroUI.ReadyTweens,
+                    Ease = Ease.OutCubic,
+                }
+            );
+        var sky = Kit.Canvas(
+            "PickSky",
+            CanvasOrder.Backdrop + 1,
+            Kit.Picture(out _, "Room/PickLights", ImageScaling.Cover).Height(1440)
+        );
+        new SceneObject("SelectHeroModels", sky, world).With(new SelectHeroModels { Slots = slots }, out var models);
+        return models;
+    }
+
+    private static PickSlot Pillar(SceneObject world, string model, Color color, Vector3 at, float yaw, float nameSize)
+    {
+        var name = new SceneObject("Name").With(new WorldText { Size = nameSize, Color = color }, out var nameText);
+        var undecided = new SceneObject("Undecided")
+            .With(new WorldText { Text = "?", Size = 1.5f, Color = color })
+            .Looping(Motion.Move(new Vector3(0, 1.4f, 0), new Vector3(0, 1.7f, 0)), 0.9f);
+        var stand = new SceneObject("Stand").Placed(0, 0, 0, yaw);
+        var arrival = HeroFigure.Prop("Room/Arrival").Set<ParticleSystem>(effect => effect.PlayOnAwake = false);
+        world.With(
+            new SceneObject("Pillar", HeroFigure.Prop(model), stand, name.Placed(0, 3.75f, 0), undecided, arrival).Placed(at.X, at.Y, at.Z)
+        );
+        return new PickSlot { HeroPosition = stand, PlayerName = nameText, Undecided = undecided, Arrival = arrival.Require<ParticleSystem>() };
+    }
+}

@@ -1,0 +1,124 @@
+namespace Varnhold.UI;
+
+/// <summary>The root of the lobby: makes every panel once, then shows and hides them as buttons and events ask.</summary>
+internal sealed class MainUIController : Behaviour
+{
+    private static readonly Vector3 OutOfView = new(5000, 0, 0);
+
+    private readonly EventSubscriptions _events = new();
+    private readonly RewardQueue _rewards = new();
+    private LobbyModel _lobbyModel = null!;
+    private LobbyUI _lobbyUI = null!;
+    private MatchUI _matchUI = null!;
+    private SelectHeroUI _selectHeroUI = null!;
+
+    public required SceneObject LobbyCanvas { get; init; }
+    public required SceneObject UICanvas { get; init; }
+    public required SceneObject OverlayCanvas { get; init; }
+    public required AudioClip? LobbyBgm { get; init; }
+    public required AudioClip? BattleBgm { get; init; }
+
+    protected override void OnStarted()
+    {
+        LoadUI();
+        AudioManager.Instance.PlayBackgroundMusic(LobbyBgm);
+        Listen();
+    }
+
+    protected override void OnDestroyed() => _events.Clear();
+
+    private static T LoadHidden<T>(string path, SceneObject canvas)
+        where T : Component
+    {
+        // Hidden before it joins the scene, so that nothing it does on being shown happens now.
+        var panel = AssetLoader.Load<Template>(path)?.Build() ?? throw new ContentException(path, "it is missing.");
+        panel.Hidden().SetParent(canvas);
+        return panel.Require<T>();
+    }
+
+    private void LoadUI()
+    {
+        _lobbyModel = AssetLoader.Copy<LobbyModel>("Room/LobbyModel", LobbyCanvas);
+        _lobbyUI = AssetLoader.Copy<LobbyUI>("Room/LobbyUI", UICanvas);
+        _lobbyUI.LeftButton.Clicked += () => _lobbyModel.HeroScrollView.RotateStep(clockwise: true);
+        _lobbyUI.RightButton.Clicked += () => _lobbyModel.HeroScrollView.RotateStep(clockwise: false);
+        _matchUI = LoadHidden<MatchUI>("Room/MatchPanel", UICanvas);
+        _selectHeroUI = LoadHidden<SelectHeroUI>("Room/SelectHeroPanel", LobbyCanvas);
+        QueueSeasonResult();
+    }
+
+    /// <summary>A full-screen panel, which one of the lobby's buttons opens.</summary>
+    private T LoadPage<T>(string path, Button opener)
+        where T : Component
+    {
+        var page = LoadHidden<T>(path, UICanvas);
+        opener.Clicked += () =>
+        {
+            page.SceneObject.SetActive(true);
+            _lobbyModel.Transform.LocalPosition = OutOfView;
+        };
+        return page;
+    }
+
+    private void Listen() =>
+        _events
+            .On(GameEvents.StartMatching, StartMatching)
+            .On(GameEvents.StartSelectHero, StartSelectHero)
+            .On(GameEvents.BackToMatching, StartMatching)
+            .On(GameEvents.CancelMatching, CancelMatching)
+            .On(GameEvents.ConfirmMatching, _matchUI.OpenConfirmUI)
+            .On(OnlineEvents.OnExchange, _rewards.ReplaceExchanges)
+            .On(GameEvents.OnReconnect, () => AudioManager.Instance.PlayBackgroundMusic(BattleBgm))
+            .On(OnlineEvents.AddSocialMessage, UpdateSocialNotice)
+            .On(GameEvents.ReadSocialMessage, () => UpdateSocialNotice(null))
+            .On(GameEvents.OnFullScreenUIClose, () => _lobbyModel.Transform.LocalPosition = Vector3.Zero);
+
+    private void QueueSeasonResult()
+    {
+        var db = AccountManager.Instance.Db;
+        if (TimeChecker.CheckTime(TimeData.SeasonResult, db) != TimeChecker.CheckResult.InBeProcessedList)
+            return;
+        _rewards.AddSeason(db.LastSeasonResult!.SubEvents);
+        var seen = new TimeUpdater();
+        seen.AddTimeUpdate(TimeData.SeasonResult);
+        seen.RefreshTimeToServer();
+    }
+
+    private void StartMatching()
+    {
+        ShowLobby();
+        _matchUI.Visible = true;
+        _matchUI.OpenWaitingUI();
+    }
+
+    private void CancelMatching()
+    {
+        _matchUI.CloseConfirmUI();
+        _matchUI.Visible = false;
+        ShowLobby();
+    }
+
+    private void StartSelectHero(int seconds)
+    {
+        _matchUI.Visible = _lobbyUI.Visible = _lobbyModel.Visible = false;
+        _selectHeroUI.Visible = true;
+        _selectHeroUI.SetTime(seconds);
+        AudioManager.Instance.PlayBackgroundMusic(BattleBgm);
+    }
+
+    private void ShowLobby()
+    {
+        if (_selectHeroUI.Visible)
+            AudioManager.Instance.PlayBackgroundMusic(LobbyBgm);
+        _selectHeroUI.Visible = false;
+        _lobbyUI.Visible = _lobbyModel.Visible = true;
+    }
+
+    private void UpdateSocialNotice(SocialMessage? message)
+    {
+        var unread = SocialManager.Instance.UnreadMessageCount;
+        _lobbyUI.ShowUnread(unread);
+        if (unread > 0 && message is not null)
+            GlobalScene.GetInstance().ShowInstantMessage(SocialManager.Instance.GetMessageString(message));
+    }
+}
