@@ -72,15 +72,7 @@ public static class Matches
     {
         var script = new EventSubscriptions()
             .On(GameEvents.ConfirmMatching, _ => MainThread.Instance.Post(GameEvents.SendConfirmMatch.Dispatch))
-            .On(GameEvents.StartSelectHero, _ => Later(() => Pick(skinId)))
-            .On(
-                GameEvents.ReceiveSelectHero,
-                final =>
-                {
-                    if (final)
-                        GameEvents.FinishReadying.Dispatch();
-                }
-            );
+            .On(GameEvents.StartSelectHero, _ => Later(() => Pick(skinId)));
         GameEvents.OnLogin.Dispatch(accountId, true, ServerOption.Search);
         return script;
     }

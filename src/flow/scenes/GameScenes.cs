@@ -8,7 +8,7 @@ internal static class GameScenes
         Add(SceneType.Init, Start);
         Add(SceneType.Logo, () => [LogoLayout.Build()]);
         Add(SceneType.Login, () => [MainLoginUIController.Build()]);
-        Add(SceneType.Lobby, () => []);
+        Add(SceneType.Lobby, LobbyScene.Build);
 
         // The match fills these itself, once it has drawn its map.
         Add(SceneType.Stage, () => []);
