@@ -32,7 +32,15 @@ internal static class LobbyModelLayout
             out var ring
         );
         return Kit.Layer("LobbyModel", world, dragArea, plate.At(Anchor.Bottom, 0, Space.Medium))
-            .With(new LobbyModel { HeroScrollView = ring, NamePlate = plate, HeroName = name, HeroTitle = title });
+            .With(
+                new LobbyModel
+                {
+                    HeroScrollView = ring,
+                    NamePlate = plate,
+                    HeroName = name,
+                    HeroTitle = title,
+                }
+            );
     }
 
     // Place 1 is nearest to the viewer, with place 2 on its right.

@@ -41,11 +41,21 @@ internal static class GameModeGuideLayout
                             ("ControlsTab", GuideStrings.ControlsTab)
                         ),
                         Kit.Spacer(),
-                        Kit.Button("Next", out var next, ButtonStyle.Primary, GuideStrings.Next).AtLeast(320).OnKey(Key.Enter)
+                        Kit.Button("Next", out var next, ButtonStyle.Primary, GuideStrings.Next)
+                            .AtLeast(320)
+                            .OnKey(Key.Enter)
                     )
                     .FillWidth()
             )
-            .With(new GameModeGuideUI { Tabs = tabs, Pages = pages, NextButton = next, CloseButton = close });
+            .With(
+                new GameModeGuideUI
+                {
+                    Tabs = tabs,
+                    Pages = pages,
+                    NextButton = next,
+                    CloseButton = close,
+                }
+            );
     }
 
     private static SceneObject Page(params SceneObject[] lessons) =>

@@ -14,7 +14,10 @@ internal static class LobbyLayout
                 Kit.Portrait(out var avatar, out _, 104),
                 Kit.Column(
                     6,
-                    Kit.Label(out var name, TextStyle.Strong.Sized(40)).Named("Nickname").Size(296, 48).Align(Anchor.Left),
+                    Kit.Label(out var name, TextStyle.Strong.Sized(40))
+                        .Named("Nickname")
+                        .Size(296, 48)
+                        .Align(Anchor.Left),
                     Kit.ProgressBar(out var badgeBar, out var badgeText, Theme.Gold)
                         .Named("Badges")
                         .Width(296)
@@ -55,7 +58,8 @@ internal static class LobbyLayout
             actions.At(Anchor.BottomRight, Edge, 40).Entering(520, 0),
             PartyStripLayout.Build(out var party).At(Anchor.BottomLeft, Edge, Edge).Hidden(),
             Kit.IconButton("GMTool", out var gmTool, Icons.Edit, ButtonStyle.Ember).At(Anchor.TopRight, Edge, 136),
-            TipBubble.Build(out var tip)
+            TipBubble.Build(out var tip),
+            RateInvitationLayout.Build().Hidden().Out(out var rateInvitation)
         );
         tip.Explain(chest, StringDefine.CHEST_TIP);
         tip.Explain(wallet.SceneObject.Find("Coins")!, StringDefine.COINS_TIP);
@@ -85,6 +89,7 @@ internal static class LobbyLayout
                 SocialNotice = notice,
                 SocialNoticeText = unread,
                 PartyUI = party,
+                RateInvitation = rateInvitation,
             }
         );
     }
@@ -95,7 +100,9 @@ internal static class LobbyLayout
                 Kit.Column(
                         0,
                         Kit.Label(LobbyStrings.ModeName, TextStyle.Strong.Sized(32)).FillWidth().Align(Anchor.Left),
-                        Kit.Label(LobbyStrings.ModeSummary, TextStyle.Small.In(Theme.Gold)).FillWidth().Align(Anchor.Left)
+                        Kit.Label(LobbyStrings.ModeSummary, TextStyle.Small.In(Theme.Gold))
+                            .FillWidth()
+                            .Align(Anchor.Left)
                     )
                     .FillWidth(),
                 Kit.Disc(out _, Theme.Blue, 52, Kit.Icon(Icons.Question, 32))

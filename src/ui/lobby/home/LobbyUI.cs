@@ -28,6 +28,7 @@ internal sealed class LobbyUI : Widget
     public required SceneObject SocialNotice { get; init; }
     public required Label SocialNoticeText { get; init; }
     public required PartyStrip PartyUI { get; init; }
+    public required SceneObject RateInvitation { get; init; }
 
     private static DataStorage Db => AccountManager.Instance.Db;
     private static bool IsSocialUp => ServerController.Instance.SocialServerConnector.IsConnect;
@@ -64,6 +65,8 @@ internal sealed class LobbyUI : Widget
         SocialButton.Interactable = IsSocialUp;
         PlayButton.Interactable = ServerController.Instance.SearchServerInfo.IsValid;
         UpdateSocialData();
+        RateInvitation.SetActive(Db.RateInvite);
+        Db.RateInvite = false;
     }
 
     protected override void OnDestroyed() => _events.Clear();
@@ -117,7 +120,15 @@ internal sealed class LobbyUI : Widget
     // A ready player may be taken into a search at any moment, so no page may be open then.
     private void EnableLobbyUI(bool enable)
     {
-        Button[] buttons = [PlayerInfoButton, PartyUI.LeaveButton, HeroInfoButton, StoreButton, RankButton, SettingButton];
+        Button[] buttons =
+        [
+            PlayerInfoButton,
+            PartyUI.LeaveButton,
+            HeroInfoButton,
+            StoreButton,
+            RankButton,
+            SettingButton,
+        ];
         foreach (var button in buttons)
             button.Interactable = enable;
     }

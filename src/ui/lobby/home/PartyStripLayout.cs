@@ -12,7 +12,15 @@ internal static class PartyStripLayout
             )
             .Named("Party")
             .AsRow(Space.Tiny, new Insets(Space.Small, 12))
-            .With(new PartyStrip { Self = self, MemberItems = [first, second], LeaveButton = leave }, out strip)
+            .With(
+                new PartyStrip
+                {
+                    Self = self,
+                    MemberItems = [first, second],
+                    LeaveButton = leave,
+                },
+                out strip
+            )
             .OnShow(Motion.Enter(0, -240), 0.3f, Ease.OutCubic);
 
     private static SceneObject Slot(string name, Color color, out PartyMemberItem item)

@@ -9,7 +9,9 @@ internal static class ConfirmLayout
         Kit.Layer(
                 "MatchFound",
                 Kit.Dim(0.86f),
-                Kit.Icon("Room/Rays", 1100).At(Anchor.Center, 0, 40).Looping(Motion.Spin(0, 360), 40, Ease.Linear, yoyo: false),
+                Kit.Icon("Room/Rays", 1100)
+                    .At(Anchor.Center, 0, 40)
+                    .Looping(Motion.Spin(0, 360), 40, Ease.Linear, yoyo: false),
                 Kit.Label(MatchmakingStrings.MatchFound, TextStyle.Huge.Sized(112).In(Theme.Gold))
                     .AtMost(1600)
                     .At(Anchor.Center, 0, 340)
@@ -25,10 +27,21 @@ internal static class ConfirmLayout
                         Kit.ProgressBar(out var bar, Theme.Ember)
                             .Size(560, 36)
                             .With(
-                                Kit.Disc(out _, Theme.PanelTop, 88, Kit.Label(out var time, TextStyle.Title).Named("ConfirmTime"))
+                                Kit.Disc(
+                                    out _,
+                                    Theme.PanelTop,
+                                    88,
+                                    Kit.Label(out var time, TextStyle.Title).Named("ConfirmTime")
+                                )
                             ),
                         Kit.Box("Gap").Height(0),
-                        Kit.Button("Confirm", out var confirm, ButtonStyle.Primary, MatchmakingStrings.Accept, textStyle: TextStyle.Heading)
+                        Kit.Button(
+                                "Confirm",
+                                out var confirm,
+                                ButtonStyle.Primary,
+                                MatchmakingStrings.Accept,
+                                textStyle: TextStyle.Heading
+                            )
                             .Size(560, 128)
                             .OnKey(Key.Enter)
                     )
@@ -36,7 +49,14 @@ internal static class ConfirmLayout
             )
             .OnShow(Motion.Fade(0, 1), 0.12f)
             .With(
-                new ConfirmPopup { ConfirmTimeText = time, TimeBar = bar, ConfirmButton = confirm, BlueSlots = blue, RedSlots = red },
+                new ConfirmPopup
+                {
+                    ConfirmTimeText = time,
+                    TimeBar = bar,
+                    ConfirmButton = confirm,
+                    BlueSlots = blue,
+                    RedSlots = red,
+                },
                 out popup
             );
 

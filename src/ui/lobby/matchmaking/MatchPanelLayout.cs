@@ -27,7 +27,13 @@ internal static class MatchPanelLayout
         );
         title.Follow(MatchmakingStrings.Searching);
         return dialog.With(
-            new WaitingPopup { PlayerNumText = players, WaitingTimeText = time, CancelButton = cancel, FoundMarks = marks },
+            new WaitingPopup
+            {
+                PlayerNumText = players,
+                WaitingTimeText = time,
+                CancelButton = cancel,
+                FoundMarks = marks,
+            },
             out popup
         );
     }

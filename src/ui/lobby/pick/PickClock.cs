@@ -9,7 +9,8 @@ internal sealed class PickClock : Widget
 
     public required Label TimeText { get; init; }
 
-    public static string GetTimeString(int seconds) => FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
+    public static string GetTimeString(int seconds) =>
+        FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
 
     public void Start(int seconds)
     {

@@ -23,7 +23,9 @@ internal sealed class PickSlot
     public void Show(PlayerHeroData? player)
     {
         PlayerName.Text = player?.PlayerName ?? "";
-        PlayerName.Transform.LocalScale = new Vector3(Math.Min(1, LettersAtFullSize / Math.Max(1, PlayerName.Text.Length)));
+        PlayerName.Transform.LocalScale = new Vector3(
+            Math.Min(1, LettersAtFullSize / Math.Max(1, PlayerName.Text.Length))
+        );
 
         var skin = DesignManager.Instance.Find<DesignSkinData>(player?.SkinId ?? 0);
         if (skin != Skin)

@@ -16,14 +16,13 @@ internal static class PickStageLayout
             Pillar(world, "Room/PillarFoe", Theme.Red, new(14.2f, 1.5f, 19), yaw: 225, nameSize: 0.46f),
         ];
         world.SetLayer(LayerType.LobbyUI);
-        world
-            .With(
-                new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(-1.4f, 0, -0.4f)), 1.2f)
-                {
-                    Id = SelectHeroUI.ReadyTweens,
-                    Ease = Ease.OutCubic,
-                }
-            );
+        world.With(
+            new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(-1.4f, 0, -0.4f)), 1.2f)
+            {
+                Id = SelectHeroUI.ReadyTweens,
+                Ease = Ease.OutCubic,
+            }
+        );
         var sky = Kit.Canvas(
             "PickSky",
             CanvasOrder.Backdrop + 1,
@@ -37,13 +36,33 @@ internal static class PickStageLayout
     {
         var name = new SceneObject("Name").With(new WorldText { Size = nameSize, Color = color }, out var nameText);
         var undecided = new SceneObject("Undecided")
-            .With(new WorldText { Text = "?", Size = 1.5f, Color = color })
+            .With(
+                new WorldText
+                {
+                    Text = "?",
+                    Size = 1.5f,
+                    Color = color,
+                }
+            )
             .Looping(Motion.Move(new Vector3(0, 1.4f, 0), new Vector3(0, 1.7f, 0)), 0.9f);
         var stand = new SceneObject("Stand").Placed(0, 0, 0, yaw);
         var arrival = HeroFigure.Prop("Room/Arrival").Set<ParticleSystem>(effect => effect.PlayOnAwake = false);
         world.With(
-            new SceneObject("Pillar", HeroFigure.Prop(model), stand, name.Placed(0, 3.75f, 0), undecided, arrival).Placed(at.X, at.Y, at.Z)
+            new SceneObject(
+                "Pillar",
+                HeroFigure.Prop(model),
+                stand,
+                name.Placed(0, 3.75f, 0),
+                undecided,
+                arrival
+            ).Placed(at.X, at.Y, at.Z)
         );
-        return new PickSlot { HeroPosition = stand, PlayerName = nameText, Undecided = undecided, Arrival = arrival.Require<ParticleSystem>() };
+        return new PickSlot
+        {
+            HeroPosition = stand,
+            PlayerName = nameText,
+            Undecided = undecided,
+            Arrival = arrival.Require<ParticleSystem>(),
+        };
     }
 }

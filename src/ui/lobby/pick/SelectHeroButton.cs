@@ -28,7 +28,15 @@ internal sealed class SelectHeroButton : Widget
         Kit.Box("HeroButton", face, frame, padlock, taken)
             .Size(148, 164)
             .With(
-                new SelectHeroButton { Button = button, HeadIcon = head, NameText = name, LockIcon = padlock, TakenIcon = taken, SelectFrame = frame },
+                new SelectHeroButton
+                {
+                    Button = button,
+                    HeadIcon = head,
+                    NameText = name,
+                    LockIcon = padlock,
+                    TakenIcon = taken,
+                    SelectFrame = frame,
+                },
                 out var item
             );
         return item;
@@ -46,7 +54,8 @@ internal sealed class SelectHeroButton : Widget
     /// <param name="isDone">The player has locked a choice in.</param>
     public void Refresh(bool isPicked, bool isTaken, bool isDone)
     {
-        var isOwned = ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.UnlockCharacters.Contains(CharId);
+        var isOwned =
+            ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.UnlockCharacters.Contains(CharId);
         LockIcon.SetActive(!isOwned);
         TakenIcon.SetActive(isTaken && isOwned);
         SelectFrame.SetActive(isPicked);

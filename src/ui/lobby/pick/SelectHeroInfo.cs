@@ -53,7 +53,8 @@ internal sealed class SelectHeroInfo : Widget
     private static void ShowSkill(PickSkillRow row, int skillId)
     {
         var design = DesignManager.Instance;
-        var skill = design.Find<DesignSkillData>(skillId) ?? design.Row<DesignSkillData>(GameSetting.DefaultSpecialSkill);
+        var skill =
+            design.Find<DesignSkillData>(skillId) ?? design.Row<DesignSkillData>(GameSetting.DefaultSpecialSkill);
         row.Badge.Load(HeroAssets.SkillPath(skill));
         row.Icon.Load(HeroAssets.SkillPath(skill));
         row.Name.Text = StringHelper.GetString(skill.NameId);

@@ -8,7 +8,10 @@ internal static class SelectHeroInfoLayout
     public static SceneObject Build(out SelectHeroInfo info)
     {
         var (badges, skillInfo) = (Kit.Row(Space.Small), Kit.Column(Space.Small).FillWidth());
-        PickSkillRow[] skills = [.. new[] { Theme.Raised, Theme.Raised, Theme.Ember }.Select(color => Skill(color, badges, skillInfo))];
+        PickSkillRow[] skills =
+        [
+            .. new[] { Theme.Raised, Theme.Raised, Theme.Ember }.Select(color => Skill(color, badges, skillInfo)),
+        ];
         var skinSelect = Kit.Column(20).FillWidth();
         var details = Kit.Layer(
                 "Details",
@@ -58,8 +61,16 @@ internal static class SelectHeroInfoLayout
                     Kit.Icon(out var icon, 64),
                     Kit.Column(
                             0,
-                            Kit.Label(out var name, TextStyle.Small.Sized(28).In(Theme.Gold)).FillWidth().Align(Anchor.Left),
-                            Kit.Label(out var description, TextStyle.Note.Sized(24).In(Theme.Text) with { LineHeight = 1.15f })
+                            Kit.Label(out var name, TextStyle.Small.Sized(28).In(Theme.Gold))
+                                .FillWidth()
+                                .Align(Anchor.Left),
+                            Kit.Label(
+                                    out var description,
+                                    TextStyle.Note.Sized(24).In(Theme.Text) with
+                                    {
+                                        LineHeight = 1.15f,
+                                    }
+                                )
                                 .FillWidth()
                                 .Align(Anchor.Left)
                         )

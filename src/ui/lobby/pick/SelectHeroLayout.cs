@@ -8,7 +8,10 @@ internal static class SelectHeroLayout
     public static SceneObject Build()
     {
         SceneObject[] doneIcons = [.. Enumerable.Range(0, GameSetting.GamePlayerCount).Select(DoneIcon)];
-        var clock = Kit.Pill(Kit.Icon("UI/Emblem/Clock", 64), Kit.Label(out var time, TextStyle.Heading).Named("PickTime").Width(168))
+        var clock = Kit.Pill(
+                Kit.Icon("UI/Emblem/Clock", 64),
+                Kit.Label(out var time, TextStyle.Heading).Named("PickTime").Width(168)
+            )
             .Height(96)
             .With(new PickClock { TimeText = time }, out var pickClock);
         var heroBar = Kit.Row(Space.Small).Named("HeroBar");
@@ -17,14 +20,30 @@ internal static class SelectHeroLayout
             Kit.Panel(heroBar).AsRow(padding: 20),
             Kit.Box(
                     "Actions",
-                    Kit.Button("Done", out var done, ButtonStyle.Primary, PickStrings.Done, textStyle: TextStyle.Heading)
+                    Kit.Button(
+                            "Done",
+                            out var done,
+                            ButtonStyle.Primary,
+                            PickStrings.Done,
+                            textStyle: TextStyle.Heading
+                        )
                         .Fill()
                         .OnKey(Key.Enter),
-                    Kit.Button("Undo", out var cancel, ButtonStyle.Secondary, PickStrings.Undo, textStyle: TextStyle.Title).Fill()
+                    Kit.Button(
+                            "Undo",
+                            out var cancel,
+                            ButtonStyle.Secondary,
+                            PickStrings.Undo,
+                            textStyle: TextStyle.Title
+                        )
+                        .Fill()
                 )
                 .Size(264, 144)
         );
-        var noRank = Kit.Pill(Kit.Icon(Icons.Info, 36), Kit.Label(PickStrings.NoRank, TextStyle.Note.In(Theme.Text).Wrapping(false)))
+        var noRank = Kit.Pill(
+                Kit.Icon(Icons.Info, 36),
+                Kit.Label(PickStrings.NoRank, TextStyle.Note.In(Theme.Text).Wrapping(false))
+            )
             .Named("NoRank")
             .AtMost(900);
 
@@ -32,18 +51,28 @@ internal static class SelectHeroLayout
             .With(
                 Kit.Layer(
                         "Header",
-                        Kit.Label(PickStrings.Title, TextStyle.Heading.Sized(68)).AtMost(760).At(Anchor.TopLeft, 40, Edge),
+                        Kit.Label(PickStrings.Title, TextStyle.Heading.Sized(68))
+                            .AtMost(760)
+                            .At(Anchor.TopLeft, 40, Edge),
                         clock.At(Anchor.Top, 0, Space.Medium),
                         noRank.AtMost(760).At(Anchor.TopRight, Edge, 40)
                     )
                     .Leaving(0, 220),
-                Kit.Layer("Side", SelectHeroInfoLayout.Build(out var info).At(Anchor.BottomLeft, Edge, 40)).Leaving(-640, 0),
+                Kit.Layer("Side", SelectHeroInfoLayout.Build(out var info).At(Anchor.BottomLeft, Edge, 40))
+                    .Leaving(-640, 0),
                 Kit.Layer("Footer", footer.At(Anchor.BottomRight, Edge, 40)).Leaving(0, -300),
                 Kit.Label(PickStrings.GetReady, TextStyle.Banner.In(Theme.Gold))
                     .Named("GetReady")
                     .AtMost(1700)
                     .At(Anchor.Bottom, 0, 56)
-                    .With(new TweenAnimation(Motion.Scale(0, 1), 0.4f) { Id = SelectHeroUI.ReadyTweens, Ease = Ease.OutBack, Delay = 0.25f })
+                    .With(
+                        new TweenAnimation(Motion.Scale(0, 1), 0.4f)
+                        {
+                            Id = SelectHeroUI.ReadyTweens,
+                            Ease = Ease.OutBack,
+                            Delay = 0.25f,
+                        }
+                    )
             )
             .OnShow(Motion.Fade(0, 1), Theme.EaseIn)
             .With(
@@ -70,6 +99,10 @@ internal static class SelectHeroLayout
 
     private static SceneObject Leaving(this SceneObject node, float x, float y) =>
         node.With(
-            new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(x, y, 0)), 0.35f) { Id = SelectHeroUI.ReadyTweens, Ease = Ease.InBack }
+            new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(x, y, 0)), 0.35f)
+            {
+                Id = SelectHeroUI.ReadyTweens,
+                Ease = Ease.InBack,
+            }
         );
 }

@@ -69,7 +69,11 @@ internal sealed class SelectHeroUI : Widget
     private void Pick(int heroId)
     {
         var level = AccountManager.Instance.Db.GetCharData(heroId).Level;
-        GameEvents.SendSelectHero.Dispatch(HeroPreferences.SkinOf(heroId), HeroPreferences.SpecialSkillOf(heroId), level);
+        GameEvents.SendSelectHero.Dispatch(
+            HeroPreferences.SkinOf(heroId),
+            HeroPreferences.SpecialSkillOf(heroId),
+            level
+        );
         DoneButton.Interactable = true;
     }
 

@@ -19,7 +19,9 @@ internal sealed class SelectSkinButton : Widget
                 Kit.Column(
                         0,
                         Kit.Label(out var name, TextStyle.Strong.Sized(30)).FillWidth().Align(Anchor.Left),
-                        Kit.Label(out var effect, TextStyle.Note.Sized(24).In(Theme.Green)).FillWidth().Align(Anchor.Left)
+                        Kit.Label(out var effect, TextStyle.Note.Sized(24).In(Theme.Green))
+                            .FillWidth()
+                            .Align(Anchor.Left)
                     )
                     .FillWidth()
             )
@@ -31,7 +33,15 @@ internal sealed class SelectSkinButton : Widget
             .Height(144)
             .FillWidth()
             .With(
-                new SelectSkinButton { Button = button, SkinIcon = icon, LockIcon = padlock, SkinText = name, EffectText = effect, SelectFrame = frame },
+                new SelectSkinButton
+                {
+                    Button = button,
+                    SkinIcon = icon,
+                    LockIcon = padlock,
+                    SkinText = name,
+                    EffectText = effect,
+                    SelectFrame = frame,
+                },
                 out var item
             );
         return item;
@@ -46,7 +56,8 @@ internal sealed class SelectSkinButton : Widget
         var hasBonus = skin.AtkAddition > 0 || skin.HpAddition > 0 || skin.SkillCdr > 0;
         EffectText.Text = hasBonus ? skin.Desc : "";
         EffectText.Visible = hasBonus;
-        Button.Interactable = ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.Skins.Contains(skin.Id);
+        Button.Interactable =
+            ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.Skins.Contains(skin.Id);
         LockIcon.SetActive(!Button.Interactable);
         SelectFrame.SetActive(isWorn);
     }

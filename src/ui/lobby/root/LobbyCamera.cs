@@ -20,7 +20,12 @@ internal sealed class LobbyCamera : Behaviour
 
     public static SceneObject Build()
     {
-        var camera = new Camera { LayerMask = 1 << (int)LayerType.LobbyUI, Lighting = Dusk, Far = 120 };
+        var camera = new Camera
+        {
+            LayerMask = 1 << (int)LayerType.LobbyUI,
+            Lighting = Dusk,
+            Far = 120,
+        };
         var node = new SceneObject("LobbyCamera").With(camera).With(new LobbyCamera { Camera = camera });
         node.Placed(0, 3, -12.5f).Transform.LocalAngles = new Vector3(6.5f, 0, 0);
         return node;

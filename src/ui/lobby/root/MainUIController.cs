@@ -11,6 +11,7 @@ internal sealed class MainUIController : Behaviour
     private LobbyUI _lobbyUI = null!;
     private MatchUI _matchUI = null!;
     private SelectHeroUI _selectHeroUI = null!;
+    private HeroInfoUI _heroInfoUI = null!;
 
     public required SceneObject LobbyCanvas { get; init; }
     public required SceneObject UICanvas { get; init; }
@@ -44,6 +45,12 @@ internal sealed class MainUIController : Behaviour
         _lobbyUI.RightButton.Clicked += () => _lobbyModel.HeroScrollView.RotateStep(clockwise: false);
         _matchUI = LoadHidden<MatchUI>("Room/MatchPanel", UICanvas);
         _selectHeroUI = LoadHidden<SelectHeroUI>("Room/SelectHeroPanel", LobbyCanvas);
+        if (AccountManager.Instance.Db.NerverChangedName())
+            AssetLoader.Copy<ChangeNickNameUI>("Room/ChangeName", UICanvas).SetFirstChangeMode(true);
+        LoadPage<RankUI>("Room/RankPanel", _lobbyUI.RankButton);
+        LoadPage<SettingUI>("Room/SettingPanel", _lobbyUI.SettingButton);
+        LoadPage<HeroListUI>("Room/HeroListPanel", _lobbyUI.HeroInfoButton);
+        _heroInfoUI = LoadHidden<HeroInfoUI>("Room/HeroInfoPanel", UICanvas);
         QueueSeasonResult();
     }
 
@@ -67,7 +74,14 @@ internal sealed class MainUIController : Behaviour
             .On(GameEvents.BackToMatching, StartMatching)
             .On(GameEvents.CancelMatching, CancelMatching)
             .On(GameEvents.ConfirmMatching, _matchUI.OpenConfirmUI)
+            .On(GameEvents.OpenHeroInfoUI, OpenHeroInfoBySkin)
+            .On(GameEvents.OnHeroDetailClick, OpenHeroInfoByHero)
+            .On(GameEvents.OnSkinDetailClick, OpenHeroInfoBySkin)
             .On(OnlineEvents.OnExchange, _rewards.ReplaceExchanges)
+            .On(GameEvents.OnSeasonResultUIClose, PopNextEvent)
+            .On(GameEvents.OnOpenBoxUIClose, PopNextEvent)
+            .On(GameEvents.OnUnlockSkinUIClose, PopNextEvent)
+            .On(GameEvents.UnlocktSkinFromHeroInfoUI, skinId => RewardPopups.OpenSkin(skinId, _heroInfoUI.Canvas))
             .On(GameEvents.OnReconnect, () => AudioManager.Instance.PlayBackgroundMusic(BattleBgm))
             .On(OnlineEvents.AddSocialMessage, UpdateSocialNotice)
             .On(GameEvents.ReadSocialMessage, () => UpdateSocialNotice(null))
@@ -78,10 +92,39 @@ internal sealed class MainUIController : Behaviour
         var db = AccountManager.Instance.Db;
         if (TimeChecker.CheckTime(TimeData.SeasonResult, db) != TimeChecker.CheckResult.InBeProcessedList)
             return;
+        AssetLoader.Copy("Room/SeasonResultUI", UICanvas);
         _rewards.AddSeason(db.LastSeasonResult!.SubEvents);
         var seen = new TimeUpdater();
         seen.AddTimeUpdate(TimeData.SeasonResult);
         seen.RefreshTimeToServer();
+    }
+
+    private void PopNextEvent()
+    {
+        switch (_rewards.Next())
+        {
+            case RewardPopup.Box box:
+                RewardPopups.OpenBox(box.Event, UICanvas);
+                break;
+            case RewardPopup.Skin skin:
+                RewardPopups.OpenSkin(skin.SkinId, UICanvas);
+                break;
+            case RewardPopup.Exchanges exchanges:
+                RewardPopups.OpenExchange(exchanges.Events, OverlayCanvas);
+                break;
+        }
+    }
+
+    private void OpenHeroInfoBySkin(int skinId)
+    {
+        _heroInfoUI.Visible = true;
+        _heroInfoUI.InitBySkinId(skinId, true);
+    }
+
+    private void OpenHeroInfoByHero(int heroId)
+    {
+        _heroInfoUI.Visible = true;
+        _heroInfoUI.InitByCharId(heroId, true);
     }
 
     private void StartMatching()

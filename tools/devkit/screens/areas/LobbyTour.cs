@@ -1,0 +1,35 @@
+using Varnhold.Tests.Support;
+
+namespace Varnhold.Devkit;
+
+/// <summary>The lobby and its guide, then the way into a match: search, confirmation and hero pick.</summary>
+internal static class LobbyTour
+{
+    public static void Visit(Tour tour)
+    {
+        var player = tour.World.NewPlayerInLobby("Kestrel", coins: 2450, diamonds: 120);
+        tour.Shoot("lobby", after: 4);
+        player.Click("TurnLeft");
+        tour.Shoot("lobby-turned", after: 0.8f);
+
+        player.Click("HowToPlay");
+        foreach (var page in (string[])["rules", "arena", "controls"])
+        {
+            tour.Shoot($"guide-{page}");
+            player.Click("Next");
+        }
+
+        player.Click("Play");
+        tour.Shoot("search", after: 1);
+        player.Until(screen => screen.Shows("Confirm"), seconds: 60);
+        tour.Shoot("match-found", after: 1.5f);
+        player.Click("Confirm").Until(screen => screen.Shows("Hero1"));
+        tour.Shoot("pick-empty");
+        player.Click("Hero1");
+        tour.Shoot("pick", after: 5);
+        player.Click("SkillsTab");
+        tour.Shoot("pick-skills");
+        player.Click("Done").Until(screen => !screen.Shows("Done") && !screen.Shows("Undo"), seconds: 60);
+        tour.Shoot("pick-ready", after: 1.5f);
+    }
+}
