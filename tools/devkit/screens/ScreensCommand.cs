@@ -18,6 +18,7 @@ internal static class ScreensCommand
         // Each area is visited in a world of its own.
         ("login", LoginTour.Visit),
         ("lobby", LobbyTour.Visit),
+        ("match", MatchTour.Visit),
     ];
 
     private static int Run(Arguments arguments)

@@ -16,7 +16,7 @@ internal static class FeedLayout
         Kit.Pill(
                 HeroBadge.Build(out var killer, 60),
                 Kit.Icon(out var sword, 48, "UI/Emblem/Sword"),
-                Kit.Label(out var message, TextStyle.Small).AtMost(480).Hidden(),
+                Kit.Label(out var message, TextStyle.Small.Wrapping()).AtMost(280).Hidden(),
                 HeroBadge.Build(out var victim, 60)
             )
             .Named("KillMessage")

@@ -17,7 +17,9 @@ internal static class AnnouncerLayout
                     .Out(out var briefing),
                 Word(out var count, "Countdown", default, 220, Theme.Text).Passing(after: 0.7f),
                 Word(out var go, "Go", HudStrings.Go, 220, Theme.Gold).Passing(after: 0.6f),
-                Word(out var knockout, "Knockout", HudStrings.Knockout, 88, Theme.Gold).Passing(after: 0.9f),
+                Word(out var knockout, "Knockout", HudStrings.Knockout, 72, Theme.Gold)
+                    .At(Anchor.Top, 0, 144)
+                    .Passing(after: 0.9f),
                 Word(out var finish, "Finish", HudStrings.Finish, 176, Theme.Gold)
             )
             .With(

@@ -36,8 +36,12 @@ internal sealed class HpItem : Widget
 
     public void Follow(EcsEntity entity, in OverheadView view)
     {
-        var top = entity.IsAlive ? OverheadView.PointOn(entity.Find<SceneObjectComponent>(), height: 1) : null;
-        if (top is null || entity.Find<HealthPointComponent>() is not { } health)
+        var body = entity.IsAlive ? entity.Find<SceneObjectComponent>() : null;
+        if (
+            body is null
+            || OverheadView.PointOn(body, height: 1) is not { } top
+            || entity.Find<HealthPointComponent>() is not { } health
+        )
         {
             Visible = false;
             return;
@@ -45,7 +49,9 @@ internal sealed class HpItem : Widget
         UpdateHp(health.Hp, health.MaxHp);
         if (entity.Find<HeroComponent>() is { } hero)
             UpdateExp(hero.Level, hero.Exp);
-        Rect.AnchoredPosition = view.WorldToAnchor(top.Value);
+        else
+            top.Z += body.Bounds.Size.Z / 2; // The far edge of a broad lid is its highest point on the screen.
+        Rect.AnchoredPosition = view.WorldToAnchor(top);
         Visible = IsWanted && Trail.FillAmount > 0 && entity.Find<VisibleComponent>() is not { Visible: false };
     }
 

@@ -31,7 +31,7 @@ internal static class SkillLayout
             Kit.Box(
                     "Item" + slot,
                     Targets(out var targets).At(Anchor.Bottom, 0, ItemSize + Space.Tiny),
-                    Slot(slot, Theme.Sand, ItemSize, cap, out var face)
+                    Slot(slot, Theme.Muted, ItemSize, cap, out var face)
                         .With(
                             new SkillButton
                             {
@@ -59,9 +59,7 @@ internal static class SkillLayout
                 Kit.Patch(out _, Color.Lerp(color, Theme.PanelBottom, 0.62f), Shape.Round).Fill(4 + size * 0.055f),
                 Kit.Picture(out var icon).Fill(size * 0.16f),
                 Kit.Patch(out var cover, Theme.Ink.WithAlpha(0), Shape.Round).Fill(2),
-                Kit.Patch(out var sweep, Theme.Ink.WithAlpha(0.72f), Shape.Round)
-                    .Fill(2)
-                    .Set<Shape>(shape => (shape.FillMode, shape.FillAmount) = (FillMode.CounterClockwise, 0)),
+                Pie(out var sweep, Theme.Ink.WithAlpha(0.72f), FillMode.CounterClockwise),
                 Ring(out var timeLeft, Theme.Gold),
                 Kit.Label(out var text, TextStyle.Strong.Sized(MathF.Round(size * 0.34f))).Fill(),
                 Ring(out _, Theme.Text)
@@ -88,6 +86,11 @@ internal static class SkillLayout
                 out face
             );
 
+    private static SceneObject Pie(out Shape pie, Color color, FillMode mode) =>
+        Kit.Patch(out pie, color, Shape.Round)
+            .Fill(3)
+            .Set<Shape>(shape => (shape.FillMode, shape.FillAmount) = (mode, 0));
+
     private static SceneObject Ring(out Shape ring, Color color)
     {
         ring = Kit.Highlight(color, Shape.Round).Require<Shape>();
@@ -108,7 +111,7 @@ internal static class SkillLayout
     private static SkillTargetButton Target(string name) =>
         HeroBadge
             .Build(out var badge, TargetSize)
-            .With(Ring(out var progress, Theme.Gold).Hidden())
+            .With(Pie(out var progress, Theme.Gold.WithAlpha(0.65f), FillMode.Clockwise).Hidden())
             .Clickable(name, out var button)
             .Hidden()
             .Add(

@@ -34,7 +34,7 @@ internal sealed class HeroStatus : Widget
     private void ShowDead(bool isDead)
     {
         Badge.Head.IsGrey = isDead;
-        Badge.Head.Color = isDead ? new Color(0.5f, 0.5f, 0.5f) : Color.White;
+        Badge.Head.Color = isDead ? new Color(0.7f, 0.7f, 0.7f) : Color.White;
         Badge.Background.Color = isDead ? Color.Lerp(_color, Theme.Ink, 0.6f) : _color;
         Badge.SceneObject.Punch(1.3f);
     }

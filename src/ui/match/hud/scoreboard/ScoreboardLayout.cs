@@ -13,7 +13,7 @@ internal static class ScoreboardLayout
                 Clock(out var clock),
                 Score(out var red, "RedScore", Theme.Red).At(Anchor.Right, 16)
             )
-            .Size(376, 96)
+            .Size(400, 96)
             .With(new ScoreUI { BlueText = blue, RedText = red }, out var score);
         var strip = Kit.Row(Space.Medium, Team(heroes[..HeroSlots.PerTeam]), panel, Team(heroes[HeroSlots.PerTeam..]))
             .Named("Scoreboard")
