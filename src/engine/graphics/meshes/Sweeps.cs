@@ -100,7 +100,8 @@ public static class Sweeps
             );
         }
 
-        var (first, last, capRings) = (rings[0], rings[^1], mesh.Segments(3, 1));
+        var (first, last) = (rings[0], rings[^1]);
+        var capRings = mesh.Segments(Math.Max(first.Radius, last.Radius) > 0.2f ? 4 : 3, 1);
         for (var i = 1; i <= capRings; i++)
         {
             var lean = MathF.PI / 2 * i / capRings;
