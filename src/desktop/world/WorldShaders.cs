@@ -75,13 +75,13 @@ internal static class WorldShaders
             float glancing = edge(0.72, 1.0 - dot(normal, toEye)) * ramp(-0.5, 0.3, normal.y);
             float highlight = edge(0.965, dot(normal, halfway)) * glowAndShine.y;
             color = mix(toon(color, normal) + rim * glancing + 0.45 * highlight, color * 1.1, glowAndShine.x);
-            color = mix(color, vec3(1.0), 0.8 * flash);
+            color = mix(color, vec3(1.0), 0.65 * flash);
         #elif defined(SAND)
             vec4 pattern = texture(patterns, place.xz * patternScale);
-            float dry = ramp(0.5, 0.56, glowAndShine.y + 0.3 * pattern.r - 0.15);
+            float dry = ramp(0.7, 0.73, glowAndShine.y + 0.25 * pattern.r + 0.2 * pattern.g);
             float ripples = ramp(0.7, 0.82, pattern.b) * ramp(0.35, 0.6, pattern.a);
-            float marks = mix(ripples, 0.4 + 1.5 * ramp(0.1, 0.03, pattern.g), dry);
-            color *= 1.0 - vec3(0.06, 0.09, 0.1) * marks;
+            float marks = mix(ripples, 1.7 * ramp(0.09, 0.04, pattern.g), dry);
+            color = mix(color, accent, 0.5 * dry) * (1.0 - vec3(0.055, 0.08, 0.09) * marks);
             float light = ramp(0.3, 0.5, dot(facing, toSun)) * (1.0 - 0.75 * ramp(0.45, 0.55, glowAndShine.x));
             color *= mix(shade, sun, light);
         #elif defined(ROCK)
@@ -89,14 +89,15 @@ internal static class WorldShaders
             vec4 pattern = texture(patterns, across * patternScale);
             float heat = glowAndShine.x * ramp(0.35, 0.6, pattern.a) * (0.85 + 0.15 * sin(2.0 * time + place.x));
             float crack = ramp(0.09, 0.05, pattern.g);
-            color = toon(color * (0.74 + 0.22 * facing.y + 0.12 * pattern.r - 0.2 * crack), facing);
+            color = toon(color * (0.84 + 0.16 * facing.y + 0.12 * pattern.r - 0.14 * crack), facing);
             color = mix(color, accent * (1.0 + 0.3 * crack), heat * max(crack, 0.3 * ramp(0.3, 0.0, pattern.g)));
         #elif defined(MAGMA)
             vec2 drift = 0.012 * sin(0.6 * time + 0.45 * place.zx) + vec2(0.012, 0.004) * time;
             vec4 pattern = texture(patterns, place.xz * patternScale + drift);
-            float crust = pattern.g + pattern.r - 0.62 - glowAndShine.x;
-            vec3 molten = accent + vec3(0.1, 0.32, 0.08) * ramp(-0.05, -0.3, crust);
-            color = mix(molten, mix(mix(accent, color, 0.55), color, ramp(0.2, 0.24, crust)), ramp(0.05, 0.09, crust));
+            float crust = pattern.g + 0.5 * pattern.r - 0.25 - glowAndShine.x;
+            float fervour = 0.55 * ramp(-0.08, -0.11, crust) + 0.45 * ramp(-0.25, -0.28, crust);
+            vec3 molten = accent + vec3(0.1, 0.32, 0.08) * fervour;
+            color = mix(molten, mix(mix(accent, color, 0.55), color, ramp(0.15, 0.18, crust)), ramp(0.05, 0.08, crust));
         #endif
         #if !defined(UNLIT)
             vec2 fromCenter = (gl_FragCoord.xy - viewCenter) * vignette;

@@ -8,7 +8,7 @@ public enum Shading
     /// <summary>The colours as they are, on both sides: markers, indicators and skies.</summary>
     Unlit,
 
-    /// <summary>Toon with wind ripples. Vertex glow above a half is a cast shadow, and shine dry, cracked earth.</summary>
+    /// <summary>Wind ripples. Past a half, vertex glow is a cast shadow and shine cracked earth in the accent colour.</summary>
     Sand,
 
     /// <summary>Toon, with cracks that glow in the accent colour as strongly as each vertex's glow says.</summary>

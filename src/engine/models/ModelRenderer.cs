@@ -31,7 +31,8 @@ public sealed class ModelRenderer : Renderer
     {
         var toWorld = Transform.DrawnToWorld;
         // A swing or a fall reaches well beyond the rest pose.
-        if (Opacity <= 0 || !frame.View.Sees(Model.Extent with { Size = Model.Extent.Size * 1.6f }, toWorld))
+        var reach = Model.Extent.Radius * 1.6f * toWorld.LargestScale();
+        if (Opacity <= 0 || !frame.View.Sees(Vector3.Transform(Model.Extent.Center, toWorld), reach))
             return;
 
         Span<Matrix4x4> bones = stackalloc Matrix4x4[Model.Parts.Length];

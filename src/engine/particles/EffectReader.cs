@@ -77,6 +77,7 @@ internal static class EffectReader
             Flare = line.Number("flare", 1),
             Sweep = line.Number("sweep", 0),
             Front = line.Number("front", 0),
+            Inked = line.Flag("inked"),
         };
         return emitter is { Duration: > 0, Life.Least: > 0 }
             ? emitter

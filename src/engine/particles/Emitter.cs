@@ -92,6 +92,9 @@ internal sealed class Emitter
     /// <summary>How far toward the camera a sprite is drawn, so that a body or the ground does not cut it.</summary>
     public required float Front { get; init; }
 
+    /// <summary>Whether a sprite has a dark edge, which lets pale and golden things show against sand.</summary>
+    public required bool Inked { get; init; }
+
     public float GrowthAt(float age) => Along(Growth, age, float.Lerp);
 
     public Color ColorAt(float age)

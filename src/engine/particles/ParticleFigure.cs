@@ -4,6 +4,7 @@ namespace Varnhold.Engine;
 internal readonly struct ParticleFigure
 {
     private const float RadiansPerSegment = MathF.Tau / 48;
+    private const float InkWidth = 0.04f;
 
     private readonly Emitter _emitter;
     private readonly Matrix4x4 _space;
@@ -53,7 +54,16 @@ internal readonly struct ParticleFigure
             _ => ((view.Right * cos - view.Up * sin) * _scale, (view.Up * cos + view.Right * sin) * _scale),
         };
         var center = Center + (view.Position - Center).DirectionOr(Vector3.Zero) * _emitter.Front;
-        frame.Effects.Quad(_emitter.Sprite, center, right * _radius, up * _radius * _emitter.Stretch, Tint);
+        var (across, along) = (right * _radius, up * _radius * _emitter.Stretch);
+        if (_emitter.Inked)
+        {
+            // Dark copies, nudged toward each corner, show around the sprite.
+            var ink = EffectBatch.Tint(Color.Lerp(_color, Lighting.Ink, 0.7f).WithAlpha(_color.A), Blend.Alpha);
+            var width = Math.Min(InkWidth, _radius / 4);
+            foreach (var nudge in (ReadOnlySpan<Vector3>)[right + up, right - up, -right + up, -right - up])
+                frame.Effects.Quad(_emitter.Sprite, center + nudge * width, across, along, ink);
+        }
+        frame.Effects.Quad(_emitter.Sprite, center, across, along, Tint);
     }
 
     private Vector3 Outward(float yaw) => Vector3.TransformNormal(Geometry.Heading(yaw), _space);

@@ -6,7 +6,7 @@ namespace Varnhold.Arenas;
 public static class ArenaBuilder
 {
     private const float ChunkSide = 12;
-    private const float RockOutline = 0.05f;
+    private const float BoldOutline = 0.05f;
     private const float FineOutline = 0.03f;
 
     /// <summary>The map may change afterwards; the scenery stays as it was. Needs <see cref="MatchTemplates"/>.</summary>
@@ -31,16 +31,17 @@ public static class ArenaBuilder
         {
             var area = Around(crags.Select(crag => crag.Area));
             var columns = new Lazy<Column[]>(() => [.. crags.SelectMany(crag => crag.Split())]);
-            yield return Chunk("Rocks", area, basalt, RockOutline, mesh => mesh.AddColumns(columns.Value, mood));
+            yield return Chunk("Rocks", area, basalt, BoldOutline, mesh => mesh.AddColumns(columns.Value, mood));
             yield return Props(area, mesh => mesh.StrewOnRocks(columns.Value, plan, mood));
         }
     }
 
     private static IEnumerable<SceneObject> Dunes(ArenaPlan plan, ArenaMood mood)
     {
+        var sand = new Material { Shading = Shading.Sand, PatternSize = 8 };
         foreach (var (id, pieces) in plan.Dunes)
         {
-            var dune = Chunk("Dune", Around(pieces), Material.Default, FineOutline, mesh => mesh.AddDune(pieces, mood));
+            var dune = Chunk("Dune", Around(pieces), sand, 0, mesh => mesh.AddDune(pieces, mood));
             dune.Add(new DuneObject { DuneId = id });
             yield return dune;
         }
@@ -51,6 +52,7 @@ public static class ArenaBuilder
         var sand = new Material
         {
             Shading = Shading.Sand,
+            Accent = mood.Earth,
             PatternSize = 13,
             Order = 5,
         };
@@ -73,7 +75,7 @@ public static class ArenaBuilder
         {
             Shading = Shading.Magma,
             Accent = mood.Magma.Light,
-            PatternSize = 26,
+            PatternSize = 22,
             Order = 6,
         };
         return plan

@@ -40,6 +40,7 @@ public sealed record ArenaMood
 
     /// <summary>How much of the ground is cracked earth, from 0 to 1.</summary>
     public float Dryness { get; init; }
+    public Color Earth { get; init; }
     public Tones Dune { get; init; }
     public Tones Rock { get; init; }
 

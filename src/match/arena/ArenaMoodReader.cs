@@ -11,7 +11,12 @@ internal static class ArenaMoodReader
             mood = line.Keyword switch
             {
                 "light" => mood with { Lighting = ReadLight(line) },
-                "sand" => mood with { Sand = ReadTones(line), Dryness = line.Number("dry", 0) },
+                "sand" => mood with { Sand = ReadTones(line) },
+                "earth" => mood with
+                {
+                    Earth = ReadColor(line, "color", mood.Earth),
+                    Dryness = line.Number("share", 0),
+                },
                 "dune" => mood with { Dune = ReadTones(line) },
                 "rock" => mood with { Rock = ReadTones(line), Heat = line.Number("heat", 0) },
                 "magma" => mood with { Magma = ReadTones(line) },

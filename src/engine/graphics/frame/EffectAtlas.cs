@@ -68,7 +68,10 @@ public static class EffectAtlas
             EffectSprite.Spark => Fade(1 - MathF.Sqrt(ax) - MathF.Sqrt(ay) + 0.08f, 0.12f) * Crisp(1 - r),
             EffectSprite.Star => Crisp(0.5f - r * MathF.Cos(1.05f - Math.Abs(Wrap(angle, 5)))),
             EffectSprite.Smoke => Fade(0.8f + 0.18f * Math.Abs(MathF.Cos(angle * 2.5f)) - r, 0.08f),
-            EffectSprite.Flame => Fade(0.85f * Lens(y) * MathF.Pow(Math.Max(0, 1 - y) / 1.5f, 0.7f) - ax, 0.1f),
+            EffectSprite.Flame => Math.Max(
+                Tongue(x, y),
+                Math.Max(Tongue(-1.9f * x - 0.8f, 1.5f * y + 0.35f), Tongue(2.1f * x - 0.9f, 1.8f * y + 0.6f))
+            ),
             EffectSprite.Shard => Crisp(1 - ax * 1.7f - (y > -0.3f ? (y + 0.3f) / 1.3f : (-0.3f - y) / 0.7f)),
             EffectSprite.Plus => Crisp(Math.Min(0.32f - Math.Min(ax, ay), 0.95f - Math.Max(ax, ay))),
             EffectSprite.Chevron => Crisp(Math.Min(0.34f - Math.Abs(y - 0.42f + ax), 0.9f - ax)),
@@ -91,6 +94,13 @@ public static class EffectAtlas
         };
 
     private static float Wrap(float angle, int points) => MathF.IEEERemainder(angle, MathF.Tau / points);
+
+    // One lick of a flame, which wavers more toward its tip.
+    private static float Tongue(float x, float y)
+    {
+        var girth = 0.7f * Lens(y) * MathF.Pow(Math.Max(0, 1 - y) / 1.5f, 0.7f);
+        return Fade(girth - Math.Abs(x - 0.1f * (y + 1) * MathF.Sin(4 * y)), 0.08f);
+    }
 
     private static float Lens(float y) => MathF.Sqrt(Math.Max(0, 1 - y * y));
 

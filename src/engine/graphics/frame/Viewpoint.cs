@@ -49,8 +49,21 @@ public readonly struct Viewpoint
     /// <summary>The direction that crosses another at a right angle in the picture.</summary>
     public Vector3 Across(Vector3 direction) => Vector3.Cross(Forward, direction).DirectionOr(Up);
 
-    public bool Sees(Bounds bounds, in Matrix4x4 toWorld) =>
-        Sees(Vector3.Transform(bounds.Center, toWorld), bounds.Radius * toWorld.LargestScale());
+    /// <summary>False when the whole box lies beyond one of the view's six sides.</summary>
+    public bool Sees(Bounds bounds, in Matrix4x4 toWorld)
+    {
+        var clip = Matrix4x4.Transpose(toWorld * WorldToClip);
+        return Reaches(clip.W + clip.X)
+            && Reaches(clip.W - clip.X)
+            && Reaches(clip.W + clip.Y)
+            && Reaches(clip.W - clip.Y)
+            && Reaches(clip.Z)
+            && Reaches(clip.W - clip.Z);
+
+        bool Reaches(Vector4 side) =>
+            Vector4.Dot(side, new Vector4(bounds.Center, 1))
+            >= -Vector3.Dot(Vector3.Abs(side.AsVector3()), bounds.Size / 2);
+    }
 
     public bool Sees(Vector3 center, float radius)
     {

@@ -21,9 +21,9 @@ internal static class MagmaMesh
             (x, z) =>
             {
                 var point = Vector2.Min(area.Min + Step * new Vector2(x, z), area.Max);
-                var shore = Overhead.Ramp(10, 3, floor.DistanceTo(point));
+                var shore = Overhead.Ramp(9, 3, floor.DistanceTo(point));
                 var river = Overhead.Ramp(0.14f, 0, Math.Abs(Dice.Noise(point, 16, 6) - 0.5f));
-                return new Corner(point.AtHeight(Level), Vector3.UnitY, mood.Magma.Dark, 0.42f * shore + 0.16f * river);
+                return new Corner(point.AtHeight(Level), Vector3.UnitY, mood.Magma.Dark, 0.38f * shore + 0.18f * river);
             }
         );
     }

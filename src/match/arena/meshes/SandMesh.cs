@@ -26,10 +26,10 @@ internal static class SandMesh
             + 0.3f * Ramp(2.5f, 0, toRock)
             + 0.25f * Ramp(5, 0, near.ToRim(point))
             + 0.15f * trodden;
-        var color = Color.Lerp(mood.Sand.At(darkness - 0.15f), mood.Dune.Dark, 0.85f * Ramp(1, 0, toDune));
+        var color = Color.Lerp(mood.Sand.At(darkness - 0.15f), mood.Dune.Dark, 0.6f * Ramp(1, 0, toDune));
         color = Color.Lerp(color, mood.Rock.Dark, 0.2f * Ramp(1, 0, toRock));
 
-        var dryness = Math.Max(Dice.Noise(point, 8, 4) + 0.6f * mood.Dryness - 0.5f, 0.7f * trodden);
+        var dryness = Math.Max(Dice.Noise(point, 8, 4) + 0.6f * mood.Dryness - 0.5f, 0.62f * trodden);
         dryness *= Ramp(0, 2, toDune);
         return new Corner(point.AtHeight(0), Vector3.UnitY, color, Glow: ShadowAt(point, near), Shine: dryness);
     }
@@ -40,8 +40,10 @@ internal static class SandMesh
         var fall = ShadowFall * (0.7f + 0.5f * Dice.Noise(point, 1.5f, 5));
         var toShadow = Math.Min(
             Math.Min(near.ToWall(point - fall), near.ToRock(point - fall / 2)),
-            Math.Min(near.ToRock(point), near.ToDune(point - fall / 2) + 0.35f)
+            Math.Min(near.ToRock(point), near.ToDune(point - fall / 4) + 0.05f)
         );
-        return Ramp(1.6f, -1.4f, toShadow);
+
+        // Deep under a dune there is none, or it would darken the dune whenever that turns see-through.
+        return Ramp(1.6f, -1.4f, Math.Max(toShadow, -0.6f - near.ToDune(point)));
     }
 }

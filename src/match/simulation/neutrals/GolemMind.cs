@@ -5,6 +5,8 @@ namespace Varnhold.EcsSystem;
 /// <summary>One golem's behaviour: patrol, chase the nearest hero who comes close, and walk back to the route.</summary>
 internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
 {
+    public const string WakeEffectPath = "Effect/Others/GolemWake";
+
     private const int AttackSlot = 0;
     private const int SelfSlot = 1;
     private const int Reach = 2;
@@ -48,7 +50,10 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
         var team = intruder.Get<TeamComponent>();
         _mind.SetTarget(team.TeamType, team.MemberIndex);
         if (_mind.State == GolemState.Patrol)
+        {
             _mind.LeavePos = golem.Position;
+            Presentation.Play(golem, WakeEffectPath);
+        }
         SetOff(GolemState.Chase, intruder.Position);
     }
 

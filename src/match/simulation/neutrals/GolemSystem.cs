@@ -49,6 +49,7 @@ internal sealed class GolemSystem : IInitializeSystem, IExecuteSystem
         golem.Add<VisibleComponent>().Visible = true;
         golem.Add(AnimatorComponent.ForGolem());
         Presentation.Embody(golem, GolemPath)?.SetLayer(LayerType.Player);
+        Presentation.RegisterPool(GolemMind.WakeEffectPath);
         return golem;
     }
 }

@@ -30,6 +30,8 @@ internal sealed class IronBoxLife(EcsEntity box, DesignIronBoxData design, List<
     // This runs before the damage pass: it sees this frame's hits still queued, and last frame's hit points.
     public void Update()
     {
+        if (_box.State != IronBoxState.Dead && _receiver.IsBeingHurt)
+            view.Clang();
         switch (_box.State)
         {
             case IronBoxState.Normal:

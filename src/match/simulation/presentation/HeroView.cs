@@ -52,7 +52,7 @@ internal static class HeroView
     {
         if (isInvincible && hero.Find<SceneObjectComponent>() is { SceneObject: { } root } view)
             view.InvincibleObject = Attach(InvincibleEffectPath, root, Vector3.One);
-        Play(hero, ReviveEffectPath);
+        Presentation.Play(hero, ReviveEffectPath);
     }
 
     public static void HideInvincibility(EcsEntity hero)
@@ -62,11 +62,11 @@ internal static class HeroView
         view?.InvincibleObject = null;
     }
 
-    public static void ShowExperience(EcsEntity hero) => Play(hero, LevelUpEffectPath);
+    public static void ShowExperience(EcsEntity hero) => Presentation.Play(hero, LevelUpEffectPath);
 
-    public static void ShowDeath(EcsEntity hero) => Play(hero, DeathEffectPath);
+    public static void ShowDeath(EcsEntity hero) => Presentation.Play(hero, DeathEffectPath);
 
-    public static void ShowSupplyTaken(EcsEntity hero) => Play(hero, SupplyEffectPath);
+    public static void ShowSupplyTaken(EcsEntity hero) => Presentation.Play(hero, SupplyEffectPath);
 
     public static void StopListening(EcsEntity? player) =>
         player?.Find<SceneObjectComponent>()?.SceneObject?.Get<AudioListener>()?.Enabled = false;
@@ -102,11 +102,5 @@ internal static class HeroView
         marker.SetLayer(LayerType.Player);
         (marker.Transform.LocalPosition, marker.Transform.LocalScale) = (Vector3.Zero, scale);
         return handle;
-    }
-
-    private static void Play(EcsEntity hero, string effectPath)
-    {
-        if (Presentation.ShowsEffects)
-            EffectFactory.Play(hero, effectPath, loop: false);
     }
 }

@@ -4,6 +4,7 @@ namespace Varnhold.EcsSystem;
 internal sealed class IronBoxView
 {
     private const float CollapseSeconds = 0.8f;
+    private const string HitEffectPath = "Effect/Others/IronBoxHit";
 
     private readonly EcsEntity _box;
     private readonly VisibleComponent _sight;
@@ -22,6 +23,7 @@ internal sealed class IronBoxView
         _model = model;
         root.SetLayer(LayerType.Player);
         Presentation.RegisterPool(_blastEffectPath);
+        Presentation.RegisterPool(HitEffectPath);
         _collapse = model.GetInTree<TweenAnimation>() ?? model.Add(Collapse());
         _collapse.Completed += Hide;
 
@@ -35,6 +37,8 @@ internal sealed class IronBoxView
         _model?.SetActive(true);
         _sight.Removed = false;
     }
+
+    public void Clang() => Presentation.Play(_box, HitEffectPath);
 
     public void Break()
     {

@@ -26,6 +26,13 @@ public sealed class Presentation
     public static PooledObjectGeneric<SceneObject>? Take(string path) =>
         Enabled ? SceneObjectPool.Instance.GetPool(path)?.Create() : null;
 
+    /// <summary>Plays a passing effect, whose pool is registered, on the entity.</summary>
+    internal static void Play(EcsEntity entity, string effectPath)
+    {
+        if (ShowsEffects)
+            EffectFactory.Play(entity, effectPath, loop: false);
+    }
+
     /// <summary>Turns the entity's model white for a moment, to show that it was hurt.</summary>
     internal static void Flash(EcsEntity entity)
     {
