@@ -25,5 +25,8 @@ public static class UITemplates
         resources.RegisterTemplate(RewardPopups.OpenBoxPath, OpenBoxLayout.Build);
         resources.RegisterTemplate(RewardPopups.SkinPath, MergeSkinLayout.Build);
         resources.RegisterTemplate(RewardPopups.ExchangePath, ExchangeLayout.Build);
+        resources.RegisterTemplate(StoreUI.Path, StoreLayout.Build);
+        resources.RegisterTemplate(ConfirmPurchaseUI.Path, ConfirmPurchaseLayout.Build);
+        resources.RegisterTemplate(GMToolUI.Path, GMToolLayout.Build);
     }
 }

@@ -11,6 +11,9 @@ public sealed class TestConfig
 
     public bool EnableGMTool { get; set; }
 
+    /// <summary>The secret that the server's GM command asks for. It is never shown or logged, and never shipped.</summary>
+    public string GmCheckCode { get; set; } = Environment.GetEnvironmentVariable("VARNHOLD_GM_CODE") ?? "";
+
     /// <summary>With <see cref="CustomPort"/>, the server of <see cref="ServerOption.Custom"/>.</summary>
     public string CustomIp { get; set; } = "";
     public int CustomPort { get; set; }

@@ -18,6 +18,8 @@ internal static class ScreensCommand
         // Each area is visited in a world of its own.
         ("login", LoginTour.Visit),
         ("lobby", LobbyTour.Visit),
+        ("store", StoreTour.Visit),
+        ("result", ResultTour.Visit),
         ("match", MatchTour.Visit),
     ];
 

@@ -12,6 +12,8 @@ internal sealed class MainUIController : Behaviour
     private MatchUI _matchUI = null!;
     private SelectHeroUI _selectHeroUI = null!;
     private HeroInfoUI _heroInfoUI = null!;
+    private StoreUI _storeUI = null!;
+    private ConfirmPurchaseUI _confirmPurchaseUI = null!;
 
     public required SceneObject LobbyCanvas { get; init; }
     public required SceneObject UICanvas { get; init; }
@@ -49,8 +51,10 @@ internal sealed class MainUIController : Behaviour
             AssetLoader.Copy<ChangeNickNameUI>("Room/ChangeName", UICanvas).SetFirstChangeMode(true);
         LoadPage<RankUI>("Room/RankPanel", _lobbyUI.RankButton);
         LoadPage<SettingUI>("Room/SettingPanel", _lobbyUI.SettingButton);
+        _storeUI = LoadPage<StoreUI>(StoreUI.Path, _lobbyUI.StoreButton);
         LoadPage<HeroListUI>("Room/HeroListPanel", _lobbyUI.HeroInfoButton);
         _heroInfoUI = LoadHidden<HeroInfoUI>("Room/HeroInfoPanel", UICanvas);
+        _confirmPurchaseUI = LoadHidden<ConfirmPurchaseUI>(ConfirmPurchaseUI.Path, OverlayCanvas);
         QueueSeasonResult();
     }
 
@@ -77,6 +81,8 @@ internal sealed class MainUIController : Behaviour
             .On(GameEvents.OpenHeroInfoUI, OpenHeroInfoBySkin)
             .On(GameEvents.OnHeroDetailClick, OpenHeroInfoByHero)
             .On(GameEvents.OnSkinDetailClick, OpenHeroInfoBySkin)
+            .On(GameEvents.OnStoreBuyClick, OnStoreBuyClick)
+            .On(GameEvents.OnPurchaseComplete, () => _confirmPurchaseUI.Visible = false)
             .On(OnlineEvents.OnExchange, _rewards.ReplaceExchanges)
             .On(GameEvents.OnSeasonResultUIClose, PopNextEvent)
             .On(GameEvents.OnOpenBoxUIClose, PopNextEvent)
@@ -101,6 +107,9 @@ internal sealed class MainUIController : Behaviour
 
     private void PopNextEvent()
     {
+        // The store runs popups of its own.
+        if (_storeUI.Visible)
+            return;
         switch (_rewards.Next())
         {
             case RewardPopup.Box box:
@@ -113,6 +122,12 @@ internal sealed class MainUIController : Behaviour
                 RewardPopups.OpenExchange(exchanges.Events, OverlayCanvas);
                 break;
         }
+    }
+
+    private void OnStoreBuyClick(int storeId, bool showCurrency)
+    {
+        _confirmPurchaseUI.SetData(storeId, showCurrency);
+        _confirmPurchaseUI.Visible = true;
     }
 
     private void OpenHeroInfoBySkin(int skinId)

@@ -67,28 +67,15 @@ internal sealed class HeroInfoUI : Widget
         Skins.HideModel();
     }
 
-    private void OnStoreConfirmBuyClick(int storeId, int costOption)
-    {
-        GlobalScene.GetInstance().OpenSmallLoadingPanel();
-        AccountManager.Instance.Purchase(storeId, costOption, PurchaseResponseHendler);
-    }
+    private void OnStoreConfirmBuyClick(int storeId, int costOption) => Purchases.Send(storeId, costOption, OnBought);
 
-    private void PurchaseResponseHendler(ServerEventResponse response)
+    private void OnBought(ServerEventResponse response)
     {
-        GlobalScene.GetInstance().CloseSmallLoadingPanel();
-        if (response.ResponseType == Response.Type.Success)
-        {
-            Log.Info("Purchase success.");
-            Roster.InitScrollView();
-            InitBySkinId(Skins.CurSkinId, updateScrollRectPos: false);
-            Skins.HideModel();
-            GameEvents.UnlocktSkinFromHeroInfoUI.Dispatch(Skins.CurSkinId);
-        }
-        else
-            Log.Error($"[PurchaseError] Response id: {response.ResponseId} Message: {response.ErrorMessage}");
-
+        Roster.InitScrollView();
+        InitBySkinId(Skins.CurSkinId, updateScrollRectPos: false);
+        Skins.HideModel();
+        GameEvents.UnlocktSkinFromHeroInfoUI.Dispatch(Skins.CurSkinId);
         if (response.GetEventsInChildren<ExchangeEvent>().Count > 0)
             OnlineEvents.OnExchange.Dispatch(response);
-        GameEvents.OnPurchaseComplete.Dispatch();
     }
 }
