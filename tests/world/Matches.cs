@@ -1,8 +1,11 @@
+using Varnhold.UI;
+
 namespace Varnhold.Tests.Support;
 
 /// <summary>The ways into and through a match, for a journey that is about something else.</summary>
 public static class Matches
 {
+    private const int StartingHeroes = 3;
     private const int FramesInALeap = 9;
 
     // Far enough behind to catch up at full speed, and near enough that the server does not end the match first.
@@ -11,14 +14,26 @@ public static class Matches
     extension(TestWorld world)
     {
         /// <summary>Takes players from the lobby into one match, up to its opening, with checksums on.</summary>
-        /// <param name="skinId">The skin, and with it the hero, that all of them play. They must own it.</param>
+        /// <param name="skinId">The first player's skin. The others take the starting heroes that follow it.</param>
         public void EnterMatch(TestPlayer[] players, int skinId = 101)
         {
-            var scripts = Array.ConvertAll(players, player => player.Read(() => Search(player.Id, skinId)));
+            foreach (var player in players)
+            {
+                player.Click("Play").Until(() => player.State is ConnectionState);
+                player.Do(() => Contexts.Default.GetUnique<ChecksumComponent>().Enabled = true);
+            }
+            world.AcceptMatch(players, skinId);
+        }
+
+        /// <summary>Takes players who are already searching through the confirmation and the pick, into the match.</summary>
+        public void AcceptMatch(TestPlayer[] players, int skinId = 101)
+        {
+            foreach (var player in players)
+                player.Until(screen => screen.Shows("Confirm"), seconds: 60).Click("Confirm");
+            foreach (var (place, player) in players.Index())
+                Pick(player, place == 0 ? skinId : ((skinId / 100 + place - 1) % StartingHeroes + 1) * 100 + 1);
             foreach (var player in players)
                 player.Until(() => player.IsInMatch, seconds: 60, what: "the match to open");
-            foreach (var (player, script) in players.Zip(scripts))
-                player.Do(script.Clear);
         }
 
         /// <summary>Runs the match at about ten times its speed until something holds for the first of the players.</summary>
@@ -68,24 +83,9 @@ public static class Matches
         }
     }
 
-    private static EventSubscriptions Search(int accountId, int skinId)
+    private static void Pick(TestPlayer player, int skinId)
     {
-        var script = new EventSubscriptions()
-            .On(GameEvents.ConfirmMatching, _ => MainThread.Instance.Post(GameEvents.SendConfirmMatch.Dispatch))
-            .On(GameEvents.StartSelectHero, _ => Later(() => Pick(skinId)));
-        GameEvents.OnLogin.Dispatch(accountId, true, ServerOption.Search);
-        return script;
+        var heroId = skinId / 100;
+        player.Do(() => HeroPreferences.SetSkin(heroId, skinId)).Click($"Hero{heroId}").Click("Done");
     }
-
-    // The connection listens for a pick from its next tick on.
-    private static void Later(Action action) =>
-        Scenes.Instance.Active.Add(new SceneObject("Pick")).Add<Errand>().CallAfter(0.2f, action);
-
-    private static void Pick(int skinId)
-    {
-        GameEvents.SendSelectHero.Dispatch(skinId, 501, 1);
-        GameEvents.SendSelectDone.Dispatch(true);
-    }
-
-    private sealed class Errand : Behaviour;
 }

@@ -1,0 +1,100 @@
+using Varnhold.EcsComponent;
+
+namespace Varnhold.Journeys.Tests;
+
+public sealed class WholeRoadTests
+{
+    [Fact]
+    public void A_newcomer_gets_from_the_logo_to_a_result_plays_again_and_is_remembered()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayer();
+
+        player.Click("Guest").Type("Name", "Kestrel").Click("ConfirmName");
+        player.Click("Play").Click("Next").Click("Next").Click("Next").Click("Play");
+        world.AcceptMatch([player], skinId: 201);
+        var firstSeed = player.Stage.Seed;
+        Assert.Equal(("Kestrel", 2), (player.Hero.Get<HeroComponent>().Name, player.Hero.Get<HeroComponent>().CharId));
+        Assert.False(player.Screen.Shows("Joystick"));
+
+        player.Until(screen => screen.Shows("Joystick"));
+        var start = player.Hero.Position;
+        new Fighter(player).Fight(seconds: 10);
+        Assert.NotEqual(start, player.Hero.Position);
+
+        player.PlayToTheEnd().Click("Continue");
+        CollectRewards(player);
+        var earned = player.Record.GetCharData(2);
+        Assert.True(earned.Exp > 0 || earned.Level > 1);
+        Assert.Equal(world.Server.CoinsOf(player), player.Record.Coin);
+
+        player.Click("PlayAgain");
+        world.AcceptMatch([player]);
+        Assert.NotEqual(firstSeed, player.Stage.Seed);
+        player.PlayToTheEnd().Click("Continue");
+        CollectRewards(player);
+        player.Click("Exit");
+        var id = player.UntilInLobby().Id;
+
+        var nextDay = world.Restart(player).LogInAgain();
+        Assert.Equal((id, earned.Exp), (nextDay.Id, nextDay.Record.GetCharData(2).Exp));
+        Assert.True(nextDay.Screen.ShowsText("Kestrel"));
+    }
+
+    [Fact]
+    public void A_cancelled_search_leaves_a_lobby_from_which_the_next_one_works()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+
+        player.Click("Play").Click("CancelSearch");
+        player.UntilInLobby().Wait(6);
+
+        Assert.False(player.Screen.Shows("Confirm"));
+        Assert.True(player.EnterMatch().IsInMatch);
+    }
+
+    [Theory]
+    [InlineData("CancelSearch")]
+    [InlineData("Confirm")]
+    [InlineData("Hero1")]
+    [InlineData("Joystick")]
+    public void A_server_that_restarts_on_the_way_leaves_the_player_able_to_play_again(string shownAtTheTime)
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+        player.Click("Play");
+        foreach (
+            var step in ((string[])["CancelSearch", "Confirm", "Hero1", "Done", "Joystick"])
+                .TakeWhile(step => step != shownAtTheTime)
+                .Skip(1)
+        )
+            player.Click(step);
+        player.Until(screen => screen.Shows(shownAtTheTime), seconds: 30).Wait(0.5f);
+
+        world.Server.Stop();
+        world.Server.Start();
+        player.Click("OK").Wait(1);
+        if (player.Screen.Shows("Start"))
+            player.LogInAgain();
+
+        Assert.True(player.UntilInLobby().EnterMatch().IsInMatch);
+    }
+
+    /// <summary>Clicks through whatever popups the match has earned, until the ways out are free.</summary>
+    private static void CollectRewards(TestPlayer player)
+    {
+        string[] buttons = ["Great", "Collect", "OK", "Exit"];
+        while (true)
+        {
+            string? free = null;
+            player.Wait(1).Until(() => (free = buttons.FirstOrDefault(IsFree)) is not null, seconds: 30);
+            if (free == "Exit")
+                return;
+            player.Click(free!);
+        }
+
+        bool IsFree(string name) =>
+            player.Screen.Named(name).ToList().Exists(button => player.Screen.PointOn(button) is not null);
+    }
+}
