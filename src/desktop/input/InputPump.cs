@@ -42,7 +42,7 @@ internal sealed unsafe class InputPump(GameWindow window) : IDisposable
         switch ((SDL_EventType)next.type)
         {
             case SDL_EVENT_QUIT:
-                GameLoop.Instance.Quit();
+                GameLoop.Instance.RequestQuit();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _queue.FocusLost();

@@ -16,6 +16,9 @@ public sealed class GameLoop
     /// <summary>Whether the screen is kept from sleeping.</summary>
     public bool KeepAwake { get; set; }
 
+    /// <summary>Asked when the user closes the window; with false it stays open.</summary>
+    public Func<bool> MayQuit { get; set; } = () => true;
+
     public bool HasQuit { get; private set; }
 
     internal Scheduler Scheduler { get; } = new();
@@ -41,6 +44,12 @@ public sealed class GameLoop
         CallBehaviours(static behaviour => behaviour.OnLateFrame());
         Run(LoopPhase.Layout);
         _behaviours.RemoveAll(static behaviour => behaviour.LeaveLoopIfStopped());
+    }
+
+    public void RequestQuit()
+    {
+        if (MayQuit())
+            Quit();
     }
 
     /// <summary>Tells the running behaviours that the game ends; the window closes after this frame.</summary>

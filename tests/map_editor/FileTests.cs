@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+
+namespace Varnhold.MapEditor.Tests;
+
+public sealed class FileTests
+{
+    public static TheoryData<string> ShippedMaps => [.. ContentFolder.Shipped().List("Map")];
+
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void A_shipped_map_loads_and_saves_unchanged(string name)
+    {
+        using var designer = new Designer();
+        var (original, copy) = (
+            Path.Combine(ContentFolder.Shipped().Root, name),
+            Path.Combine(designer.Folder, "a.txt")
+        );
+
+        designer.SetSize("200", "200").Click("Load").Click("Yes").Type("FilePath", original).Press(Key.Enter);
+        designer.Click("Load3DMap");
+        designer.Save(copy);
+
+        Assert.NotNull(Scenes.Instance.Find("Arena"));
+        Assert.True(
+            JsonNode.DeepEquals(JsonNode.Parse(File.ReadAllText(original)), JsonNode.Parse(File.ReadAllText(copy)))
+        );
+    }
+
+    [Theory]
+    [InlineData(null, "Could not find")]
+    [InlineData("a shopping list", "Wrong format")]
+    [InlineData("""{"size_x": 0, "size_z": 4, "tiles": []}""", "no cells")]
+    public void A_file_that_is_no_map_gives_a_message_and_leaves_the_open_map_alone(string? text, string message)
+    {
+        using var designer = new Designer();
+        var path = Path.Combine(designer.Folder, "other.txt");
+        if (text is not null)
+            File.WriteAllText(path, text);
+
+        designer.Place(TileType.Wall2x2, (3, 3)).Save(Path.Combine(designer.Folder, "mine.txt")).Load(path);
+
+        designer.Until(screen => screen.ShowsText(message));
+        Assert.Equal(("mine", 1), (designer.Document.Name, designer.Map.Map.Count));
+    }
+
+    [Fact]
+    public void Work_that_could_not_be_saved_is_not_closed_without_asking()
+    {
+        using var designer = new Designer();
+        designer.Place(TileType.Wall2x2, (3, 3)).Save(Path.Combine(designer.Folder, "missing", "mine.txt"));
+        designer.Until(screen => screen.ShowsText("was not saved")).Click("OK");
+
+        designer.Do(GameLoop.Instance.RequestQuit).Click("No");
+        Assert.False(GameLoop.Instance.HasQuit);
+        designer.Do(GameLoop.Instance.RequestQuit).Click("Yes");
+        Assert.True(GameLoop.Instance.HasQuit);
+    }
+}

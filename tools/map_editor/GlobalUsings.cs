@@ -1,0 +1,6 @@
+global using System.Numerics;
+global using Varnhold.Engine;
+global using Varnhold.Foundation;
+global using Varnhold.GameDefine;
+global using Varnhold.Maps;
+global using Varnhold.UI;

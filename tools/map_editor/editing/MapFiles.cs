@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Varnhold.MapEditor;
+
+/// <summary>Loads and saves the open map, and never lets unsaved work go without asking.</summary>
+internal sealed class MapFiles(MapDocument document, MapEditorUI ui, PathPromptUI prompt)
+{
+    private const int LargestFile = 64 << 20;
+    private static readonly FileKind Maps = new("Maps", "txt");
+
+    private bool _isAsking;
+
+    private static GlobalScene Dialogs => GlobalScene.GetInstance();
+
+    private string Suggestion =>
+        document.FilePath ?? Path.Combine(ContentFolder.Shipped().Root, "Map", $"{document.Name}.{Maps.Extension}");
+
+    public void Load() => AfterAskingToDiscard(() => Choose("Load a map", dialog => dialog.Open, Read, Read));
+
+    // The system's dialog asks before it replaces a file, so only a typed path needs the question from us.
+    public void Save() => Choose("Save the map", dialog => dialog.Save, Write, WriteUnlessRefused);
+
+    public bool MayQuit()
+    {
+        if (document.HasUnsavedWork)
+            AfterAskingToDiscard(GameLoop.Instance.Quit);
+        return !document.HasUnsavedWork;
+    }
+
+    private void AfterAskingToDiscard(Action goOn)
+    {
+        if (document.HasUnsavedWork)
+            Confirm("Unsaved work", $"Throw away the changes to {document.Name}?", goOn);
+        else
+            goOn();
+    }
+
+    private void Confirm(string title, string question, Action yes)
+    {
+        if (_isAsking)
+            return;
+        _isAsking = true;
+        Action close = () => _isAsking = false;
+        Dialogs.ShowYesNoMessage(title, question, close + yes, close);
+    }
+
+    private void Choose(
+        string title,
+        Func<IFileDialog, Action<FileKind, string?, Action<FileChoice>>> show,
+        Action<string> picked,
+        Action<string> typed
+    )
+    {
+        if (ClientScope.Current.Find<IFileDialog>() is { } dialog)
+            show(dialog)(Maps, Suggestion, Chosen);
+        else
+            Chosen(new FileChoice(null, IsUnavailable: true));
+
+        void Chosen(FileChoice choice)
+        {
+            if (choice.IsUnavailable)
+                prompt.Ask(title, Suggestion, typed);
+            else if (choice.Path is { } path)
+                picked(path);
+        }
+    }
+
+    private void Read(string path) =>
+        Try(
+            "The map was not loaded",
+            () =>
+            {
+                if (new FileInfo(path).Length > LargestFile)
+                    throw new InvalidDataException("The file is far too large to be a map.");
+                if (!MapFileHandler.TryRead(File.ReadAllText(path), out var map, out var error))
+                    throw new InvalidDataException(error);
+                if (map.Size is not { X: > 0, Y: > 0 })
+                    throw new InvalidDataException("The map has no cells.");
+                document.Open(map, Path.GetFullPath(path));
+                ui.SetSize(map.Size, askBeforeShrinking: false);
+            }
+        );
+
+    private void WriteUnlessRefused(string path)
+    {
+        if (File.Exists(path) && Path.GetFullPath(path) != document.FilePath)
+            Confirm("The file exists", $"Replace {Path.GetFileName(path)}?", () => Write(path));
+        else
+            Write(path);
+    }
+
+    private void Write(string path) =>
+        Try(
+            "The map was not saved",
+            () =>
+            {
+                var file = Path.GetFullPath(path);
+                AtomicFile.Replace(file, Encoding.UTF8.GetBytes(MapFileHandler.MapDataToJson(document.Map) + "\n"));
+                document.MarkSaved(file);
+                Dialogs.ShowInstantMessage($"Saved {Path.GetFileName(file)}.");
+            }
+        );
+
+    private static void Try(string failureTitle, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            Dialogs.ShowOkMessage(failureTitle, failure.Message);
+        }
+    }
+}
