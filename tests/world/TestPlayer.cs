@@ -90,6 +90,19 @@ public sealed class TestPlayer : TestClient
         return this;
     }
 
+    /// <summary>Answers the sign-in page that the game opens for a provider, always as the same person.</summary>
+    public void SignInInBrowser()
+    {
+        Until(() => OpenedPages.Count > 0, what: "the sign-in page");
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var form = new FormUrlEncodedContent([
+            new("name", "kestrel"),
+            new("password", "falcon-9"),
+            new("action", "allow"),
+        ]);
+        browser.PostAsync(OpenedPages[^1], form).Result.EnsureSuccessStatusCode();
+    }
+
     internal void AwaitAnswers() =>
         Task.WaitAny(Task.WhenAll(Device.InFlight, Read(() => AccountManager.Instance.Lambda.InFlight)));
 }

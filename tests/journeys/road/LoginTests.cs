@@ -69,26 +69,14 @@ public sealed class LoginTests
         var guest = world.Restart(world.NewPlayerInLobby("Kestrel")).SkipLogo();
 
         guest.Click("BindFacebook");
-        SignInInBrowser(guest);
+        guest.SignInInBrowser();
         guest.Until(screen => !screen.Shows("Binding"));
         Assert.Equal(["Start", "Logout"], WaysIn(guest));
 
         var elsewhere = world.NewPlayer().SkipLogo();
         elsewhere.Click("Facebook");
-        SignInInBrowser(elsewhere);
+        elsewhere.SignInInBrowser();
         Assert.Equal("Kestrel", elsewhere.UntilInLobby().Record.Nickname);
-    }
-
-    private static void SignInInBrowser(TestPlayer player)
-    {
-        player.Until(() => player.OpenedPages.Count > 0);
-        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var form = new FormUrlEncodedContent([
-            new("name", "kestrel"),
-            new("password", "falcon-9"),
-            new("action", "allow"),
-        ]);
-        browser.PostAsync(player.OpenedPages[0], form).Result.EnsureSuccessStatusCode();
     }
 
     private static IEnumerable<string> WaysIn(TestPlayer player) =>

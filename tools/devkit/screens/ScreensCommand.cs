@@ -21,6 +21,9 @@ internal static class ScreensCommand
         ("store", StoreTour.Visit),
         ("result", ResultTour.Visit),
         ("match", MatchTour.Visit),
+        ("heroes", CollectionTour.VisitHeroes),
+        ("ranks", CollectionTour.VisitRanks),
+        ("settings", CollectionTour.VisitSettings),
     ];
 
     private static int Run(Arguments arguments)

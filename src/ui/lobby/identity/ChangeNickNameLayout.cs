@@ -64,7 +64,7 @@ internal static class ChangeNickNameLayout
                     Kit.Icon("UI/Emblem/Heroes", 176).OnShow(Motion.Scale(0, 1), 0.4f, Ease.OutBack, 0.1f),
                     Kit.Icon("UI/Emblem/Sword", 112).Turned(-12)
                 ),
-                Kit.Label(RenameStrings.Welcome, TextStyle.Body).FillWidth()
+                Kit.Label(RenameStrings.Welcome, TextStyle.Body).Width(640)
             )
             .FillWidth();
 }

@@ -10,7 +10,9 @@ internal static class SeasonResultLayout
         SeasonResultUI.Place[] places = [BuildPlace(delay: 0.8f), BuildPlace(delay: 0.1f), BuildPlace(delay: 0.1f)];
         return Kit.Layer(
                 "SeasonResult",
-                Kit.Dim(0.92f),
+                Kit.Dim(0.95f),
+                Sunburst.Build(Theme.Gold.WithAlpha(0.5f), 1400).At(Anchor.Center, 0, 96),
+                Confetti.Build(0, 96),
                 Kit.Column(
                         Space.Small,
                         Kit.Label(RankStrings.SeasonOver, TextStyle.Huge.In(Theme.Gold)),

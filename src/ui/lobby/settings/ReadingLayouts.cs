@@ -57,7 +57,7 @@ internal static class ReadingLayouts
                     .Height(256)
                     .FillWidth(),
                 Kit.Label(title, TextStyle.Title.In(Theme.Gold)).FillWidth(),
-                Kit.Label(text, TextStyle.Body.Sized(28)).Align(Anchor.Top).FillWidth().FillHeight()
+                Kit.Label(text, TextStyle.Body).Align(Anchor.Top).FillWidth().FillHeight()
             )
             .Size(392, 640)
             .AsColumn(Space.Small, Space.Medium)

@@ -7,8 +7,8 @@ internal sealed class SkillDisplayScene
 {
     public SkillDisplayScene()
     {
-        var eye = new SceneObject("Camera").With(SceneCamera).Placed(0, 17, -19);
-        eye.Transform.LookAt(new Vector3(0, 1.4f, 0));
+        var eye = new SceneObject("Camera").With(SceneCamera).Placed(8, 13.5f, -17.5f);
+        eye.Transform.LookAt(new Vector3(0, 1.6f, 0));
         var ground = HeroFigure.Prop(MatchTemplates.DemoStage);
         ground.SetLayer(LayerType.SkillDisplay);
         Root = Scenes.Instance.Active.Add(new SceneObject("SkillDisplay", eye, ground, ObjTransform));

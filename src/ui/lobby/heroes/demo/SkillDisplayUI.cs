@@ -47,7 +47,7 @@ internal sealed class SkillDisplayUI : Widget
         foreach (var hero in Contexts.Stage.Group<HealthPointComponent>())
             HpUI.Track(hero);
 
-        // A party can go into battle at any moment, and the match needs the stage to itself.
+        // A search that was slow to start can still come up, and its match needs the stage to itself.
         _events.On(GameEvents.StartMatching, Close).On(GameEvents.StartSelectHero, _ => Close());
     }
 

@@ -7,7 +7,7 @@ internal static class HeroInfoLayout
 
     public static SceneObject Build()
     {
-        var tooltip = SkillTooltip.Build(out var tip).At(Anchor.BottomRight, SheetWidth + Space.Small, 96);
+        var tooltip = SkillTooltip.Build(out var tip).At(Anchor.BottomRight, SheetWidth + 2 * Space.Small, 184);
         var picker = SpecialSkillLayout.Build(out var special);
         return Kit.Page(
                 "HeroInfoPanel",

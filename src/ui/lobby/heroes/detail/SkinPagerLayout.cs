@@ -7,19 +7,11 @@ internal static class SkinPagerLayout
         Kit.Box(
                 "Skins",
                 Kit.Glow(Theme.Blue.WithAlpha(0.55f), 760).At(Anchor.Center, 0, 72).Out(out var glow),
-                HeroStage.Build(out var stage).Fill(new Insets(0, -40, 0, 144)),
+                HeroStage.Build(out var stage).Fill(new Insets(0, -56, 0, 176)),
                 Kit.RoundButton("PreviousSkin", out var left, Icons.Left, ButtonStyle.Secondary)
                     .At(Anchor.Left, Space.Medium, 72),
                 Kit.RoundButton("NextSkin", out var right, Icons.Right, ButtonStyle.Secondary)
                     .At(Anchor.Right, Space.Medium, 72),
-                Kit.Row(
-                        Space.Tiny,
-                        Kit.Icon("UI/Emblem/Piece", 64),
-                        Kit.ProgressBar(out var pieceBar, out var pieceText, Theme.Amethyst).Width(200)
-                    )
-                    .Named("SkinPieces")
-                    .At(Anchor.TopRight, Space.Medium, 0)
-                    .Out(out var pieces),
                 Kit.Panel(
                         Kit.Icon("UI/Emblem/Lock", 80).Named("SkinLock").Out(out var padlock),
                         Kit.Column(
@@ -29,10 +21,20 @@ internal static class SkinPagerLayout
                                     .FillWidth()
                             )
                             .FillWidth(),
-                        Kit.Button("BuyHero", out var buyHero, ButtonStyle.Primary, HeroStrings.BuyHero),
-                        Kit.Button("BuySkin", out var buySkin, ButtonStyle.Primary, HeroStrings.BuySkin)
+                        Kit.Column(
+                            12,
+                            Kit.Row(
+                                    Space.Tiny,
+                                    Kit.Icon("UI/Emblem/Piece", 44),
+                                    Kit.ProgressBar(out var pieceBar, out var pieceText, Theme.Amethyst).Width(184)
+                                )
+                                .Named("SkinPieces")
+                                .Out(out var pieces),
+                            Kit.Button("BuyHero", out var buyHero, ButtonStyle.Primary, HeroStrings.BuyHero),
+                            Kit.Button("BuySkin", out var buySkin, ButtonStyle.Primary, HeroStrings.BuySkin)
+                        )
                     )
-                    .Size(832, 168)
+                    .Size(832, 176)
                     .AsRow(Space.Small, new Insets(Space.Medium, 0))
                     .At(Anchor.Bottom)
             )

@@ -26,9 +26,9 @@ internal static class HeroListLayout
                         out var tile,
                         Theme.Blue,
                         Kit.Glow(Theme.Text.WithAlpha(0.45f), 300),
-                        Kit.Picture(out var head).Fill(Theme.Outline),
-                        Kit.Label(out var level, TextStyle.Title).At(Anchor.BottomLeft, Space.Small, Space.Tiny),
-                        Kit.Icon("UI/Emblem/Lock", 88).At(Anchor.BottomLeft, Space.Tiny, 12).Out(out var padlock)
+                        Kit.Icon(out var head, 304).At(Anchor.Bottom, 0, Theme.Outline),
+                        Kit.Label(out var level, TextStyle.Title).At(Anchor.TopLeft, Space.Small, Space.Tiny),
+                        Kit.Icon("UI/Emblem/Lock", 72).At(Anchor.TopLeft, Space.Tiny, Space.Tiny).Out(out var padlock)
                     )
                     .Width(312)
                     .FillHeight()
