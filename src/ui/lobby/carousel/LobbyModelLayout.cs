@@ -3,16 +3,16 @@ namespace Varnhold.UI;
 /// <summary>The look of <see cref="LobbyModel"/>: the dais and its ring of places, between two fires.</summary>
 internal static class LobbyModelLayout
 {
-    private const float RingRadius = 3;
+    private const float RingRadius = 3.45f;
 
     public static SceneObject Build()
     {
         var slots = Enumerable.Range(0, HeroScrollView.Places).Select(Slot).ToArray();
         var center = new SceneObject("Center", HeroFigure.Prop("Room/Dais")).With(slots.Select(slot => slot.Place));
-        var lookTarget = new SceneObject("LookTarget").Placed(-1.5f, 0, -14);
+        var lookTarget = new SceneObject("LookTarget").Placed(-1.5f, 0, -16);
         var wall = new SceneObject("InvisibleWall").Placed(0, 0, 0.8f);
         var world = new SceneObject("World", center, lookTarget, wall, HeroFigure.Prop("Room/Surroundings"));
-        world.SetLayer(LayerType.LobbyUI);
+        world.Placed(0, -0.65f, 2.9f).SetLayer(LayerType.LobbyUI);
 
         var plate = Kit.Column(
             -8,

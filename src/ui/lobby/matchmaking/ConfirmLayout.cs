@@ -8,10 +8,8 @@ internal static class ConfirmLayout
     public static SceneObject Build(out ConfirmPopup popup) =>
         Kit.Layer(
                 "MatchFound",
-                Kit.Dim(0.86f),
-                Kit.Icon("Room/Rays", 1100)
-                    .At(Anchor.Center, 0, 40)
-                    .Looping(Motion.Spin(0, 360), 40, Ease.Linear, yoyo: false),
+                Kit.Dim(0.92f),
+                Sunburst.Build(Theme.Ember.WithAlpha(0.6f), 1100).At(Anchor.Center, 0, 40),
                 Kit.Label(MatchmakingStrings.MatchFound, TextStyle.Huge.Sized(112).In(Theme.Gold))
                     .AtMost(1600)
                     .At(Anchor.Center, 0, 340)
@@ -23,7 +21,7 @@ internal static class ConfirmLayout
                     .Turned(6)
                     .OnShow(Motion.Scale(0, 1), 0.3f, Ease.OutBack, delay: 0.2f),
                 Kit.Column(
-                        Space.Large,
+                        Space.Huge,
                         Kit.ProgressBar(out var bar, Theme.Ember)
                             .Size(560, 36)
                             .With(
@@ -34,7 +32,6 @@ internal static class ConfirmLayout
                                     Kit.Label(out var time, TextStyle.Title).Named("ConfirmTime")
                                 )
                             ),
-                        Kit.Box("Gap").Height(0),
                         Kit.Button(
                                 "Confirm",
                                 out var confirm,

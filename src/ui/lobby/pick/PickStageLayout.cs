@@ -3,21 +3,23 @@ namespace Varnhold.UI;
 /// <summary>The look of <see cref="SelectHeroModels"/>: the player in front, flanked by the team, the opponents far off.</summary>
 internal static class PickStageLayout
 {
+    private static readonly Color Foe = Color.Lerp(Theme.Red, Theme.Text, 0.45f);
+
     public static SelectHeroModels Build()
     {
         var world = new SceneObject("World", HeroFigure.Prop("Room/Embers"));
         PickSlot[] slots =
         [
-            Pillar(world, "Room/PillarOwn", Theme.Green, new(0.45f, 0.25f, -1f), yaw: 190, nameSize: 0.27f),
-            Pillar(world, "Room/PillarMate", Theme.Diamond, new(-2.5f, 0.1f, 6.5f), yaw: 165, nameSize: 0.33f),
-            Pillar(world, "Room/PillarMate", Theme.Diamond, new(3.9f, 0.1f, 6.5f), yaw: 185, nameSize: 0.33f),
-            Pillar(world, "Room/PillarFoe", Theme.Red, new(9.9f, 1.9f, 19), yaw: 215, nameSize: 0.46f),
-            Pillar(world, "Room/PillarFoe", Theme.Red, new(10.3f, -2.2f, 14.5f), yaw: 220, nameSize: 0.4f),
-            Pillar(world, "Room/PillarFoe", Theme.Red, new(14.2f, 1.5f, 19), yaw: 225, nameSize: 0.46f),
+            Pillar(world, "Room/PillarOwn", Theme.Green, new(0.6f, -0.05f, 0.2f), yaw: 190, nameSize: 0.3f),
+            Pillar(world, "Room/PillarMate", Theme.Diamond, new(-2.9f, -0.1f, 8.5f), yaw: 165, nameSize: 0.4f),
+            Pillar(world, "Room/PillarMate", Theme.Diamond, new(4.5f, -0.1f, 8.5f), yaw: 185, nameSize: 0.4f),
+            Pillar(world, "Room/PillarFoe", Foe, new(11.3f, 1.5f, 22), yaw: 215, nameSize: 0.54f),
+            Pillar(world, "Room/PillarFoe", Foe, new(11.8f, -3.6f, 18), yaw: 220, nameSize: 0.48f),
+            Pillar(world, "Room/PillarFoe", Foe, new(15.2f, 1.5f, 22), yaw: 225, nameSize: 0.54f),
         ];
         world.SetLayer(LayerType.LobbyUI);
         world.With(
-            new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(-1.4f, 0, -0.4f)), 1.2f)
+            new TweenAnimation(Motion.Move(Vector3.Zero, new Vector3(-0.3f, 0, -0.9f)), 1.2f)
             {
                 Id = SelectHeroUI.ReadyTweens,
                 Ease = Ease.OutCubic,
@@ -52,7 +54,7 @@ internal static class PickStageLayout
                 "Pillar",
                 HeroFigure.Prop(model),
                 stand,
-                name.Placed(0, 3.75f, 0),
+                name.Placed(0, 4.05f, 0),
                 undecided,
                 arrival
             ).Placed(at.X, at.Y, at.Z)

@@ -10,7 +10,7 @@ internal sealed class LobbyCamera : Behaviour
     {
         Sun = new Color(1.06f, 0.99f, 0.92f),
         Shade = new Color(0.6f, 0.5f, 0.74f),
-        Rim = new Color(0.6f, 0.28f, 0.1f),
+        Rim = new Color(0.45f, 0.24f, 0.1f),
     };
 
     public required Camera Camera { get; init; }

@@ -29,6 +29,6 @@ public static class LobbyScene
             CanvasOrder.Backdrop,
             Kit.Patch(out _, Theme.Ink).Fill(),
             Kit.Picture(out _, "Room/Dusk", ImageScaling.Cover).Height(1440),
-            Kit.Glow(Theme.Ember.WithAlpha(0.3f), 420).At(Anchor.Center, 470, 240).Looping(Motion.Fade(0.2f, 1), 2.3f)
+            Kit.Glow(Theme.Ember.WithAlpha(0.3f), 420).At(Anchor.Center, 640, 300).Looping(Motion.Fade(0.2f, 1), 2.3f)
         );
 }
