@@ -19,7 +19,10 @@ public sealed class LobbyScreenTests
     [Theory]
     [InlineData("TurnLeft", new[] { 3, 6, 5, 2, 1, 4, 3 })]
     [InlineData("TurnRight", new[] { 3, 4, 1, 2, 5, 6, 3 })]
-    public void The_ring_starts_with_the_favourite_and_brings_round_more_heroes_than_it_has_places(string arrow, int[] heroes)
+    public void The_ring_starts_with_the_favourite_and_brings_round_more_heroes_than_it_has_places(
+        string arrow,
+        int[] heroes
+    )
     {
         using var world = TestWorld.Start();
         var player = world.NewPlayerInLobby(account: data =>
@@ -45,10 +48,11 @@ public sealed class LobbyScreenTests
         using var world = TestWorld.Start();
         var player = world.NewPlayerInLobby();
         player.Wait(0.5f);
+        var diamonds = player.Screen.PointOn(player.Screen.Named("Diamonds").Single())!.Value;
 
-        player.PointerDown(player.Screen.PointOn(player.Screen.Named("Diamonds").Single())!.Value).Wait(0.3f);
+        player.PointerDown(diamonds).Wait(0.3f);
         Assert.True(player.Screen.ShowsText(player.Text(StringDefine.DIAMONDS_TIP)));
-        Assert.False(player.PointerUp().Step().Screen.Shows<TipBubble>());
+        Assert.False(player.PointerUp(diamonds).Step().Screen.Shows<TipBubble>());
     }
 
     [Fact]

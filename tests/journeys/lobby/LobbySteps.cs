@@ -25,7 +25,8 @@ internal static class LobbySteps
     public static int[] Pillars(this TestPlayer player) =>
         [.. player.Screen.Get<SelectHeroModels>().Slots.Select(slot => slot.Skin?.Id ?? 0)];
 
-    public static bool CanClick(this TestPlayer player, string button) => player.Screen.Get<Button>(button).Interactable;
+    public static bool CanClick(this TestPlayer player, string button) =>
+        player.Screen.Get<Button>(button).Interactable;
 
     /// <summary>The toasts that the player sees from now on.</summary>
     public static List<string> WatchToasts(this TestPlayer player)

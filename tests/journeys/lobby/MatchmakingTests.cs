@@ -49,7 +49,13 @@ public sealed class MatchmakingTests
         keen.Click("Confirm");
         idle.Until(screen => screen.Named("Accepted").Count() == 5);
         Assert.False(keen.CanClick("Confirm"));
-        Assert.Equal("Idle", idle.Screen.Get<ConfirmPopup>().SceneObject.AllInTree<Label>().Single(label => label.Color == Theme.Green).Text);
+        Assert.Equal(
+            "Idle",
+            idle.Screen.Get<ConfirmPopup>()
+                .SceneObject.AllInTree<Label>()
+                .Single(label => label.Color == Theme.Green)
+                .Text
+        );
 
         keen.Until(screen => screen.Shows<WaitingPopup>(), seconds: 30);
         idle.Until(() => idle.IsInLobby);

@@ -12,9 +12,16 @@ public sealed class PickSeatingTests
     [InlineData("ABCDx", 'B', "BACx--")]
     public void The_player_stands_first_then_the_team_then_the_opponents(string roster, char local, string seated)
     {
-        var players = roster.Select(id =>
-            new PlayerHeroData($"{id}", "", 1, 0, 1, isAI: false, char.IsUpper(id) ? TeamType.Blue : TeamType.Red, isDone: false)
-        );
+        var players = roster.Select(id => new PlayerHeroData(
+            $"{id}",
+            "",
+            1,
+            0,
+            1,
+            isAI: false,
+            char.IsUpper(id) ? TeamType.Blue : TeamType.Red,
+            isDone: false
+        ));
 
         var seats = PickSeating.Of([.. players], player => player.Id[0] == local);
 

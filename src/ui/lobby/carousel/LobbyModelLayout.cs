@@ -16,8 +16,8 @@ internal static class LobbyModelLayout
 
         var plate = Kit.Column(
             -8,
-            Kit.Label(out var name, TextStyle.Heading).Named("HeroName").AtMost(560),
-            Kit.Label(out var title, TextStyle.Small.Sized(30).In(Theme.Gold)).AtMost(560)
+            Kit.Label(out var name, TextStyle.Heading).Named("HeroName").AtMost(392),
+            Kit.Label(out var title, TextStyle.Small.Sized(30).In(Theme.Gold)).AtMost(392)
         );
         var dragArea = Kit.Layer("DragArea").With(new UIDragHandler(), out var drag);
         world.With(
@@ -31,7 +31,7 @@ internal static class LobbyModelLayout
             },
             out var ring
         );
-        return Kit.Layer("LobbyModel", world, dragArea, plate.At(Anchor.Bottom, 0, Space.Medium))
+        return Kit.Layer("LobbyModel", world, dragArea, plate.At(Anchor.Bottom, 0, Space.Large))
             .With(
                 new LobbyModel
                 {

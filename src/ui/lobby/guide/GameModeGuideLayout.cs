@@ -31,7 +31,7 @@ internal static class GameModeGuideLayout
                 GuideStrings.Title,
                 out var close,
                 width: 1632,
-                Kit.Box("Pages", pages).Height(648).FillWidth(),
+                Kit.Box("Pages", pages).Height(616).FillWidth(),
                 Kit.Row(
                         Space.Large,
                         Kit.Tabs(

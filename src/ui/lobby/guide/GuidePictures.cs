@@ -15,7 +15,7 @@ internal static class GuidePictures
                 Figure("Berserker", 120, -28),
                 Sign("UI/Emblem/Crown", 0, 108, 84),
             ],
-            "IronBox" => [Figure("IronBox", 90, -4, 260), Figure("MageAttack", -130, -28)],
+            "IronBox" => [Figure("IronBox", 90, -4, 260), Figure("MageAttack", -112, -28)],
             "LevelUp" =>
             [
                 Figure("ArcherCheer", 0, -16, 260),
@@ -43,7 +43,7 @@ internal static class GuidePictures
             ],
             "Skills" =>
             [
-                Figure("MageAttack", -150, 56, 180),
+                Figure("MageAttack", -140, 56, 180),
                 .. Control("Room/Guide/Mouse", "MageBolt", -130),
                 .. Control("Q", "MageNova", 0),
                 .. Control("E", "Dash", 130),

@@ -6,7 +6,7 @@ internal static class LobbyLayout
     private const float Edge = Space.Large;
     private const float PlayWidth = 432;
     private const float PlayHeight = 144;
-    private const float ArrowReach = 660;
+    private const float ArrowReach = 256;
 
     public static SceneObject Build()
     {
@@ -53,8 +53,10 @@ internal static class LobbyLayout
             Kit.Row(-56, profile, chest).At(Anchor.TopLeft, Edge, Space.Medium).Entering(0, 200),
             purse.At(Anchor.TopRight, Edge, Edge).Entering(0, 200),
             menu.At(Anchor.Left, Edge, 32).Entering(-260, 0),
-            Kit.RoundButton("TurnLeft", out var left, Icons.Left).At(Anchor.Center, -ArrowReach, -110),
-            Kit.RoundButton("TurnRight", out var right, Icons.Right).At(Anchor.Center, ArrowReach, -110),
+            Kit.RoundButton("TurnLeft", out var left, Icons.Left, ButtonStyle.Secondary)
+                .At(Anchor.Bottom, -ArrowReach, 40),
+            Kit.RoundButton("TurnRight", out var right, Icons.Right, ButtonStyle.Secondary)
+                .At(Anchor.Bottom, ArrowReach, 40),
             actions.At(Anchor.BottomRight, Edge, 40).Entering(520, 0),
             PartyStripLayout.Build(out var party).At(Anchor.BottomLeft, Edge, Edge).Hidden(),
             Kit.IconButton("GMTool", out var gmTool, Icons.Edit, ButtonStyle.Ember).At(Anchor.TopRight, Edge, 136),

@@ -58,9 +58,9 @@ internal static class SelectHeroLayout
                         noRank.AtMost(760).At(Anchor.TopRight, Edge, 40)
                     )
                     .Leaving(0, 220),
-                Kit.Layer("Side", SelectHeroInfoLayout.Build(out var info).At(Anchor.BottomLeft, Edge, 40))
-                    .Leaving(-640, 0),
-                Kit.Layer("Footer", footer.At(Anchor.BottomRight, Edge, 40)).Leaving(0, -300),
+                Kit.Layer("Side", SelectHeroInfoLayout.Build(out var info).At(Anchor.Bottom, -668, 40))
+                    .Leaving(0, -960),
+                Kit.Layer("Footer", footer.At(Anchor.Bottom, 276, 40)).Leaving(0, -300),
                 Kit.Label(PickStrings.GetReady, TextStyle.Banner.In(Theme.Gold))
                     .Named("GetReady")
                     .AtMost(1700)

@@ -12,6 +12,19 @@ internal static class LobbyTour
         player.Click("TurnLeft");
         tour.Shoot("lobby-turned", after: 0.8f);
 
+        var diamonds = player.Screen.PointOn(player.Screen.Named("Diamonds").Single())!.Value;
+        player.PointerDown(diamonds);
+        tour.Shoot("lobby-tip");
+        player.PointerUp(diamonds);
+
+        var mate = tour.World.NewPlayerInLobby("Marigold", account: data => data.AvatarId = 3);
+        player.FormParty(mate);
+        mate.Click("Ready");
+        tour.Shoot("lobby-party", after: 5);
+        player.Click("LeaveParty").Click("Yes");
+        tour.World.Close(mate);
+        player.Until(screen => screen.Shows("Toast")).Until(screen => !screen.Shows("Toast"));
+
         player.Click("HowToPlay");
         foreach (var page in (string[])["rules", "arena", "controls"])
         {

@@ -1,0 +1,42 @@
+namespace Varnhold.Journeys.Tests;
+
+public sealed class PartyStripTests
+{
+    [Fact]
+    public void Being_ready_locks_the_menu_and_leaving_the_party_brings_play_back()
+    {
+        using var world = TestWorld.Start();
+        var (leader, player) = (world.NewPlayerInLobby("Chief"), world.NewPlayerInLobby());
+        leader.FormParty(player, world.NewPlayerInLobby("Third"));
+
+        player.Click("Ready").Until(screen => screen.Shows("CancelReady"));
+        var (screen, member) = (player.Screen, player.Text(StringDefine.PARTY_MEMBER));
+        Assert.Equal(
+            ("Chief", player.Text(StringDefine.PARTY_LEADER)),
+            (screen.TextOf("PartyMember0/Name"), screen.TextOf("PartyMember0/Role"))
+        );
+        Assert.Equal(("Third", member), (screen.TextOf("PartyMember1/Name"), screen.TextOf("PartyMember1/Role")));
+        Assert.Equal(member, screen.TextOf("PartySelf/Role"));
+        Assert.False(screen.Shows("Play") || player.CanClick("Store") || player.CanClick("LeaveParty"));
+        leader.Until(strip => strip.Shows("PartyMember0/IsReady"));
+
+        player.Click("CancelReady").Click("LeaveParty").Click("Yes").Until(() => screen.Shows("Play"));
+        Assert.False(screen.Shows<PartyStrip>());
+        Assert.True(player.CanClick("Store"));
+    }
+
+    [Fact]
+    public void One_members_cancel_ends_the_whole_partys_search()
+    {
+        using var world = TestWorld.Start();
+        var (leader, member) = (world.NewPlayerInLobby(), world.NewPlayerInLobby());
+        leader.FormParty(member);
+        leader.Click("Ready");
+        member.Click("Ready");
+        leader.Until(screen => screen.Shows<WaitingPopup>());
+
+        member.Click("CancelSearch");
+
+        leader.Until(screen => leader.IsInLobby && screen.Shows("Ready") && !screen.Shows<MatchUI>());
+    }
+}
