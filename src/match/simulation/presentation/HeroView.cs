@@ -40,12 +40,10 @@ internal static class HeroView
             float reach = ConfigManager.GameConfig.ViewDistance;
             record.ApertureMaskSceneObject = Attach(ApertureMaskPath, root, new Vector3(reach, 1, reach))?.Content;
         }
-        root.AddChild(TeamRing.Build(hero, isPlayer: hero == player)).SetLayer(LayerType.Player);
-        if (hero == player)
-        {
-            Attach(RecognitionPath, model, Vector3.One);
+        var isPlayer = hero == player;
+        TeamRing.Add(hero, root, isPlayer, isPlayer ? Attach(RecognitionPath, model, Vector3.One)?.Content : null);
+        if (isPlayer)
             root.Add<AudioListener>();
-        }
     }
 
     public static void ShowRevival(EcsEntity hero, bool isInvincible)

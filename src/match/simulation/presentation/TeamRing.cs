@@ -1,16 +1,20 @@
 namespace Varnhold.EcsSystem;
 
-/// <summary>The ring at a hero's feet that tells its side, for as long as it stands.</summary>
-internal sealed class TeamRing(HeroComponent hero, SceneObject ring) : Behaviour
+/// <summary>Shows the ring that tells a hero's side, and the player's arrow on it, for as long as the hero stands.</summary>
+internal sealed class TeamRing(HeroComponent hero, SceneObject? ring, SceneObject? arrow) : Behaviour
 {
-    public static SceneObject Build(EcsEntity hero, bool isPlayer)
+    public static void Add(EcsEntity hero, SceneObject root, bool isPlayer, SceneObject? arrow)
     {
         var side = isPlayer ? "Player" : hero.Get<TeamComponent>().TeamType.ToString();
-        var holder = new SceneObject("TeamRing");
-        if (AssetLoader.Copy("Stage/Ring" + side, holder) is { } ring)
-            holder.Add(new TeamRing(hero.Get<HeroComponent>(), ring));
-        return holder;
+        var ring = AssetLoader.Copy("Stage/Ring" + side, root);
+        ring?.SetLayer(LayerType.Player);
+        root.Add(new TeamRing(hero.Get<HeroComponent>(), ring, arrow));
     }
 
-    protected override void OnFrame() => ring.SetActive(hero.State != HeroState.Dead);
+    protected override void OnFrame()
+    {
+        var stands = hero.State != HeroState.Dead;
+        ring?.SetActive(stands);
+        arrow?.SetActive(stands);
+    }
 }
