@@ -56,7 +56,8 @@ internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : Ga
         : stage.WinnerIndex == stage.PlayerTeam ? 1
         : -1;
 
-    private void ShowBanner(StageDataComponent stage) => ui.SetResult(GetGameResult(stage), stage.IsEarlyEnd);
+    // With time still on the clock, the match was won on points.
+    private void ShowBanner(StageDataComponent stage) => ui.SetResult(GetGameResult(stage), isEarlyEnd: stage.Time > 0);
 
     private void OnResultOpen()
     {

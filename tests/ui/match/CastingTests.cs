@@ -35,6 +35,21 @@ public sealed class CastingTests
         Assert.False(match.Indicator(0).IsActive);
     }
 
+    [Fact]
+    public void A_hero_strikes_behind_itself_on_the_run_and_then_runs_on()
+    {
+        using var match = new HudMatch();
+        var (cursor, course) = (match.PixelNearHero(-8, 0), match.Player.Get<DirectionComponent>());
+
+        match.KeyDown(Key.D).PointerDown(cursor).Wait(0.15f).PointerUp(cursor);
+        match.Until(() => !course.CanMove).Wait(0.2f);
+        Assert.InRange((float)match.Player.Forward.X, -1.01f, -0.99f);
+
+        match.Wait(0.4f);
+        Assert.True(course.CanMove);
+        Assert.Equal(1, (float)course.MovementDirection.X, 0.01f);
+    }
+
     [Theory]
     [InlineData("Skill1", new[] { 50 }, CommandCode.Skill2)]
     [InlineData("Skill1", new[] { 60, 40 })]

@@ -11,7 +11,7 @@ internal sealed class HeroBadge : Widget
     public required Image Head { get; init; }
 
     public static SceneObject Build(out HeroBadge badge, float size) =>
-        Kit.Disc(out var disc, Color.White, size, Kit.Picture(out var head).Fill(size * 0.06f))
+        Kit.Disc(out var disc, Color.White, size, Kit.Picture(out var head).Fill(6))
             .With(new HeroBadge { Background = disc, Head = head }, out badge);
 
     /// <summary>The player's own hero is green on either team.</summary>

@@ -8,8 +8,10 @@ internal static class StageLayout
         var game = Kit.Layer(
             "Game",
             HpLayout.Build(out var overhead),
-            ControlsLayout.Build(out var joystick, out var skills).Out(out var controls),
-            FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium),
+            ControlsLayout
+                .Build(out var joystick, out var skills)
+                .With(FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium))
+                .Out(out var controls),
             Dead(out var dead),
             ScoreboardLayout.Build(out var scoreboard).At(Anchor.Top, 0, Space.Small),
             SmallMapLayout.Build(out var smallMap).At(Anchor.TopLeft, Space.Medium, Space.Small),

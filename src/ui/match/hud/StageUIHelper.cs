@@ -58,9 +58,11 @@ public sealed class StageUIHelper
         _ui.Announcer.Refresh(_stage);
     }
 
+    /// <summary>Also clears away what only matters while the fight is on.</summary>
     public void SetFinishText(bool enable)
     {
         _ui.DeadView.Hide();
+        _ui.DebugPanel.EndButton.Visible = false;
         _ui.HpUI.SceneObject.FadeTo(0, Theme.EaseIn);
         _ui.Announcer.SetFinishText(enable);
     }

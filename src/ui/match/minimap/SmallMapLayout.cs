@@ -20,8 +20,8 @@ internal static class SmallMapLayout
                 {
                     Room = new Vector2(304, 248),
                     Picture = picture,
-                    Mark = Mark(38),
-                    PlayerMark = Mark(46),
+                    Mark = Mark(42),
+                    PlayerMark = Mark(50),
                     ScreenPos = screenPos,
                 },
                 out ui
