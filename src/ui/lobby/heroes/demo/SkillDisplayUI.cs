@@ -5,7 +5,6 @@ namespace Varnhold.UI;
 /// <summary>Shows a skill at work by running the match's own combat on a few heroes, for as long as it is open.</summary>
 internal sealed class SkillDisplayUI : Widget
 {
-    private readonly EventSubscriptions _events = new();
     private SkillDisplayScene? _scene;
     private DisplayFeature? _systems;
 
@@ -46,9 +45,6 @@ internal sealed class SkillDisplayUI : Widget
         _systems.Initialize();
         foreach (var hero in Contexts.Stage.Group<HealthPointComponent>())
             HpUI.Track(hero);
-
-        // A search that was slow to start can still come up, and its match needs the stage to itself.
-        _events.On(GameEvents.StartMatching, Close).On(GameEvents.StartSelectHero, _ => Close());
     }
 
     protected override void OnFixedStep()
@@ -59,15 +55,14 @@ internal sealed class SkillDisplayUI : Widget
 
     protected override void OnDisabled()
     {
-        _events.Clear();
         HpUI.Clear();
         _systems?.TearDown();
         _systems = null;
         _scene?.Root.SetActive(false);
         _scene?.ObjTransform.DestroyChildren();
 
-        // The default context is not ours: a search that has just begun keeps its account there.
-        Contexts.Stage.DestroyAllEntities();
+        // The next match is played in these same contexts.
+        Contexts.Clear();
     }
 
     protected override void OnDestroyed() => _scene?.Root.Destroy();
