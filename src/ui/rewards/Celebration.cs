@@ -12,32 +12,34 @@ internal static class Celebration
             .OnKey(Key.Enter)
             .OnShow(Motion.Scale(0, 1), 0.25f, Ease.OutBack);
 
-    /// <summary>A hero in a burst of light and confetti, under a heading and over a line that the screen sets.</summary>
+    /// <summary>Hides the screen behind at once, so that it does not flash up between one reward and the next.</summary>
+    public static SceneObject Sky() => Kit.Backdrop().With(Embers.Build());
+
+    /// <summary>A hero in a burst of light and confetti, between two lines that the screen sets.</summary>
     public static SceneObject AroundHero(
         string name,
-        Wording heading,
         Color light,
+        out Label heading,
         out HeroStage stage,
         out Label caption
     ) =>
         Kit.Layer(
-                name,
-                Kit.Dim(0.95f),
-                Sunburst
-                    .Build(light.WithAlpha(0.6f), 1500)
-                    .At(Anchor.Center, 0, 40)
-                    .OnShow(Motion.Scale(0.2f, 1), 0.5f, Ease.OutCubic),
-                Confetti.Build(),
-                HeroStage
-                    .Build(out stage)
-                    .Size(800, 740)
-                    .At(Anchor.Center, 0, 50)
-                    .OnShow(Motion.Enter(0, -120), 0.45f, Ease.OutBack),
-                Kit.Label(heading, TextStyle.Huge.Sized(112).In(Theme.Gold))
-                    .AtMost(1600)
-                    .At(Anchor.Center, 0, 450)
-                    .OnShow(Motion.Scale(2.2f, 1), 0.35f, Ease.OutBack),
-                Kit.Label(out caption, TextStyle.Heading).Named("Caption").AtMost(1600).At(Anchor.Center, 0, -346)
-            )
-            .OnShow(Motion.Fade(0, 1), Theme.EaseIn);
+            name,
+            Sky(),
+            Sunburst
+                .Build(light.WithAlpha(0.6f), 1500)
+                .At(Anchor.Center, 0, 40)
+                .OnShow(Motion.Scale(0.2f, 1), 0.5f, Ease.OutCubic),
+            Confetti.Build(),
+            HeroStage
+                .Build(out stage)
+                .Size(800, 740)
+                .At(Anchor.Center, 0, 50)
+                .OnShow(Motion.Enter(0, -120), 0.45f, Ease.OutBack),
+            Kit.Label(out heading, TextStyle.Huge.Sized(112).In(Theme.Gold))
+                .AtMost(1600)
+                .At(Anchor.Center, 0, 450)
+                .OnShow(Motion.Scale(2.2f, 1), 0.35f, Ease.OutBack),
+            Kit.Label(out caption, TextStyle.Heading).Named("Caption").AtMost(1600).At(Anchor.Center, 0, -346)
+        );
 }

@@ -12,7 +12,7 @@ internal static class OpenBoxLayout
     public static SceneObject Build() =>
         Kit.Layer(
                 "OpenBoxUI",
-                Kit.Dim(0.93f),
+                Celebration.Sky(),
                 Kit.Glow(Theme.Ember.WithAlpha(0.35f), 900).At(Anchor.Center, 0, ChestY),
                 Kit.Icon(out var closed, ChestSize, "UI/Chest/Wooden_close")
                     .At(Anchor.Center, 0, ChestY)

@@ -10,4 +10,5 @@ internal static class RewardStrings
     public const int ExchangeTitle = 22504;
     public const int ExchangeNote = 22505;
     public const int Total = 22506;
+    public const int NewHero = 22507;
 }

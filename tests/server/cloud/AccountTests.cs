@@ -64,7 +64,7 @@ public sealed class AccountTests : IDisposable
         var reply = player.Call("VH_gm_command", new { Diamond = 500, GMCheckCode = given });
 
         Assert.Equal(isAccepted ? ResponseCode.Success : ResponseCode.GmRefused, reply.Code);
-        Assert.Equal(before + (isAccepted ? 500 : 0), player.Data.Currencies[CurrencyId.Diamond]);
+        Assert.Equal(isAccepted ? 500 : before, player.Data.Currencies[CurrencyId.Diamond]);
     }
 
     [Fact]

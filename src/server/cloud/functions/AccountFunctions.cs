@@ -35,14 +35,14 @@ internal sealed class AccountFunctions(Backend backend, RealtimeHost realtime)
                 && Secrets.Match(code, command.Text("GMCheckCode")),
             ResponseCode.GmRefused
         );
-        long diamonds = command.Int("Diamond");
+        var diamonds = command.Int("Diamond");
         var data = backend.Accounts.Change(
             id,
             ledger =>
             {
                 var wallet = ledger.Data.Currencies;
                 var most = ledger.Rules.MostOf(CurrencyId.Diamond);
-                wallet[CurrencyId.Diamond] = (int)Math.Clamp(wallet[CurrencyId.Diamond] + diamonds, 0, most);
+                wallet[CurrencyId.Diamond] = Math.Clamp(diamonds, 0, most);
             }
         );
         return Reply(id, data);

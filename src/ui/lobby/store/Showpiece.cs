@@ -27,6 +27,8 @@ internal sealed class Showpiece : Widget
     public void Show(DesignStoreData row)
     {
         Ground.Color = row.Tint;
+        // A portrait has room to spare around its hero; a drawing reaches its edges.
+        ItemIcon.SceneObject.Fill(row.Type is StoreItemType.Hero or StoreItemType.Skin ? -Space.Tiny : Space.Small);
         ItemIcon.Load(row.PicturePath);
     }
 }

@@ -28,7 +28,7 @@ internal static class StoreCatalog
             {
                 StoreItemType.Diamond => Theme.Blue,
                 StoreItemType.Chest => Theme.Ember,
-                StoreItemType.Hero => Theme.Red,
+                StoreItemType.Hero => Theme.Gold,
                 _ => Theme.Amethyst,
             };
     }

@@ -12,6 +12,7 @@ internal sealed class StoreItem : Widget
     public required SceneObject OwnedText { get; init; }
     public required PriceTag Price1 { get; init; }
     public required PriceTag Price2 { get; init; }
+    public required SceneObject OrText { get; init; }
     public required Button BuyButton { get; init; }
     public required Button DetailButton { get; init; }
     public required SceneObject NewIcon { get; init; }
@@ -27,6 +28,7 @@ internal sealed class StoreItem : Widget
         InfoText.Visible = row.Type != StoreItemType.Skin;
         Price1.SetPrice(row, 1);
         Price2.SetPrice(row, 2);
+        OrText.SetActive(Price1.Visible && Price2.Visible);
         NewIcon.SetActive(row.IsNew);
         OwnedText.SetActive(row.IsOwned);
         NoHeroText.SetActive(!row.IsOwned && row.LacksHero);

@@ -66,10 +66,14 @@ internal static class StoreLayout
                     ),
                 Kit.Label(out var name, TextStyle.Title).Named("Name").Height(52).FillWidth(),
                 Kit.Label(out var info, TextStyle.Note).Height(128).FillWidth().Align(Anchor.Top),
-                Kit.Well(PriceTag.Build("Price1", out var price1, 34), PriceTag.Build("Price2", out var price2, 34))
+                Kit.Well(
+                        PriceTag.Build("Price1", out var price1, 32),
+                        Kit.Label("/", TextStyle.Small.In(Theme.Muted)).Out(out var slash),
+                        PriceTag.Build("Price2", out var price2, 32)
+                    )
                     .Height(60)
                     .FillWidth()
-                    .AsRow(Space.Small),
+                    .AsRow(Space.Tiny),
                 Kit.Box(
                         "Action",
                         Kit.Button("Buy", out var buy, ButtonStyle.Positive, StoreStrings.Buy)
@@ -78,7 +82,7 @@ internal static class StoreLayout
                         Notice(Icons.Check, StoreStrings.Owned, TextStyle.Strong.In(Theme.Green))
                             .Named("Owned")
                             .Out(out var owned),
-                        Notice("UI/Emblem/Lock", StringDefine.BUY_HERO_FIRST, TextStyle.Note.Sized(24))
+                        Notice("UI/Emblem/Lock", StoreStrings.NeedsHero, TextStyle.Note.Sized(24))
                             .Named("NoHero")
                             .Out(out var noHero)
                     )
@@ -96,6 +100,7 @@ internal static class StoreLayout
                     OwnedText = owned,
                     Price1 = price1,
                     Price2 = price2,
+                    OrText = slash,
                     BuyButton = buy,
                     DetailButton = detail,
                     NewIcon = isNew,

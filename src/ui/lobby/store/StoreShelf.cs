@@ -6,7 +6,7 @@ internal sealed class StoreShelf : Widget
     private const int MostLargeCards = 4;
     private const int SmallCardsInARow = 6;
     private const float WidestCard = 560;
-    private const float TallestCard = 900;
+    private const float TallestCard = 1080;
     private const float SmallCardHeight = 500;
 
     private readonly List<StoreItem> _itemList = [];

@@ -17,4 +17,5 @@ internal static class StoreStrings
     public const int PayWith = 22611;
     public const int Purchased = 22612;
     public const int EmptyShelf = 22613;
+    public const int NeedsHero = 22614;
 }

@@ -7,7 +7,7 @@ internal static class LevelUpLayout
 
     public static SceneObject Build() =>
         Celebration
-            .AroundHero("LevelUpUI", ResultStrings.LevelUp, Theme.Gold, out var stage, out var caption)
+            .AroundHero("LevelUpUI", Theme.Gold, out var heading, out var stage, out var caption)
             .With(
                 Kit.Icon("UI/Emblem/Star", 380)
                     .With(Kit.Label(out var level, TextStyle.Banner).At(Anchor.Center, 0, -12))
@@ -30,6 +30,7 @@ internal static class LevelUpLayout
                 new LevelUpUI
                 {
                     Stage = stage,
+                    Heading = heading,
                     LevelUpText = caption,
                     LevelNumber = level,
                     RewardItem = reward,

@@ -6,6 +6,7 @@ internal sealed class LevelUpUI : Widget
     public const string Path = "Stage/LevelUpUI";
 
     public required HeroStage Stage { get; init; }
+    public required Label Heading { get; init; }
     public required Label LevelUpText { get; init; }
     public required Label LevelNumber { get; init; }
     public required SceneObject RewardItem { get; init; }
@@ -17,6 +18,7 @@ internal sealed class LevelUpUI : Widget
     {
         var design = DesignManager.Instance;
         var heroName = StringHelper.GetString(design.Row<DesignCharacterData>(charId).NameId);
+        Heading.Text = StringHelper.GetString(ResultStrings.LevelUp);
         LevelUpText.Text = StringHelper.Format(StringDefine.LEVEL_UP_MESSAGE, heroName, level);
         LevelNumber.SetNumber(level);
 

@@ -39,7 +39,7 @@ internal static class StoreTour
         tour.Shoot("reward-chest-closed", after: 0.9f);
         tour.Shoot("reward-chest-open", after: 1.3f);
 
-        player.Do(() => GlobalScene.GetInstance().SetGMToolVisiable(true));
+        player.Click("Collect").Do(() => GlobalScene.GetInstance().SetGMToolVisiable(true));
         tour.Shoot("gm-tool");
     }
 }
