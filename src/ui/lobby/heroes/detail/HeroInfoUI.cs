@@ -71,6 +71,7 @@ internal sealed class HeroInfoUI : Widget
 
     private void OnBought(ServerEventResponse response)
     {
+        GameEvents.OnCurrencyChange.Dispatch();
         Roster.InitScrollView();
         InitBySkinId(Skins.CurSkinId, updateScrollRectPos: false);
         Skins.HideModel();
