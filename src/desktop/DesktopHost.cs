@@ -55,7 +55,7 @@ public sealed class DesktopHost : IDisposable
     {
         using var scope = new ClientScope();
         using var visit = scope.Enter();
-        Log.Instance.Written += PrintTrouble;
+        Log.Instance.Written += new TroublePrinter().Print;
         try
         {
             // The scope disposes its newest services first, so the window outlasts the game that uses it.
@@ -127,11 +127,20 @@ public sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
-    private static void PrintTrouble(LogNotice notice)
+    /// <summary>Warnings and errors go to the terminal, but one that comes in every frame goes there once.</summary>
+    private sealed class TroublePrinter
     {
-        if (notice.Severity > LogSeverity.Info)
-            Console.Error.WriteLine(
-                $"{notice.Severity}: {(notice.Severity == LogSeverity.Exception ? notice.StackTrace : notice.Message)}"
-            );
+        private string? _last;
+
+        public void Print(LogNotice notice)
+        {
+            if (
+                notice.Severity == LogSeverity.Info
+                || Interlocked.Exchange(ref _last, notice.Message) == notice.Message
+            )
+                return;
+            var text = notice.Severity == LogSeverity.Exception ? notice.StackTrace : notice.Message;
+            Console.Error.WriteLine($"{notice.Severity}: {text}");
+        }
     }
 }

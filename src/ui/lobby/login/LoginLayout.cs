@@ -40,6 +40,7 @@ internal static class LoginLayout
                 Footnote("Id", out var id).At(Anchor.BottomLeft, Space.Large, Space.Medium),
                 Kit.Patch(out _, Theme.Ink, 0).Fill().OnShow(Motion.Fade(1, 0), 0.4f)
             )
+            .With(Music())
             .With(
                 new LoginUI
                 {
@@ -56,6 +57,14 @@ internal static class LoginLayout
                     IdText = id,
                 }
             );
+
+    private static AudioPlayer Music() =>
+        new()
+        {
+            AudioList = AssetLoader.Load<AudioClip>("Audio/LobbyTheme") is { } theme ? [theme] : [],
+            AudioRule = AudioPlayer.AudioType.BackgroundMusic,
+            AutoPlay = true,
+        };
 
     private static SceneObject Main(string name, out Button button, int text) =>
         Kit.Button(name, out button, ButtonStyle.Primary, text, textStyle: TextStyle.Heading)

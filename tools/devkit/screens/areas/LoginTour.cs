@@ -1,8 +1,9 @@
+using Varnhold.Foundation;
 using Varnhold.Tests.Support;
 
 namespace Varnhold.Devkit;
 
-/// <summary>The logo, and the log-in screen of a newcomer and of a returning guest.</summary>
+/// <summary>The logo, the log-in screen of a newcomer and of a returning guest, and the loading panels.</summary>
 internal static class LoginTour
 {
     public static void Visit(Tour tour)
@@ -17,5 +18,12 @@ internal static class LoginTour
         tour.Shoot("login-returning", after: 1);
         player.Click("Logout");
         tour.Shoot("login-log-out");
+        player.Click("No");
+
+        var overlay = player.Read(GlobalScene.GetInstance);
+        player.Do(overlay.OpenSmallLoadingPanel);
+        tour.Shoot("loading-small", after: 1);
+        player.Do(overlay.CloseSmallLoadingPanel).Do(overlay.OpenLoadingPanel);
+        tour.Shoot("loading");
     }
 }
