@@ -1,7 +1,7 @@
 namespace Varnhold.Account;
 
 /// <summary>The string-table ids of the online client's own messages.</summary>
-internal static class OnlineStrings
+public static class OnlineStrings
 {
     public const int SocialConnectionLost = 20200;
     public const int ContinueInBrowser = 20201;

@@ -10,6 +10,9 @@ public static class UITemplates
         resources.RegisterTemplate("Room/HeroListPanel", HeroListLayout.Build);
         resources.RegisterTemplate("Room/SelectAvatar", SelectAvatarLayout.Build);
         resources.RegisterTemplate("Room/SeasonResultUI", SeasonResultLayout.Build);
+        resources.RegisterTemplate("Room/PlayerInfoPanel", PlayerInfoLayout.Build);
+        resources.RegisterTemplate("Room/SocialPanel", SocialLayout.Build);
+        resources.RegisterTemplate(SocialPlayerInfoUI.Path, SocialPlayerInfoLayout.Build);
         resources.RegisterTemplate("Room/RankPanel", RankLayout.Build);
         resources.RegisterTemplate("Room/SettingPanel", SettingLayout.Build);
         resources.RegisterTemplate(StageUI.Path, StageLayout.Build);

@@ -24,6 +24,8 @@ internal static class ScreensCommand
         ("heroes", CollectionTour.VisitHeroes),
         ("ranks", CollectionTour.VisitRanks),
         ("settings", CollectionTour.VisitSettings),
+        ("social", SocialTour.Visit),
+        ("profile", SocialTour.VisitProfile),
     ];
 
     private static int Run(Arguments arguments)

@@ -144,9 +144,20 @@ public sealed class SocialManager
         GameEvents.ReadSocialMessage.Dispatch();
     }
 
-    public void SetMessageReplied(int partyId) => MarkReplied(message => message.PartyId == partyId);
+    public void SetMessageReplied(int partyId)
+    {
+        foreach (var message in MessageList)
+            message.Replied |= message.PartyId == partyId;
+    }
 
-    public void CheckMessageExpired() => MarkReplied(message => HasExpired(message.Timestamp));
+    public void CheckMessageExpired()
+    {
+        foreach (var message in MessageList)
+        {
+            if (!message.Replied && HasExpired(message.Timestamp))
+                message.Replied = message.Expired = true;
+        }
+    }
 
     public string GetMessageString(SocialMessage message) => message.TextFor(AccountManager.Instance.Db.Id);
 
@@ -166,12 +177,6 @@ public sealed class SocialManager
             if (HasExpired(time))
                 sentAt.Remove(id);
         }
-    }
-
-    private void MarkReplied(Predicate<SocialMessage> isAnswered)
-    {
-        foreach (var message in MessageList)
-            message.Replied |= isAnswered(message);
     }
 
     private void OnStatusChanged(JsonNode? reply)

@@ -19,6 +19,9 @@ public sealed class SocialMessage
     /// <summary>The request was answered or has expired.</summary>
     public bool Replied { get; set; }
 
+    /// <summary>Its time ran out before it was answered.</summary>
+    public bool Expired { get; set; }
+
     internal string TextFor(int readerId) =>
         Type switch
         {

@@ -29,16 +29,7 @@ internal sealed class PartyStrip : Widget
         }
     }
 
-    protected override void OnCreated() =>
-        LeaveButton.Clicked += () =>
-            GlobalScene
-                .GetInstance()
-                .ShowYesNoMessage(
-                    StringDefine.SYSTEM_MESSAGE,
-                    StringDefine.LEAVE_PARTY_MSG,
-                    () => SocialManager.Instance.SendCommand(SocialCommandType.QuitParty),
-                    null
-                );
+    protected override void OnCreated() => LeaveButton.Clicked += PartyPanel.AskToLeave;
 
     private static string Role(bool isLeader) =>
         StringHelper.GetString(isLeader ? StringDefine.PARTY_LEADER : StringDefine.PARTY_MEMBER);

@@ -105,7 +105,7 @@ internal static class RankLayout
                 }
             );
 
-    private static SceneObject Score(out Label score) =>
+    public static SceneObject Score(out Label score) =>
         Kit.Row(Space.Tiny, Kit.Icon("UI/Emblem/Ranks", 44), Kit.Label(out score, TextStyle.Strong.In(Theme.Sand)));
 
     private static SceneObject Rewards(out RankReward[] rewards, float size)

@@ -12,6 +12,8 @@ internal sealed class MainUIController : Behaviour
     private MatchUI _matchUI = null!;
     private SelectHeroUI _selectHeroUI = null!;
     private HeroInfoUI _heroInfoUI = null!;
+    private SocialUI _socialUI = null!;
+    private SocialPlayerInfoUI _socialPlayerInfoUI = null!;
     private StoreUI _storeUI = null!;
     private ConfirmPurchaseUI _confirmPurchaseUI = null!;
 
@@ -47,6 +49,7 @@ internal sealed class MainUIController : Behaviour
         _lobbyUI.RightButton.Clicked += () => _lobbyModel.HeroScrollView.RotateStep(clockwise: false);
         _matchUI = LoadHidden<MatchUI>("Room/MatchPanel", UICanvas);
         _selectHeroUI = LoadHidden<SelectHeroUI>("Room/SelectHeroPanel", LobbyCanvas);
+        LoadPage<PlayerInfoUI>("Room/PlayerInfoPanel", _lobbyUI.PlayerInfoButton);
         if (AccountManager.Instance.Db.NerverChangedName())
             AssetLoader.Copy<ChangeNickNameUI>("Room/ChangeName", UICanvas).SetFirstChangeMode(true);
         LoadPage<RankUI>("Room/RankPanel", _lobbyUI.RankButton);
@@ -55,6 +58,9 @@ internal sealed class MainUIController : Behaviour
         LoadPage<HeroListUI>("Room/HeroListPanel", _lobbyUI.HeroInfoButton);
         _heroInfoUI = LoadHidden<HeroInfoUI>("Room/HeroInfoPanel", UICanvas);
         _confirmPurchaseUI = LoadHidden<ConfirmPurchaseUI>(ConfirmPurchaseUI.Path, OverlayCanvas);
+        _socialUI = LoadPage<SocialUI>("Room/SocialPanel", _lobbyUI.SocialButton);
+        _lobbyUI.SocialButton.Clicked += GameEvents.OnSocialUIOpen.Dispatch;
+        _socialPlayerInfoUI = LoadHidden<SocialPlayerInfoUI>(SocialPlayerInfoUI.Path, UICanvas);
         QueueSeasonResult();
     }
 
@@ -89,6 +95,7 @@ internal sealed class MainUIController : Behaviour
             .On(GameEvents.OnUnlockSkinUIClose, PopNextEvent)
             .On(GameEvents.UnlocktSkinFromHeroInfoUI, skinId => RewardPopups.OpenSkin(skinId, _heroInfoUI.Canvas))
             .On(GameEvents.OnReconnect, () => AudioManager.Instance.PlayBackgroundMusic(BattleBgm))
+            .On(ProfileEvents.OnPlayerInfoClick, _socialPlayerInfoUI.Open)
             .On(OnlineEvents.AddSocialMessage, UpdateSocialNotice)
             .On(GameEvents.ReadSocialMessage, () => UpdateSocialNotice(null))
             .On(GameEvents.OnFullScreenUIClose, () => _lobbyModel.Transform.LocalPosition = Vector3.Zero);
@@ -174,6 +181,8 @@ internal sealed class MainUIController : Behaviour
 
     private void UpdateSocialNotice(SocialMessage? message)
     {
+        if (_socialUI.Visible)
+            return;
         var unread = SocialManager.Instance.UnreadMessageCount;
         _lobbyUI.ShowUnread(unread);
         if (unread > 0 && message is not null)

@@ -14,6 +14,7 @@ internal sealed class GameResultUI : Widget
     private readonly RewardChain _levelRewards = new();
     private readonly RewardChain _badgeRewards = new();
     private (int Level, int Exp) _original;
+    private SocialPlayerInfoUI? _playerInfoUI;
     private int _result;
     private int _skinId;
     private int _levelUp;
@@ -67,6 +68,8 @@ internal sealed class GameResultUI : Widget
         Exp.Finished += OnExpFinished;
         Rank.Finished += Badges.Play;
         Badges.Finished += OnBadgesFinished;
+        foreach (var row in ResultBoard.Sides.SelectMany(side => side.Rows))
+            row.InfoClicked += OpenPlayerInfoUI;
     }
 
     protected override void OnStarted()
@@ -84,6 +87,12 @@ internal sealed class GameResultUI : Widget
             .On(GameEvents.OnPlayerInvited, ResultBoard.OnPlayerInvited);
 
     protected override void OnDisabled() => _events.Clear();
+
+    private void OpenPlayerInfoUI(PlayerHeroData player, bool canInvite)
+    {
+        _playerInfoUI ??= AssetLoader.Copy<SocialPlayerInfoUI>(SocialPlayerInfoUI.Path, SceneObject);
+        _playerInfoUI.OpenFromResult(player, canInvite);
+    }
 
     private void QueueRewards(BattleResultResponse? response)
     {

@@ -12,6 +12,9 @@ internal sealed class SocialOnlineStatus(RudpJsonMessageClient client) : JsonSta
         base.Initialize();
         // First, so that a screen can answer the news of the connection with a command.
         Events.On(OnlineEvents.SendSocialCommand, SendSocialCommand);
+        // To the server every new connection is a player who may be invited.
+        if (Social.IsBusy)
+            Social.SendCommand(SocialCommandType.ChangeStatus, PlayerStatus.BUSY);
         GameEvents.OnSocialServerConnect.Dispatch(true);
     }
 

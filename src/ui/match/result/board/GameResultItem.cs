@@ -48,9 +48,6 @@ internal sealed class GameResultItem : Widget
     private void Invite()
     {
         InviteButton.Interactable = false;
-        if (_player!.IsAI)
-            GlobalScene.GetInstance().ShowInstantMessage(StringHelper.GetString(StringDefine.SENT_FRIEND_INVITE_MSG));
-        else
-            SocialManager.Instance.SendCommand(SocialCommandType.InviteById, Id);
+        SocialPlayerInfoUI.InviteAsFriend(Id, _player!.IsAI);
     }
 }

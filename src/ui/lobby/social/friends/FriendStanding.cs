@@ -1,0 +1,59 @@
+namespace Varnhold.UI;
+
+/// <summary>How the player can get into one party with a friend.</summary>
+internal enum PartyOffer
+{
+    None,
+    Invite,
+    Join,
+}
+
+/// <summary>What the list of friends says and offers about each of them.</summary>
+internal static class FriendStanding
+{
+    private const int PartySize = GameSetting.GamePlayerCount / GameSetting.TeamCount;
+
+    public static string Describe(Player friend) =>
+        friend.Status switch
+        {
+            PlayerStatus.ONLINE => StringHelper.GetString(StringDefine.SOCIAL_ONLINE),
+            PlayerStatus.BUSY => StringHelper.GetString(StringDefine.SOCIAL_BUSY),
+            PlayerStatus.IN_PARTY => StringHelper.GetString(StringDefine.SOCIAL_IN_PARTY),
+            PlayerStatus.BATTLING => StringHelper.GetString(StringDefine.SOCIAL_BATTLING),
+            PlayerStatus.MATCHING => StringHelper.GetString(StringDefine.SOCIAL_MATCHING),
+            PlayerStatus.OFFLINE =>
+                $"{StringHelper.GetString(StringDefine.SOCIAL_OFFLINE)} {GetOfflineTimeString(friend.LastLoginTime)}",
+            _ => "",
+        };
+
+    public static PartyOffer OfferFor(Player friend, SocialManager social)
+    {
+        var isUnavailable =
+            friend.Status
+            is PlayerStatus.BUSY
+                or PlayerStatus.BATTLING
+                or PlayerStatus.MATCHING
+                or PlayerStatus.OFFLINE;
+        if (social.IsBusy || isUnavailable || social.IsPartyMember(friend.Id))
+            return PartyOffer.None;
+
+        return (Mine: social.PartyMembers.Count, Theirs: friend.MemberCount) switch
+        {
+            { Mine: < PartySize, Theirs: <= 1 } => PartyOffer.Invite,
+            { Mine: <= 1, Theirs: < PartySize } => PartyOffer.Join,
+            _ => PartyOffer.None,
+        };
+    }
+
+    private static string GetOfflineTimeString(double lastLogin)
+    {
+        var away = Clock.Calendar.GetUtcNow().UtcDateTime - DateTimeTransfer.ToDateTime(lastLogin);
+        return away switch
+        {
+            { Days: > 0 } => StringHelper.Format(StringDefine.N_DAY_AGO, away.Days),
+            { Hours: > 0 } => StringHelper.Format(StringDefine.N_HOUR_AGO, away.Hours),
+            // This machine's clock may be behind the server's.
+            _ => StringHelper.Format(StringDefine.N_MIN_AGO, Math.Max(0, away.Minutes)),
+        };
+    }
+}
