@@ -3,19 +3,19 @@ namespace Varnhold.UI;
 /// <summary>The avatar picker: every avatar on the left, the chosen one large on the right.</summary>
 internal static class SelectAvatarLayout
 {
-    private const float Cell = 144;
-    private const float BodyHeight = 640;
+    private const float Cell = 176;
+    private const float BodyHeight = 616;
 
     public static SceneObject Build() =>
         Kit.Popup(
                 "SelectAvatar",
                 AvatarStrings.Title,
                 out var close,
-                width: 1400,
+                width: 1744,
                 Kit.Row(
                     Space.Large,
                     Kit.Well(Kit.ScrollGrid("Avatars", out var grid, Cell, Cell, gap: Space.Small).Fill(Space.Tiny))
-                        .Size(848, BodyHeight),
+                        .Size(1192, BodyHeight),
                     Kit.Column(
                             Space.Small,
                             Kit.Portrait(out var picture, out _, 320)

@@ -74,6 +74,15 @@ internal static class CollectionTour
         player.Press(Key.Escape).Click("Updates");
         tour.Shoot("settings-updates");
 
+        player.Press(Key.Escape).Click("Back").Click("Profile").Click("ChangeAvatar").Click("Avatar2");
+        tour.Shoot("avatars");
+        player.Click("Avatar18");
+        tour.Shoot("avatars-locked");
+        player.Press(Key.Escape).Click("ChangeName").Type("Name", "Merlin");
+        tour.Shoot("rename");
+        player.Click("ConfirmName");
+        tour.Shoot("rename-price");
+
         player = tour.World.Restart(player, () => AccountManager.Instance.Db.RateInvite = true).LogInAgain();
         tour.Shoot("rate-invitation", after: 1);
     }
