@@ -10,7 +10,9 @@ internal static class BasaltMesh
     public static void AddColumns(this MeshBuilder mesh, IEnumerable<Column> columns, ArenaMood mood)
     {
         mesh.Finish = new Finish(mood.Rock.Light, Faceted: true);
-        foreach (var column in columns)
+
+        // Nearest first, so that the flanks which they hide are never shaded.
+        foreach (var column in columns.OrderBy(column => column.Center.Y))
             mesh.AddColumn(column, mood);
     }
 
