@@ -26,6 +26,23 @@ public sealed class PartyStripTests
     }
 
     [Fact]
+    public void Losing_the_social_server_frees_the_menu_until_the_lobby_finds_it_again()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+        player.FormParty(world.NewPlayerInLobby());
+        player.Click("Ready").Until(screen => screen.Shows("CancelReady"));
+
+        world.Server.Stop();
+        player.Until(() => !player.CanClick("Social"), seconds: 30);
+        Assert.True(player.Screen.Shows("Play") && player.CanClick("Store"));
+        Assert.False(player.Screen.Shows<PartyStrip>());
+
+        world.Server.Start();
+        player.Until(() => player.CanClick("Social"), seconds: 40);
+    }
+
+    [Fact]
     public void One_members_cancel_ends_the_whole_partys_search()
     {
         using var world = TestWorld.Start();
