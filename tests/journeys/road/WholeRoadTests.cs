@@ -23,7 +23,7 @@ public sealed class WholeRoadTests
         Assert.NotEqual(start, player.Hero.Position);
 
         player.PlayToTheEnd().Click("Continue");
-        CollectRewards(player);
+        player.CollectRewards();
         var earned = player.Record.GetCharData(2);
         Assert.True(earned.Exp > 0 || earned.Level > 1);
         Assert.Equal(world.Server.CoinsOf(player), player.Record.Coin);
@@ -32,7 +32,7 @@ public sealed class WholeRoadTests
         world.AcceptMatch([player]);
         Assert.NotEqual(firstSeed, player.Stage.Seed);
         player.PlayToTheEnd().Click("Continue");
-        CollectRewards(player);
+        player.CollectRewards();
         player.Click("Exit");
         var id = player.UntilInLobby().Id;
 
@@ -79,22 +79,5 @@ public sealed class WholeRoadTests
             player.LogInAgain();
 
         Assert.True(player.UntilInLobby().EnterMatch().IsInMatch);
-    }
-
-    /// <summary>Clicks through whatever popups the match has earned, until the ways out are free.</summary>
-    private static void CollectRewards(TestPlayer player)
-    {
-        string[] buttons = ["Great", "Collect", "OK", "Exit"];
-        while (true)
-        {
-            string? free = null;
-            player.Wait(1).Until(() => (free = buttons.FirstOrDefault(IsFree)) is not null, seconds: 30);
-            if (free == "Exit")
-                return;
-            player.Click(free!);
-        }
-
-        bool IsFree(string name) =>
-            player.Screen.Named(name).ToList().Exists(button => player.Screen.PointOn(button) is not null);
     }
 }

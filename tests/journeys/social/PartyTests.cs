@@ -1,0 +1,96 @@
+namespace Varnhold.Journeys.Tests;
+
+public sealed class PartyTests
+{
+    [Fact]
+    public void An_invitation_that_is_declined_or_runs_out_says_so_and_can_be_sent_again()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"));
+        ann.Befriend(bo).Invite(bo).Until(() => !ann.CanClick("Invite"));
+
+        bo.AnswerRequest(accept: false).Until(screen => screen.ShowsText(bo.Text(SocialStrings.Answered)));
+        ann.Until(screen => screen.ShowsText(ann.Text(StringDefine.REJECT_PARTY_INVITE_MSG).Replace("{0}", "Bo")));
+
+        ann.Invite(bo).Until(() => !ann.CanClick("Invite"));
+        world.Time.Advance(TimeSpan.FromSeconds(31));
+        bo.Until(screen => screen.ShowsText(bo.Text(SocialStrings.Expired)));
+        Assert.All(bo.Screen.All<ChatMessageItem>(), row => Assert.False(row.Request!.AcceptButton.Interactable));
+
+        Assert.Equal(["Ann", "Bo"], ann.Gather(bo).PartyNames);
+    }
+
+    [Fact]
+    public void Whoever_accepts_after_the_last_place_has_gone_is_told_that_the_party_is_full()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo, cy, di) = (
+            world.NewPlayerInLobby("Ann"),
+            world.NewPlayerInLobby("Bo"),
+            world.NewPlayerInLobby("Cy"),
+            world.NewPlayerInLobby("Di")
+        );
+        ann.Befriend(bo, cy, di).Invite(di).Gather(bo, cy);
+
+        di.AnswerRequest(accept: true).Until(() => di.Message is not null);
+
+        Assert.Equal(di.Refusal("party_full"), di.Message);
+        Assert.False(ann.Screen.Shows("Invite") || di.Screen.Shows("Join") || di.Social.IsInParty);
+    }
+
+    [Fact]
+    public void Only_the_leader_can_kick_and_the_next_member_leads_when_the_leader_leaves()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo, cy) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"), world.NewPlayerInLobby("Cy"));
+        ann.FormParty(bo, cy);
+
+        bo.OpenSocial().Click("Slot2/Info").Until(screen => screen.Shows("AddFriend"));
+        Assert.False(bo.Screen.Shows("Kick"));
+        bo.Click("PlayerCard/Close");
+
+        ann.OpenSocial().Click("PartyPanel/LeaveParty").Click("Yes").Until(screen => screen.Shows("PartyPanel/Play"));
+        bo.Until(screen => screen.TextOf("Slot0/Name") == "Bo");
+
+        bo.Click("Slot1/Info").Click("Kick").Until(screen => screen.Shows("PartyPanel/Play"));
+        cy.Until(screen => screen.Shows("Play") && !screen.Shows<PartyStrip>());
+        Assert.True(cy.OpenSocial().Screen.ShowsText(cy.Text(StringDefine.YOU_HAVE_BEEN_KICKED)));
+        Assert.False(cy.Screen.Get<InputField>("ChatLine").Interactable);
+    }
+
+    [Fact]
+    public void A_member_whose_game_closes_is_shown_offline_and_has_their_place_back_on_returning()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"));
+        ann.FormParty(bo);
+
+        world.Close(bo);
+        ann.OpenSocial().Until(screen => screen.Shows("Slot1/Offline"));
+        Assert.False(ann.Screen.Shows("Slot1/NotReady"));
+
+        world.Restart(bo).LogInAgain().Click("Ready");
+        ann.Until(screen => screen.Shows("Slot1/IsReady"));
+    }
+
+    [Fact]
+    public void After_a_lost_connection_the_lobby_reconnects_by_itself_with_friends_and_status_as_they_were()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"));
+        ann.Befriend(bo).Click("SocialSettings").Click("BusyOn").Click("Close");
+        bo.Until(screen => screen.TextOf("Friend/Status") == bo.Text(StringDefine.SOCIAL_BUSY));
+        Assert.False(bo.Screen.Shows("Invite"));
+
+        world.Server.Stop();
+        ann.Until(screen => !screen.Shows<SocialUI>() && !ann.CanClick("Social"));
+        ann.Click("Heroes").Click("Back").Wait(12);
+        Assert.True(ann.CanClick("Play"));
+        Assert.Null(ann.Message);
+
+        world.Server.Start();
+        ann.Until(() => ann.CanClick("Social") && bo.CanClick("Social"), seconds: 60);
+        bo.OpenSocial().Until(() => bo.RowOf(ann)?.Status.Text == bo.Text(StringDefine.SOCIAL_BUSY));
+        ann.OpenSocial().Click("PartyPanel/Play").Until(screen => screen.Shows<ConfirmPopup>(), seconds: 60);
+    }
+}
