@@ -3,13 +3,13 @@ namespace Varnhold.UI;
 /// <summary>The pieces that the full-screen moments of reward have in common.</summary>
 internal static class Celebration
 {
-    /// <summary>The gold button at the foot of the screen, which Enter also presses.</summary>
+    /// <summary>The gold button at the foot of the screen, which Enter and Escape also press.</summary>
     public static SceneObject Button(string name, out Button button, Wording text) =>
         Kit.Button(name, out button, ButtonStyle.Primary, text, textStyle: TextStyle.Title)
             .Height(96)
             .AtLeast(360)
             .At(Anchor.Center, 0, -456)
-            .OnKey(Key.Enter)
+            .OnKey(Key.Enter, Key.Escape)
             .OnShow(Motion.Scale(0, 1), 0.25f, Ease.OutBack);
 
     /// <summary>Hides the screen behind at once, so that it does not flash up between one reward and the next.</summary>

@@ -20,7 +20,7 @@ internal static class ExchangeLayout
                     Kit.Icon(Amethyst, 88).Looping(Motion.Scale(1, 1.12f), 0.7f),
                     Kit.Label(out var total, TextStyle.Heading.In(Theme.Amethyst)).Named("Total")
                 ),
-                Kit.Button("OK", out var ok, ButtonStyle.Primary, StringDefine.OK).OnKey(Key.Enter)
+                Kit.Button("OK", out var ok, ButtonStyle.Primary, StringDefine.OK).OnKey(Key.Enter, Key.Escape)
             )
             .Hidden()
             .With(

@@ -41,7 +41,7 @@ public sealed class RewardPopupTests
         var items = client.Screen.All<OpenBoxItem>().ToList();
         Assert.Equal(["100", "3", "1", "1"], items.Select(item => item.ItemAmount.Text));
         Assert.Equal([-330, -110, 110, 330], items.Select(item => item.Rect.AnchoredPosition.X));
-        client.Click("Collect");
+        client.Press(Key.Escape);
 
         foreach (var skinId in new[] { 102, 302 })
         {
@@ -56,7 +56,7 @@ public sealed class RewardPopupTests
             client.Screen.All<ExchangeItem>().Select(row => (row.PieceAmount.Text, row.AmethystAmount.Text))
         );
         Assert.Equal("60", client.Screen.TextOf("Total"));
-        client.Click("OK");
+        client.Press(Key.Enter);
 
         chain.Add([], [(ExchangeEvent)box.SubEvents[^1]]);
         Assert.False(chain.ShowNext(canvas));

@@ -5,8 +5,8 @@ public sealed class Button : Control, IClickHandler
 {
     public event Action? Clicked;
 
-    /// <summary>Escape or Enter, which then presses it while it is the front-most such button within reach.</summary>
-    public Key Shortcut { get; set; }
+    /// <summary>Escape, Enter or both, which then press it while it is the front-most such button within reach.</summary>
+    public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
     /// <summary>The first label inside it, if it has one.</summary>
     public Label? Caption => SceneObject.GetInTree<Label>();

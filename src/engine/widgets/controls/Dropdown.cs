@@ -61,7 +61,7 @@ public sealed class Dropdown : Control, IClickHandler
     private void Open()
     {
         var outside = new Button { ShowsFeedback = false };
-        var escape = new Button { ShowsFeedback = false, Shortcut = Key.Escape };
+        var escape = new Button { ShowsFeedback = false, Shortcuts = [Key.Escape] };
         outside.Clicked += Close;
         escape.Clicked += Close;
 

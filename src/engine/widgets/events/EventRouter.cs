@@ -110,7 +110,7 @@ internal sealed class EventRouter
         var front = canvases
             .Shown.SelectMany(canvas => canvas.SceneObject.AllInTree<Button>())
             .LastOrDefault(button =>
-                button.Shortcut == key
+                button.Shortcuts.Contains(key)
                 && button.IsInteractable
                 && canvases.Reaches(button.SceneObject, button.Rect.ScreenBounds.Center)
             );

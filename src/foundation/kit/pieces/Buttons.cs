@@ -68,8 +68,8 @@ public static class Buttons
         public SceneObject Clickable(string name, out Button button) =>
             node.Named(name).With(Clicking(new Button { PressDepth = Sink }), out button);
 
-        /// <inheritdoc cref="Engine.Button.Shortcut"/>
-        public SceneObject OnKey(Key key) => node.Set<Button>(button => button.Shortcut = key);
+        /// <inheritdoc cref="Engine.Button.Shortcuts"/>
+        public SceneObject OnKey(params Key[] keys) => node.Set<Button>(button => button.Shortcuts = keys);
     }
 
     /// <summary>Gives a control the click that all controls share.</summary>
