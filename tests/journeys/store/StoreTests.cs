@@ -66,16 +66,16 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_from_the_hero_panel_over_the_store_is_sent_once()
+    public void A_purchase_from_the_hero_panel_over_the_store_is_sent_once_and_shows_its_exchange()
     {
-        var player = _world.NewPlayerInLobby(coins: 2500);
+        var player = _world.NewPlayerInLobby(diamonds: 200, account: data => data.SkinsPiece[102] = 15);
 
-        player.Click("Store").Click("HeroTab").Click("Item2004/Detail").Click("BuyHero").Click("Pay1");
-        player.Click("Great").Click("HeroInfoPanel/Back");
+        player.Click("Store").Click("SkinTab").Click("Item4102/Detail").Click("BuySkin").Click("Pay1");
+        player.Click("Great").Click("ExchangePanel/OK").Click("HeroInfoPanel/Back");
 
         Assert.Null(player.Message);
-        Assert.Equal("1500", player.Screen.TextOf("StorePanel/Coins"));
-        Assert.True(player.Screen.Shows("Item2004/Owned"));
+        Assert.Equal("120", player.Screen.TextOf("StorePanel/Diamonds"));
+        Assert.True(player.Screen.Shows("Item4102/Owned"));
     }
 
     [Theory]

@@ -114,8 +114,8 @@ internal sealed class MainUIController : Behaviour
 
     private void PopNextEvent()
     {
-        // The store runs popups of its own.
-        if (_storeUI.Visible)
+        // The store runs popups of its own, but not for what is bought in a hero panel on top of it.
+        if (_storeUI.Visible && !_heroInfoUI.Visible)
             return;
         switch (_rewards.Next())
         {
