@@ -74,6 +74,8 @@ public sealed class EcsEntity
         _context.Entities.Remove(this);
     }
 
+    public override string ToString() => FormattableString.Invariant($"Entity {Id}");
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal object? At(int slot) => (uint)slot < (uint)_slots.Length ? _slots[slot] : null;
 

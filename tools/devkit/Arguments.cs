@@ -16,7 +16,7 @@ internal sealed class Arguments(IEnumerable<string> words)
             return null;
         var value = _words.ElementAtOrDefault(at + 1) ?? throw new UsageException($"{name} needs a value.");
         _words.RemoveRange(at, 2);
-        return value;
+        return _words.Contains(name) ? throw new UsageException($"{name} is given twice.") : value;
     }
 
     public int? Number(string name, int min = int.MinValue, int max = int.MaxValue)

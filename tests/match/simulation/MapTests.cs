@@ -92,6 +92,7 @@ public sealed class MapTests
     [Theory]
     [InlineData("7", "where an object belongs")]
     [InlineData("{'type':'wall1x1','x':1,'z':1}", "not a kind of tile")]
+    [InlineData(@"{'type':'\ud800','x':1,'z':1}", "Wrong format.")]
     [InlineData("{'type':'3','x':1,'z':1}", "not a kind of tile")]
     [InlineData("{'type':'WoodenBox','x':1,'z':1,'hot_id':1}", "revive_time")]
     [InlineData("{'type':'Golem','x':1,'z':1,'path':[{'x':1}]}", "\"z\" is missing")]

@@ -77,6 +77,14 @@ public sealed class MatchDriverTests
     [Theory]
     [InlineData("{}", "Map/Test cannot be read")]
     [InlineData("""{"size_x": 0, "size_z": 0, "tiles": []}""", "no tile for heroes to spawn on")]
+    [InlineData(
+        """
+            {"size_x": 9, "size_z": 9, "tiles": [
+                {"type": "Team1Player", "x": 1, "z": 1},
+                {"type": "Dune1x1", "x": 5, "z": 5, "dune_id": 1, "dune_hot_id": 404}]}
+            """,
+        "no heal 404"
+    )]
     public void A_map_that_cannot_be_played_on_stops_the_start_with_its_reason(string map, string reason)
     {
         using var client = new FixtureClient();

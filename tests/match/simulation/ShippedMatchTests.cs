@@ -31,6 +31,28 @@ public sealed class ShippedMatchTests
         Assert.Equal(DesignManager.Instance.GetTable<DesignStageTable>().Ids.Where(id => id != 0).ToHashSet(), maps);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Showing_a_match_with_the_games_own_models_and_effects_does_not_change_it(int seed) =>
+        Assert.Equal(LastChecksum(seed, isShown: false), LastChecksum(seed, isShown: true));
+
+    private static uint LastChecksum(int seed, bool isShown)
+    {
+        using var client = new TestClient();
+        Presentation.Enabled = isShown;
+        MatchTemplates.Register(Resources.Instance);
+        using var match = new OfflineMatch(new OfflineSetup(seed));
+        match.Driver.Start();
+        while (!match.Driver.DoesFinish)
+        {
+            match.Tick();
+            client.RunFrame(1f / GameSetting.FrameRate);
+        }
+        return match.Checksums.Checksum;
+    }
+
     private static bool StandsWhereItMay(EcsEntity walker)
     {
         var cell = MapManager.ToMapPosition(walker.Position);

@@ -64,7 +64,8 @@ internal static class SimulateCommand
         {
             return TurnRecording.Read(File.ReadAllBytes(file));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or MessageFormatException)
+        catch (Exception failure)
+            when (failure is IOException or ArgumentException or UnauthorizedAccessException or MessageFormatException)
         {
             throw new UsageException($"Cannot read the turns in {file}: {failure.Message}");
         }

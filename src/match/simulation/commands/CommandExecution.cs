@@ -28,10 +28,10 @@ internal sealed class CommandExecution : IExecuteSystem
             case CommandCode.None or CommandCode.Position:
                 break;
             case CommandCode.Direction:
-                MoveCommandExecutor.Walk(hero, vector);
+                DirectionCommandExecutor.Execute(hero, vector);
                 break;
             case CommandCode.Rotation:
-                MoveCommandExecutor.Face(hero, vector);
+                RotationCommandExecutor.Execute(hero, vector);
                 break;
             case var code when SkillCommandExecutor.SlotOf(code) is >= 0 and var slot:
                 SkillCommandExecutor.Execute(hero, slot, targetIndex: (int)vector.X);

@@ -18,7 +18,7 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
         switch (_mind.State)
         {
             case HeroAIState.AttackTarget:
-                _attacks.CastSpecialSkill();
+                _attacks.CastSpacialSkill();
                 _attacks.CastSkill(checkValid: true);
                 _attacks.ChaseTarget();
                 break;

@@ -15,7 +15,7 @@ internal sealed class HeroAttacks(EcsEntity hero, HeroAIConfig config)
 
     private SkillCasterComponent Skills => hero.Get<SkillCasterComponent>();
 
-    public void CastSpecialSkill()
+    public void CastSpacialSkill()
     {
         if (_mind.SpSkillTimer > 0)
             _mind.SpSkillTimer--;
@@ -80,17 +80,19 @@ internal sealed class HeroAttacks(EcsEntity hero, HeroAIConfig config)
     private bool IsSpecialSkillUseful() =>
         hero.Get<HeroComponent>().Skills[SpecialSlot] switch
         {
-            GameSetting.SpecialSkillDart => _mind.Target is { } target
-                && hero.DistanceTo(target) <= Skills.GetSkillDistance(SpecialSlot),
-            GameSetting.SpecialSkillShield => StageEntitiesHelper.FindClosestEnemy(
-                hero,
-                HeroDecisions.EnemyDist,
-                seeEnemyInDune: false
-            )
-                is not null,
-            GameSetting.SpecialSkillPurify => HeroDecisions.HpRatio(hero) < Fixed64.Half,
+            GameSetting.SpecialSkillDart => CastDart(),
+            GameSetting.SpecialSkillShield => CastShield(),
+            GameSetting.SpecialSkillPurify => CastPurify(),
             _ => true,
         };
+
+    private bool CastDart() =>
+        _mind.Target is { } target && hero.DistanceTo(target) <= Skills.GetSkillDistance(SpecialSlot);
+
+    private bool CastShield() =>
+        StageEntitiesHelper.FindClosestEnemy(hero, HeroDecisions.EnemyDist, seeEnemyInDune: false) is not null;
+
+    private bool CastPurify() => HeroDecisions.HpRatio(hero) < Fixed64.Half;
 
     // The casting system turns a computer hero towards its nearest enemy, so the hero only names itself.
     private void Cast(int slot) => Skills.CastToTarget(slot, hero, hero.Position);

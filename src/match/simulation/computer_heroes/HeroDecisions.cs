@@ -63,7 +63,7 @@ internal sealed class HeroDecisions(EcsEntity hero, HeroAIConfig config)
             return;
         }
         var stretch = FixedVector3.Normalize(target.Position - hero.Position) * MaxTargetDist;
-        if (_map.NearestStandingPlace(hero.Position + stretch) is { } stop)
+        if (_map.GetNearPassPosition(hero.Position + stretch) is { } stop)
             SetOff(HeroAIState.ApproachTarget, stop);
     }
 

@@ -12,14 +12,15 @@ internal sealed class HeroFootwork(EcsEntity hero)
     private readonly bool _isMelee = HeroDesign.Character(hero.Get<HeroComponent>().CharId).Type == HeroType.Melee;
 
     /// <summary>The reach of the chosen skill, or of the first while none is chosen.</summary>
-    private Fixed64 Range => hero.Get<SkillCasterComponent>().GetSkillDistance(Math.Max(_mind.CastSkillIndex, 0));
+    private Fixed64 GetValidAttackDistance() =>
+        hero.Get<SkillCasterComponent>().GetSkillDistance(Math.Max(_mind.CastSkillIndex, 0));
 
     /// <param name="checkSafe">Whether a ranged hero also minds being too close.</param>
     public bool InValidRange(bool checkSafe)
     {
         if (_mind.Target is not { } target)
             return false;
-        var range = Range;
+        var range = GetValidAttackDistance();
         if (range == Fixed64.Zero)
             return true;
         var distance = hero.DistanceTo(target);
@@ -30,13 +31,13 @@ internal sealed class HeroFootwork(EcsEntity hero)
     {
         if (_mind.Target is not { } target)
             return hero.Position;
-        var (range, distance, away) = (Range, hero.DistanceTo(target), AwayFrom(target));
+        var (range, distance, away) = (GetValidAttackDistance(), hero.DistanceTo(target), AwayFrom(target));
         var place =
             _isMelee ? target.Position + away * Girth(target) * CloseIn
             : distance < range / 2 ? target.Position + away * range * BackOff / 2
             : distance > range ? target.Position + away * range * CloseIn
             : hero.Position;
-        return _map.NearestStandingPlace(place) ?? target.Position;
+        return _map.GetNearPassPosition(place) ?? target.Position;
     }
 
     public FixedVector3 GetSafePosition()
@@ -47,7 +48,7 @@ internal sealed class HeroFootwork(EcsEntity hero)
         if (_isMelee && distance < Girth(target))
             return hero.Position;
         var place = target.Position + (_isMelee ? away * Girth(target) : away * distance * 2);
-        return _map.NearestStandingPlace(place) ?? hero.Position;
+        return _map.GetNearPassPosition(place) ?? hero.Position;
     }
 
     private FixedVector3 AwayFrom(EcsEntity target) => FixedVector3.Normalize(hero.Position - target.Position);

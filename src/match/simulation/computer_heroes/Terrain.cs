@@ -8,7 +8,7 @@ internal static class Terrain
     public static int HeroSize => TileDefine.GetSize(TileType.Team1Player);
 
     /// <summary>The position itself if a hero fits there, else the centre of the first cell where one does.</summary>
-    public static FixedVector3? NearestStandingPlace(this MapData map, FixedVector3 position)
+    public static FixedVector3? GetNearPassPosition(this MapData map, FixedVector3 position)
     {
         var cell = map.ToMapPosition(position);
         return map.IsClear(cell, HeroSize) ? position : SearchRings(map, cell, dunesOnly: false);
@@ -18,7 +18,7 @@ internal static class Terrain
     public static FixedVector3 GetClosestDunePosition(this MapData map, FixedVector3 position)
     {
         var cell = map.ToMapPosition(position);
-        return IsDune(map, cell) ? FixedVector3.Zero : SearchRings(map, cell, dunesOnly: true) ?? FixedVector3.Zero;
+        return IsInDune(map, cell) ? FixedVector3.Zero : SearchRings(map, cell, dunesOnly: true) ?? FixedVector3.Zero;
     }
 
     // Each ring is tried in this order on every client: its two columns upwards, then its two rows.
@@ -38,9 +38,9 @@ internal static class Terrain
         IntVector2? Try(int dx, int dy)
         {
             var cell = centre + new IntVector2(dx, dy);
-            return (!dunesOnly || IsDune(map, cell)) && map.IsClear(cell, HeroSize) ? cell : null;
+            return (!dunesOnly || IsInDune(map, cell)) && map.IsClear(cell, HeroSize) ? cell : null;
         }
     }
 
-    private static bool IsDune(MapData map, IntVector2 cell) => TileDefine.IsDune(map.GetTileTypeFromMap(cell));
+    private static bool IsInDune(MapData map, IntVector2 cell) => TileDefine.IsDune(map.GetTileTypeFromMap(cell));
 }

@@ -3,7 +3,8 @@ namespace Varnhold.EcsSystem;
 /// <summary>The places where heroes appear. Both teams share them all, and a used one rests for a while.</summary>
 internal sealed class SpawnTiles
 {
-    private const int RestFrames = 5 * GameSetting.FrameRate;
+    /// <summary>Seconds until a used tile is free again.</summary>
+    private const int LocationUsableTime = 5;
 
     private readonly List<int> _free = [];
     private FixedVector3[] _positions = [];
@@ -33,7 +34,7 @@ internal sealed class SpawnTiles
 
         // Every client must make this same draw, so the bound stays one short of the count.
         var tile = _free.Count > 0 ? _free[random.Next(_free.Count - 1)] : LongestRested(hero);
-        _rest[tile] = RestFrames;
+        _rest[tile] = LocationUsableTime * GameSetting.FrameRate;
         return _positions[tile];
     }
 

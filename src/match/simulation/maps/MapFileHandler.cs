@@ -28,7 +28,8 @@ public static class MapFileHandler
             (map, error) = (ReadMap(document.RootElement), null);
             return true;
         }
-        catch (JsonException failure)
+        // A broken escape in a string or a key is found only when it is read, and is reported as an invalid operation.
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             (map, error) = (null, "Wrong format. " + failure.Message);
             return false;

@@ -40,7 +40,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
             if (Target is { } target && IsWorthChasing(target))
                 return;
             _mind.ClearTarget();
-            SetOff(GolemState.Back, _mind.LeavePos);
+            SetGolemStatus(GolemState.Back, _mind.LeavePos);
         }
         if (_mind.State == GolemState.Back && golem.DistanceTo(_mind.LeavePos) > design.ChaseDistance)
             return;
@@ -54,7 +54,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
             _mind.LeavePos = golem.Position;
             Presentation.Play(golem, WakeEffectPath);
         }
-        SetOff(GolemState.Chase, intruder.Position);
+        SetGolemStatus(GolemState.Chase, intruder.Position);
     }
 
     private bool IsWorthChasing(EcsEntity hero) =>
@@ -86,7 +86,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
     {
         if (!_route.HasPath && golem.DistanceTo(target) >= Reach)
         {
-            SetOff(GolemState.Back, _mind.LeavePos);
+            SetGolemStatus(GolemState.Back, _mind.LeavePos);
             return;
         }
         var hasArrived = !_route.HasPath || golem.FollowPath(Reach);
@@ -121,7 +121,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
             ? (Fixed64)DesignManager.Instance.Row<DesignSkillActionData>(first).Distance
             : Fixed64.Zero;
 
-    private void SetOff(GolemState state, FixedVector3 goal)
+    private void SetGolemStatus(GolemState state, FixedVector3 goal)
     {
         _mind.State = state;
         golem.RequestPathTo(goal);

@@ -46,7 +46,7 @@ internal sealed class SuppliesSystem : IInitializeSystem, IExecuteSystem
             .AddBox(new(PhysicsTagDefine.Supplies, point), BodyKind.Kinematic, position, size);
         point.Add(new PhysicsEntityComponent(body));
         point.PlaceAt(position);
-        point.Add<SuppliesComponent>().Init(tile.ReviveTime, tile.HotId, index);
+        point.Add<SuppliesComponent>().Init(tile.ReviveTime, Healing.Checked(tile.HotId), index);
         Presentation.Embody(point, Path);
     }
 }

@@ -63,7 +63,7 @@ public sealed class FixAStarV2
         Reach(first, None, 0, _nodes[last].Cell);
         for (var count = 1; count <= MaxLoopCount && !_open.IsEmpty; count++)
         {
-            var current = _open.TakeBest();
+            var current = _open.TakeMinScoreNode();
             if (current != last)
             {
                 Expand(current, size, _nodes[last].Cell);

@@ -27,7 +27,7 @@ internal sealed class OpenSet(int capacity)
 
     public void Rescore(int slot, Fixed64 score) => _scores[slot] = score.RawValue;
 
-    public int TakeBest()
+    public int TakeMinScoreNode()
     {
         var scores = _scores.AsSpan(0, _slotsUsed);
         var lowest = Vacant;

@@ -6,8 +6,8 @@ namespace Varnhold.EcsSystem;
 internal static class HeroView
 {
     private const float Scale = 1.5f;
-    private const string TransparentPath = "Stage/HeroTransparent";
-    private const string RecognitionPath = "Stage/PlayerRecognition";
+    private const string HeroTransparentPath = "Stage/HeroTransparent";
+    private const string PlayerRecognitionPath = "Stage/PlayerRecognition";
     private const string ApertureMaskPath = "Stage/ApertureMask";
     private const string ReviveEffectPath = "Effect/Others/Eff_revive";
     private const string LevelUpEffectPath = "Effect/Others/LEVEL-UP";
@@ -17,7 +17,7 @@ internal static class HeroView
 
     public static void RegisterPools()
     {
-        string[] markers = [RecognitionPath, InvincibleEffectPath, ApertureMaskPath];
+        string[] markers = [PlayerRecognitionPath, InvincibleEffectPath, ApertureMaskPath];
         foreach (var path in markers.Concat([ReviveEffectPath, LevelUpEffectPath, DeathEffectPath, SupplyEffectPath]))
             Presentation.RegisterPool(path);
     }
@@ -30,7 +30,7 @@ internal static class HeroView
         if (Show(hero, LayerType.Player, parent: null) is not { SceneObject: { } root, ModelSceneObject: { } model })
             return;
         var record = hero.Get<HeroComponent>();
-        if (AssetLoader.Load<Material>(TransparentPath, ".mat") is { } transparent)
+        if (AssetLoader.Load<Material>(HeroTransparentPath, ".mat") is { } transparent)
             record.SeeThroughLook = new SeeThroughLook(model, transparent);
         AddSkillRanges(hero, root);
 
@@ -41,7 +41,12 @@ internal static class HeroView
             record.ApertureMaskSceneObject = Attach(ApertureMaskPath, root, new Vector3(reach, 1, reach))?.Content;
         }
         var isPlayer = hero == player;
-        TeamRing.Add(hero, root, isPlayer, isPlayer ? Attach(RecognitionPath, model, Vector3.One)?.Content : null);
+        TeamRing.Add(
+            hero,
+            root,
+            isPlayer,
+            isPlayer ? Attach(PlayerRecognitionPath, model, Vector3.One)?.Content : null
+        );
         if (isPlayer)
             root.Add<AudioListener>();
     }

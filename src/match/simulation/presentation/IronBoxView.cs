@@ -25,7 +25,7 @@ internal sealed class IronBoxView
         Presentation.RegisterPool(_blastEffectPath);
         Presentation.RegisterPool(HitEffectPath);
         _collapse = model.GetInTree<TweenAnimation>() ?? model.Add(Collapse());
-        _collapse.Completed += Hide;
+        _collapse.Completed += DisableIronBox;
 
         // The blast hangs under the root, where it neither shrinks nor is hidden with the model.
         box.Get<SceneObjectComponent>().ModelSceneObject = root;
@@ -44,7 +44,7 @@ internal sealed class IronBoxView
     {
         if (_collapse is null)
         {
-            Hide();
+            DisableIronBox();
             return;
         }
         EffectFactory.Play(_box, _blastEffectPath, loop: false);
@@ -53,7 +53,7 @@ internal sealed class IronBoxView
 
     public void Release() => _collapse?.RemoveListeners();
 
-    private void Hide()
+    private void DisableIronBox()
     {
         _model?.SetActive(false);
         _sight.Removed = true;

@@ -3,14 +3,15 @@ namespace Varnhold.EcsSystem;
 /// <summary>Runs the match clock, and ends the match on the win score or when the time is up.</summary>
 internal sealed class CheckFinish : IInitializeSystem, IExecuteSystem
 {
-    private const int OpeningSeconds = 7;
+    /// <summary>Seconds before play begins. They count inside the clock.</summary>
+    private const int OpenningTime = 7;
 
     private readonly EcsContext _stage = Contexts.Stage;
     private readonly GameConfig _config = ConfigManager.GameConfig;
     private bool _finish;
 
     public void Initialize() =>
-        _stage.GetUnique<StageDataComponent>().Time = (_config.TimeLimit + OpeningSeconds) * GameSetting.FrameRate;
+        _stage.GetUnique<StageDataComponent>().Time = (_config.TimeLimit + OpenningTime) * GameSetting.FrameRate;
 
     public void Execute()
     {

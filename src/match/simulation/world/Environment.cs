@@ -54,7 +54,8 @@ internal sealed class Environment : IInitializeSystem, IExecuteSystem, ITearDown
         foreach (var tile in tiles)
         {
             var dune = _stage.CreateEntity();
-            dune.Add<DuneComponent>().Init(tile.DuneId, tile.HotId, duneObjects.GetValueOrDefault(tile.DuneId, []));
+            dune.Add<DuneComponent>()
+                .Init(tile.DuneId, Healing.Checked(tile.HotId), duneObjects.GetValueOrDefault(tile.DuneId, []));
             AddBox(
                 new(PhysicsTagDefine.Dune, dune),
                 map.ToPhysicsPosition(tile),

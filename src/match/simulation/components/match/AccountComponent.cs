@@ -4,4 +4,6 @@ namespace Varnhold.EcsComponent;
 public sealed class AccountComponent
 {
     public int Id { get; set; }
+
+    public string? Token { get; set; }
 }

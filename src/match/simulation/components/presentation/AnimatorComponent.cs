@@ -9,6 +9,7 @@ public sealed class AnimatorComponent : IChecksummed
 
     private enum Kind
     {
+        Int,
         Float,
         Bool,
         Trigger,
@@ -23,13 +24,32 @@ public sealed class AnimatorComponent : IChecksummed
 
     public static AnimatorComponent ForHero() =>
         new AnimatorComponent()
-            .Register<AnimationGeneralBool>(Kind.Bool)
-            .Register<AnimationHeroBool>(Kind.Bool)
-            .Register<AnimationHeroFloat>(Kind.Float)
-            .Register<AnimationHeroTrigger>(Kind.Trigger);
+            .SetBoolParameters<AnimationGeneralBool>()
+            .SetBoolParameters<AnimationHeroBool>()
+            .SetFloatParameters<AnimationHeroFloat>()
+            .SetTriggerParameters<AnimationHeroTrigger>();
 
     public static AnimatorComponent ForGolem() =>
-        new AnimatorComponent().Register<AnimationGeneralBool>(Kind.Bool).Register<AnimationGolemTrigger>(Kind.Trigger);
+        new AnimatorComponent().SetBoolParameters<AnimationGeneralBool>().SetTriggerParameters<AnimationGolemTrigger>();
+
+    public AnimatorComponent SetIntParameters<T>()
+        where T : struct, Enum => Register<T>(Kind.Int);
+
+    public AnimatorComponent SetFloatParameters<T>()
+        where T : struct, Enum => Register<T>(Kind.Float);
+
+    public AnimatorComponent SetBoolParameters<T>()
+        where T : struct, Enum => Register<T>(Kind.Bool);
+
+    public AnimatorComponent SetTriggerParameters<T>()
+        where T : struct, Enum => Register<T>(Kind.Trigger);
+
+    /// <summary>The id under which the model's animator knows a registered parameter.</summary>
+    public int GetParameterId<T>(T key)
+        where T : struct, Enum => _parameters.First(parameter => parameter.Key == Unsafe.BitCast<T, int>(key)).Id;
+
+    public void SetInt<T>(T key, int value)
+        where T : struct, Enum => Writable(key, Kind.Int)?.Value = value;
 
     public void SetFloat<T>(T key, float value)
         where T : struct, Enum => Writable(key, Kind.Float)?.Value = value;
@@ -51,7 +71,9 @@ public sealed class AnimatorComponent : IChecksummed
         animator.Speed = (float)MotionSpeed;
         foreach (var parameter in _parameters)
         {
-            if (parameter.Kind == Kind.Float)
+            if (parameter.Kind == Kind.Int)
+                animator.SetInt(parameter.Id, (int)parameter.Value);
+            else if (parameter.Kind == Kind.Float)
                 animator.SetFloat(parameter.Id, parameter.Value);
             else if (parameter.Kind == Kind.Bool)
                 animator.SetBool(parameter.Id, parameter.Value != 0);

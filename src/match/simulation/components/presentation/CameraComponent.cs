@@ -29,12 +29,14 @@ public sealed class CameraComponent
     /// <summary>Set while the player steers the camera, which then does not follow the hero.</summary>
     public bool PlayerControl { get; set; }
 
-    public void SetPositionByMapPos(FixedVector3 point) =>
-        Lookat = point with
+    public void SetPositionByMapPos(FixedVector3 point) => Lookat = CheckLimit(point);
+
+    public void OffsetCamera(FixedVector3 offset) => SetPositionByMapPos(Lookat + offset);
+
+    private FixedVector3 CheckLimit(FixedVector3 point) =>
+        point with
         {
             X = Fixed64.Clamp(point.X, _limitMin.X, _limitMax.X),
             Z = Fixed64.Clamp(point.Z, _limitMin.Z, _limitMax.Z),
         };
-
-    public void OffsetCamera(FixedVector3 offset) => SetPositionByMapPos(Lookat + offset);
 }
