@@ -32,9 +32,10 @@ internal static class BuffMovements
         (FixedVector3 Target, Fixed64 Distance) best = (start, 0);
         foreach (var wall in walls)
         {
-            var candidate = wall.Location - forward * Fixed64.Half;
-            if (wall.Distance > best.Distance && IsClear(candidate))
-                best = (candidate, wall.Distance);
+            var candidate = wall.Location - forward / 2;
+            var toWall = FixedVector3.Distance(start, wall.Location);
+            if (toWall > best.Distance && IsClear(candidate))
+                best = (candidate, toWall);
         }
         return best;
     }

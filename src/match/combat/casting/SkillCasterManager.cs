@@ -42,6 +42,9 @@ public sealed class SkillCasterManager : IChecksummed
         next.IsReset = true;
     }
 
+    /// <summary>Marks every slot's skill as just swapped in.</summary>
+    public void ResetAll() => Array.ForEach(_skillCasters, static skill => skill.IsReset = true);
+
     public void WriteState(StateWriter state)
     {
         state.Write(CanCast);

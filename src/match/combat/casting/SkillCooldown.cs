@@ -4,14 +4,13 @@ namespace Varnhold.Skill;
 internal static class SkillCooldown
 {
     private const int COOLDOWN_OFFSET = 1;
-    private const float FramesPerSecond = 30;
 
     public static void Begin(EcsEntity entity, SkillCaster skill, int slot)
     {
         var frames = (Fixed64)skill.Data.Cooldown * (entity.Find<CooldownReductionComponent>()?.Cdr ?? 1);
         skill.BeginCooldown(frames);
         if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
-            GameEvents.OnSkillCDStart.Dispatch(slot, (float)frames / FramesPerSecond);
+            GameEvents.OnSkillCDStart.Dispatch(slot, (float)frames / GameSetting.FrameRate);
     }
 
     public static void Advance(EcsEntity entity, SkillCasterManager skills, int slot)
@@ -20,9 +19,21 @@ internal static class SkillCooldown
         if (!skills[slot].DoesCooldownFinish)
             return;
 
-        if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
-            GameEvents.OnSkillCDEnd.Dispatch(slot);
+        FinishCooldown(entity, slot);
         skills.ChangeSkill(slot);
+    }
+
+    /// <summary>Makes the slot ready at once, whatever it was doing, and lets its caster cast.</summary>
+    public static void Reset(EcsEntity entity, int slot)
+    {
+        var caster = entity.Get<SkillCasterComponent>();
+        var skill = caster.Manager[slot];
+        skill.ResetCooldown();
+        skill.ResetDelay();
+        skill.IsReset = false;
+        caster.ResetCastAndTarget(slot);
+        caster.CanCast = true;
+        FinishCooldown(entity, slot);
     }
 
     public static void CountAvailableTime(EcsEntity entity, SkillCaster skill, int slot)
@@ -33,5 +44,11 @@ internal static class SkillCooldown
         skill.CountAvailableTime(COOLDOWN_OFFSET);
         if (skill.DoesAvailableTimeFinish)
             Begin(entity, skill, slot);
+    }
+
+    private static void FinishCooldown(EcsEntity entity, int slot)
+    {
+        if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
+            GameEvents.OnSkillCDEnd.Dispatch(slot);
     }
 }

@@ -18,12 +18,7 @@ public sealed class DamageSystem : IExecuteSystem
         {
             var queue = entity.Get<DamageReceiverComponent>();
             while (queue.Count > 0)
-            {
-                var record = queue.Dequeue();
-                if ((int)record.Damage < 0)
-                    Presentation.Flash(entity);
-                apply(entity, record);
-            }
+                apply(entity, queue.Dequeue());
         }
     }
 
@@ -42,7 +37,7 @@ public sealed class DamageSystem : IExecuteSystem
         {
             if (record.LeechPercent != 0 && dealer is not null)
                 Leech(dealer, -Math.Max(amount, -health.Hp));
-            NoteKiller(hero, record);
+            NoteHurt(hero, record);
             SkillPreparation.CancelAll(hero);
         }
         health.AddHp(amount);
@@ -56,7 +51,7 @@ public sealed class DamageSystem : IExecuteSystem
 
         box.Get<HealthPointComponent>().AddHp(amount);
         if (amount < 0)
-            NoteKiller(box, record);
+            NoteHurt(box, record);
     }
 
     private static void Leech(EcsEntity dealer, int heal)
@@ -65,9 +60,11 @@ public sealed class DamageSystem : IExecuteSystem
         dealer.Get<HealthPointComponent>().AddHp(heal);
     }
 
-    // Whoever hurt it last gets the kill, should this be the blow.
-    private static void NoteKiller(EcsEntity receiver, DamageData record)
+    private static void NoteHurt(EcsEntity receiver, DamageData record)
     {
+        Presentation.Flash(receiver);
+
+        // Whoever hurt it last gets the kill, should this be the blow.
         var team = receiver.Get<TeamComponent>();
         team.TeamIndexKiller = record.TeamType;
         team.MemberIndexKiller = record.MemberIndex;

@@ -6,13 +6,18 @@ public static class EffectFactory
     /// <summary>Null when the entity has no model or nothing is pooled under the path.</summary>
     /// <param name="manual">Only the owner's stop gives the effect back to its pool.</param>
     /// <param name="loop">It does not stop by itself after a while.</param>
-    public static EffectPlayer? Create(EcsEntity entity, string path, bool manual, bool loop)
+    public static EffectPlayer? Create(EcsEntity entity, string path, bool manual, bool loop) =>
+        entity.Has<SceneObjectComponent>() && SceneObjectPool.Instance.GetPool(path) is { } pool
+            ? Create(entity, pool, manual, loop)
+            : null;
+
+    /// <inheritdoc cref="Create(EcsEntity, string, bool, bool)"/>
+    public static EffectPlayer? Create(EcsEntity entity, PoolGeneric<SceneObject> pool, bool manual, bool loop)
     {
         if (entity.Find<SceneObjectComponent>()?.ModelSceneObject is not { IsDestroyed: false } model)
             return null;
-        if (SceneObjectPool.Instance.GetPool(path)?.Create() is not { } pooled)
-            return null;
 
+        var pooled = pool.Create();
         var effect = pooled.Content;
         effect.SetParent(model, keepWorldPose: true);
         effect.Transform.Position = model.Transform.Position;

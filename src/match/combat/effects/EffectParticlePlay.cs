@@ -9,6 +9,19 @@ internal sealed class EffectParticlePlay : Behaviour
     private bool _isPlaying;
     private float _secondsPlayed;
 
+    /// <summary>A moment in the object's life at which it can play, pause or stop by itself.</summary>
+    public enum TimeType
+    {
+        None,
+        AtFirstFrame,
+        AtCreation,
+        WhenEnabled,
+        WhenDisabled,
+
+        /// <summary>For stopping only: once it has played for <see cref="StoppedUpdateTime"/>.</summary>
+        EveryFrame,
+    }
+
     private enum OperatorType
     {
         Play,
@@ -16,8 +29,12 @@ internal sealed class EffectParticlePlay : Behaviour
         Stop,
     }
 
-    /// <summary>How long it plays before it stops by itself; null plays on.</summary>
-    public float? StopAfterSeconds { get; set; }
+    public TimeType PlayTime { get; set; }
+    public TimeType PauseTime { get; set; }
+    public TimeType StopTime { get; set; }
+
+    /// <summary>In seconds.</summary>
+    public float StoppedUpdateTime { get; set; }
 
     public Action? OnStoppedEvent { get; set; }
 
@@ -27,10 +44,12 @@ internal sealed class EffectParticlePlay : Behaviour
 
     public void PauseEffect() => _operators.Enqueue(OperatorType.Pause);
 
+    public void StopEffect() => _operators.Enqueue(OperatorType.Stop);
+
     public void StopEffect(Action? stoppedEvent)
     {
         OnStoppedEvent = stoppedEvent;
-        _operators.Enqueue(OperatorType.Stop);
+        StopEffect();
     }
 
     /// <summary>Leaves nothing of this use to happen to the next.</summary>
@@ -49,14 +68,31 @@ internal sealed class EffectParticlePlay : Behaviour
             particles.Stop();
             particles.Clear();
         }
+        RunFunction(TimeType.AtCreation);
     }
+
+    protected override void OnStarted() => RunFunction(TimeType.AtFirstFrame);
+
+    protected override void OnEnabled() => RunFunction(TimeType.WhenEnabled);
+
+    protected override void OnDisabled() => RunFunction(TimeType.WhenDisabled);
 
     protected override void OnFrame()
     {
         if (_operators.TryDequeue(out var request))
             Perform(request);
-        if (_isPlaying && (_secondsPlayed += Clock.DeltaTime) >= StopAfterSeconds)
-            _operators.Enqueue(OperatorType.Stop);
+        if (_isPlaying && StopTime == TimeType.EveryFrame && (_secondsPlayed += Clock.DeltaTime) >= StoppedUpdateTime)
+            StopEffect();
+    }
+
+    private void RunFunction(TimeType moment)
+    {
+        if (moment == PlayTime)
+            PlayEffect();
+        if (moment == PauseTime)
+            PauseEffect();
+        if (moment == StopTime)
+            StopEffect();
     }
 
     private void Perform(OperatorType request)

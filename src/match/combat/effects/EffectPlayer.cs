@@ -13,8 +13,9 @@ public sealed class EffectPlayer
     internal EffectPlayer(PooledObjectGeneric<SceneObject> pooled, bool loop, bool manual)
     {
         _pooled = pooled;
-        _controller = pooled.Content.Get<EffectParticlePlay>() ?? pooled.Content.Add<EffectParticlePlay>();
-        _controller.StopAfterSeconds = loop ? null : SecondsOfOneShot;
+        _controller = pooled.Content.TryAddComponent<EffectParticlePlay>();
+        _controller.StopTime = loop ? EffectParticlePlay.TimeType.None : EffectParticlePlay.TimeType.EveryFrame;
+        _controller.StoppedUpdateTime = SecondsOfOneShot;
         _controller.OnStoppedEvent = manual ? null : OnEffectStopped;
     }
 
@@ -28,8 +29,7 @@ public sealed class EffectPlayer
 
     private void OnEffectStopped()
     {
-        var effect = _pooled.Content;
-        var watcher = effect.Get<AutoDestroyAfterAllParticlesDead>() ?? effect.Add<AutoDestroyAfterAllParticlesDead>();
+        var watcher = _pooled.Content.TryAddComponent<AutoDestroyAfterAllParticlesDead>();
         watcher.DestroySceneObject = false;
         watcher.OnDestroyEvent = GiveBack;
     }
