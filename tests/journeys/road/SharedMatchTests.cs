@@ -50,6 +50,17 @@ public sealed class SharedMatchTests
         Assert.Equal(OutcomeOf(stayer), OutcomeOf(returner));
     }
 
+    [Fact]
+    public void A_player_who_comes_back_after_the_end_is_free_to_play_another()
+    {
+        using var world = TestWorld.Start();
+        var leaver = world.NewPlayerInLobby().EnterMatch();
+        world.Close(leaver);
+        world.Time.Advance(TimeSpan.FromMinutes(10));
+
+        Assert.True(world.Restart(leaver).LogInAgain().EnterMatch().IsInMatch);
+    }
+
     private static (uint Frames, TeamType Winner, uint Checksum) OutcomeOf(TestPlayer player) =>
         (
             player.Stage.EndFrames,

@@ -42,16 +42,42 @@ public sealed class WholeRoadTests
     }
 
     [Fact]
-    public void A_cancelled_search_leaves_a_lobby_from_which_the_next_one_works()
+    public void A_party_plays_again_once_its_last_member_wants_to()
     {
         using var world = TestWorld.Start();
-        var player = world.NewPlayerInLobby();
+        var (leader, member) = (world.NewPlayerInLobby(), world.NewPlayerInLobby());
+        TestPlayer[] party = [leader, member];
+        leader.Befriend(member).Gather(member);
+        foreach (var player in party)
+            player.Click("Back").Click("Ready");
+        world.AcceptMatch(party);
+        world.PlayToTheEnd(party);
+        foreach (var player in party)
+        {
+            player.Click("Continue");
+            player.CollectRewards();
+        }
 
-        player.Click("Play").Click("CancelSearch");
-        player.UntilInLobby().Wait(6);
+        leader.Click("PlayAgain").Until(screen => screen.Shows("CancelReady")).Wait(5);
+        Assert.True(leader.IsInLobby);
+        member.Click("PlayAgain");
 
-        Assert.False(player.Screen.Shows("Confirm"));
-        Assert.True(player.EnterMatch().IsInMatch);
+        world.AcceptMatch(party);
+        Assert.Equal((leader.Stage.Seed, leader.Stage.PlayerTeam), (member.Stage.Seed, member.Stage.PlayerTeam));
+    }
+
+    [Fact]
+    public void The_custom_server_is_joined_without_a_search()
+    {
+        using var world = TestWorld.Start();
+        var gamePort = world.Server.Address.Port + 2;
+        var player = world.NewPlayerInLobby(arrange: () => ConfigManager.TestConfig.CustomPort = gamePort);
+
+        player.Do(GameEvents.OnCustomServer.Dispatch);
+        world.AcceptMatch([player]);
+
+        Assert.Equal(gamePort, player.Stage.GameServerInfo.Port);
+        Assert.DoesNotContain(player.Logged, notice => notice.Message.Contains("search_info"));
     }
 
     [Theory]
