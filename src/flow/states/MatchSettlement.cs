@@ -44,10 +44,7 @@ internal sealed class MatchSettlement
     private static void BackToLogin()
     {
         ErrorReporter.Report(LogLevel.Error, 0, "Get battle result time out.");
-        ServerController.Instance.DisposeAll();
-        BackgroundMusicManager.Instance.Stop();
-        SceneObjectPool.Instance.Clear();
-        ClientScope.Current.Require<IScreenNavigator>().GoToLogin();
+        MatchExit.BackToLogin();
     }
 
     private void Await(Awaited next) => (_awaited, _ticksWaited) = (next, 0);

@@ -27,7 +27,18 @@ internal sealed class StageState : GameState
         _driver.CaughtUp += OnCaughtUp;
         _driver.Finished += FinishGame;
         Display.SetControlUI(false);
-        _driver.Start();
+        try
+        {
+            _driver.Start();
+        }
+        catch (InvalidDataException failure)
+        {
+            Log.Error(failure.Message);
+            GlobalScene.GetInstance().CloseLoadingPanel();
+            GlobalScene
+                .GetInstance()
+                .ShowOkMessage(StringDefine.SYSTEM_MESSAGE, StageStrings.BrokenMap, MatchExit.BackToLogin);
+        }
     }
 
     public override void Update()

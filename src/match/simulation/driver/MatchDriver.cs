@@ -10,6 +10,7 @@ public sealed class MatchDriver
     private readonly EcsGroup _commanded = Contexts.Stage.Group<CommandComponent>();
     private readonly CommandTrimmer _trimmer = new();
     private StageFeature? _systems;
+    private bool _hasStarted;
 
     /// <summary>The first catch-up is over, and the match is ready to be shown.</summary>
     public event Action? CaughtUp;
@@ -38,11 +39,16 @@ public sealed class MatchDriver
         _systems = new StageFeature();
         _systems.Initialize();
         GameEvents.OnStateFinish.AddListener(OnFinishing);
+        _hasStarted = true;
     }
 
     /// <summary>One tick's frames: one when up to date, and more the farther this client has fallen behind.</summary>
     public void Tick()
     {
+        // A start that failed leaves half a world, which may be torn down but not run.
+        if (!_hasStarted)
+            return;
+
         var lockstep = _stage.Lockstep;
         var wanted = IsCatchingUp ? lockstep.ChasingCountFirstTime : lockstep.ChasingCount;
         var most = IsCatchingUp ? MaxChasingCountFirstTime : MaxChasingCount;
