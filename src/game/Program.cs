@@ -23,9 +23,9 @@ return DesktopHost.Run(
         var scope = ClientScope.Current;
         scope.Get(() => new LogFile(UserFolders.Current().Data, Log.Instance));
 
-        // Only a default: a level that the player has chosen is loaded over it.
+        // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this one.
         if (host.DrawsInSoftware)
-            AccountManager.Instance.Db.QualityLevel = Quality.Middle;
+            AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;
 
         if (namedServer is not null)
             ConfigManager.ConnectionConfig.ServerUrl = namedServer;
