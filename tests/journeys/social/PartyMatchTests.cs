@@ -27,7 +27,11 @@ public sealed class PartyMatchTests
         world.PlayToTheEnd(party);
 
         Assert.All(party, player => player.Click("Continue").CollectRewards());
-        Assert.All(party, player => player.Click("Exit"));
+        ann.Click("Exit");
+        ann.UntilInLobby().Say("Well played").Click("Back");
+        bo.Click("Exit");
+        cy.Click("Exit");
+        cy.UntilInLobby().Until(screen => screen.TextOf("Social/Badge") == "1");
         foreach (var player in party)
         {
             player.UntilInLobby().Until(screen => screen.Shows("Ready"));

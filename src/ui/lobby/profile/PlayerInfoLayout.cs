@@ -56,7 +56,8 @@ internal static class PlayerInfoLayout
                             .FillWidth()
                             .FillHeight()
                     )
-                    .Size(1856, 904)
+                    .Width(1856)
+                    .FillHeight()
             )
             .With(
                 SelectAvatarLayout.Build().Hidden().Out(out var picker),

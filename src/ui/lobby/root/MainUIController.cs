@@ -28,6 +28,8 @@ internal sealed class MainUIController : Behaviour
         LoadUI();
         AudioManager.Instance.PlayBackgroundMusic(LobbyBgm);
         Listen();
+        // Whoever left the result first may have written already.
+        UpdateSocialNotice(null);
     }
 
     protected override void OnDestroyed() => _events.Clear();

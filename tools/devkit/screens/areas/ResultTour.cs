@@ -27,5 +27,7 @@ internal static class ResultTour
         tour.Shoot("result-rank-up", after: 1);
         player.Until(screen => screen.Shows("Collect"), seconds: 20).Click("Collect");
         tour.Shoot("result", after: 1);
+        player.Click("Info");
+        tour.Shoot("result-player-card");
     }
 }
