@@ -6,7 +6,7 @@ source "$root/scripts/packages.sh"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 require_dotnet
-require_packages "${game_packages[@]}"
+require_packages "${dotnet_packages[@]}" "${game_packages[@]}"
 echo "Building Varnhold..."
 dotnet build "$root/src/game" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
 exec dotnet "$root/artifacts/bin/Varnhold.Game/release/Varnhold.Game.dll"

@@ -25,7 +25,7 @@ count() {
   awk -v label="$1:" '$1 == label && NF == 2 { total = $2 } END { print total + 0 }' "$report"
 }
 
-if ! { require_dotnet && require_packages "${game_packages[@]}" "${test_packages[@]}"; }; then
+if ! { require_dotnet && require_packages "${dotnet_packages[@]}" "${game_packages[@]}" "${test_packages[@]}"; }; then
   fail "This machine lacks what the tests need."
   finish
 fi

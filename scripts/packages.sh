@@ -1,5 +1,8 @@
 # Sourced by play.sh and test.sh: the Debian packages they need, and a way to get the missing ones.
 
+# An SDK that was merely unpacked cannot start without ICU, whose name changes with each release of Debian, and
+# cannot fetch packages without the certificates.
+dotnet_packages=('^libicu[0-9]+$' ca-certificates)
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libpulse0)
 test_packages=(xvfb xdotool)
 
@@ -9,22 +12,28 @@ require_dotnet() {
   return 1
 }
 
-# Other systems name their packages differently, and a desktop has these already.
+# Each argument is a package's name, or a regular expression that starts with ^.
 require_packages() {
-  command -v dpkg-query >/dev/null || return 0
-  local package missing=()
+  # Other systems name their packages differently, and a desktop has these already.
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local installed package missing=()
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' | sed -n 's/^installed //p')
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Status} ' "$package" 2>/dev/null) =~ (^| )installed ]] || missing+=("$package")
+    grep -qxE "$package" <<<"$installed" && continue
+    [[ $package == ^* ]] && package="'$package'"
+    missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
-  local install="apt-get update && apt-get install -y --no-install-recommends ${missing[*]}"
+  local install="apt-get update && apt-get install -y --no-install-recommends ${missing[*]}" as_root="su -c"
   echo "Missing system packages: ${missing[*]}"
   if ((EUID == 0)); then
+    as_root="sh -c"
     DEBIAN_FRONTEND=noninteractive sh -c "$install" && return
-  elif command -v sudo >/dev/null && { [[ -t 0 ]] || sudo -n true 2>/dev/null; }; then
-    sudo sh -c "$install" && return
+  elif command -v sudo >/dev/null; then
+    as_root="sudo sh -c"
+    { [[ -t 0 ]] || sudo -n true 2>/dev/null; } && sudo sh -c "$install" && return
   fi
-  printf 'Install them with this command, then try again:\n  sudo sh -c "%s"\n' "$install" >&2
+  printf 'Install them with this command, then try again:\n  %s "%s"\n' "$as_root" "$install" >&2
   return 1
 }
