@@ -23,14 +23,22 @@ return DesktopHost.Run(
         var scope = ClientScope.Current;
         scope.Get(() => new LogFile(UserFolders.Current().Data, Log.Instance));
 
+        // Before the account is first touched, which is when it reads the stored guest.
+        if (namedServer is not null)
+        {
+            ConfigManager.ConnectionConfig.ServerUrl = namedServer;
+            var platform = Platform.Instance;
+            scope.Set(platform with { Secrets = VisitorSecrets.For(new Uri(namedServer), platform.Secrets) });
+        }
+        else if (new Uri(ConfigManager.ConnectionConfig.ServerUrl) is { IsLoopback: true } local)
+        {
+            ServerKeeper.Install(ServerOptions.FromEnvironment() with { Port = local.Port });
+        }
+
         // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this one.
         if (host.DrawsInSoftware)
             AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;
 
-        if (namedServer is not null)
-            ConfigManager.ConnectionConfig.ServerUrl = namedServer;
-        else if (new Uri(ConfigManager.ConnectionConfig.ServerUrl) is { IsLoopback: true } local)
-            ServerKeeper.Install(ServerOptions.FromEnvironment() with { Port = local.Port });
         GameClient.Start();
     }
 );

@@ -5,8 +5,8 @@ internal sealed class LoginFunctions(Backend backend, Logins logins)
 {
     private const int MostCredentialLength = 128;
 
-    // A name that we have not met is registered as it stands. One stored guest thus has an account on each server
-    // that it visits, and playing at a friend's never costs it the name that it has at home.
+    // A name that we have not met is registered as it stands, so that a stored guest is not locked out when the
+    // server's data has been replaced or lost.
     public object ClaimGuest(Invocation call)
     {
         var name = call.Body.Has("Username") ? call.Body.Text("Username") : $"guest_{Secrets.New()}";
