@@ -8,6 +8,9 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private const int PortGuesses = 50;
 
+    // Some systems take seconds to say that nobody listens, and every start would wait for that.
+    private static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
+
     private readonly Backend _backend;
     private readonly RealtimeHost _realtime;
     private readonly WebHost _web;
@@ -31,17 +34,25 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="PortsTakenException">Some other program holds one of the ports.</exception>
     public static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
     {
+        // Asked first, because some systems let loopback be bound beside a server that listens on every address.
+        var address = AddressOf(options.Listen, options.Port);
+        if (options.Port != 0 && await Task.Run(() => AnswersAsync(address, Knock)).ConfigureAwait(false))
+            return null;
+
         try
         {
             return await StartAsync(options).ConfigureAwait(false);
         }
         catch (PortsTakenException)
         {
-            if (await AnswersAsync(AddressOf(options.Listen, options.Port)).ConfigureAwait(false))
+            if (await AnswersAsync(address).ConfigureAwait(false))
                 return null;
             throw;
         }
     }
+
+    /// <summary>Whether a Varnhold server is at that address.</summary>
+    public static Task<bool> AnswersAsync(Uri address) => AnswersAsync(address, Timeout.InfiniteTimeSpan);
 
     /// <summary>Completes once the real-time servers have handled all that had reached them, for whoever steps their clock.</summary>
     public Task CatchUpAsync() => _realtime.CatchUpAsync();
@@ -102,16 +113,22 @@ public sealed class LocalServer : IAsyncDisposable
     private static Uri AddressOf(IPAddress listen, int port) =>
         new($"http://{new IPEndPoint(listen.Equals(IPAddress.Any) ? IPAddress.Loopback : listen, port)}");
 
-    /// <summary>Whether a Varnhold server is at that address.</summary>
-    public static async Task<bool> AnswersAsync(Uri address)
+    private static async Task<bool> AnswersAsync(Uri address, TimeSpan connectTimeout)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                ConnectTimeout = connectTimeout,
+            }
+        );
         http.Timeout = TimeSpan.FromSeconds(10);
         try
         {
             return await http.GetStringAsync(new Uri(address, "/health")).ConfigureAwait(false) == StandInPages.Health;
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
         {
             return false;
         }

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Varnhold.Server;
 
-/// <summary>How the server writes JSON. It is always pure ASCII, because clients decode replies as such.</summary>
+/// <summary>How the server writes JSON, for its clients and for its database alike.</summary>
 internal static class Json
 {
     private static readonly JsonSerializerOptions Options = new()

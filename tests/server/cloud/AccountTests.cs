@@ -35,7 +35,6 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ResponseCode.RenameUnaffordable, Rename("Bob"));
 
         var reply = player.Caller.Invoke("VH_get_game_data", Json.Write(new { player.Id, player.IdCode }));
-        Assert.True(System.Text.Ascii.IsValid(reply.Text));
         Assert.Equal("火山の声", reply.Json["UpdateData"]!.Text("Nickname"));
     }
 

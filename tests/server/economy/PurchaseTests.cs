@@ -63,6 +63,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(ResponseCode.WalletFull, player.Buy(1001).Code);
         Assert.Equal(ResponseCode.NotForSale, player.Buy(9999).Code);
         Assert.Equal(ResponseCode.NotForSale, player.Buy(Chest, cost: 3).Code);
+        player.Caller.InvocationType = "DryRun";
+        Assert.Equal("InvalidParameterValueException", player.Buy(Chest).Text("__type"));
         Assert.Equal(before, Json.Write(player.Data));
     }
 

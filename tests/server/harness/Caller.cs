@@ -16,6 +16,7 @@ internal sealed class Caller(Uri address) : IDisposable
     private readonly SocketsHttpHandler _sockets = new() { AllowAutoRedirect = false, UseProxy = false };
 
     public SessionAWSCredentials? Credentials { get; set; }
+    public string InvocationType { get; set; } = "RequestResponse";
 
     public static string AuthorizePath(string provider, string redirect = Redirect) =>
         $"/oauth/{provider}/authorize?response_type=code&client_id=varnhold&state=s1&code_challenge_method=S256"
@@ -73,6 +74,7 @@ internal sealed class Caller(Uri address) : IDisposable
         {
             Content = new StringContent(payload),
         };
+        request.Headers.Add("X-Amz-Invocation-Type", InvocationType);
         if (requestId is not null)
         {
             var context = Json.Write(new { custom = new { request_id = requestId } });

@@ -77,4 +77,25 @@ public sealed class FriendTests : IDisposable
         var status = ann.Social().Expect("status");
         Assert.Empty(status.List("friends").Concat(status.List("invitation")));
     }
+
+    [Fact]
+    public void The_fullest_lists_still_reach_their_player()
+    {
+        var ann = _world.NewPlayer();
+        using var database = Database.Open(_world.Options.DataFolder);
+        var (accounts, friends) = (_world.Server.Accounts, new FriendStore(database));
+        for (var i = 0; i < 2 * FriendStore.MostFriends; i++)
+        {
+            var other = accounts.Create();
+            accounts.Edit(other, data => (data.Nickname, data.Score) = ("ééééééé_", 10_000));
+            friends.Invite(other, ann.Id);
+            if (i < FriendStore.MostFriends)
+                friends.Answer(ann.Id, other, accept: true);
+        }
+
+        var status = ann.Social().Expect("status");
+
+        Assert.Equal(FriendStore.MostFriends, status.List("friends").Count);
+        Assert.Equal(FriendStore.MostFriends, status.List("invitation").Count);
+    }
 }

@@ -18,6 +18,10 @@ internal sealed class FunctionService(Credentials credentials, FunctionTable fun
     public async Task<WebReply> InvokeAsync(HttpRequest request, string qualifiedName, byte[] payload)
     {
         var logins = credentials.Authenticate(new SignedRequest(request, payload));
+        // A dry run must not spend anybody's coins.
+        if (request.Headers["X-Amz-Invocation-Type"].ToString() is not ("" or "RequestResponse"))
+            throw new ServiceError(400, "InvalidParameterValueException", "Only RequestResponse calls are served.");
+
         var name = Unqualified(qualifiedName, request.Query["Qualifier"].ToString());
         var isCombined = name is "GameFunctions" or "GuestFunctions";
         if (!isCombined && !functions.Has(name))
