@@ -41,13 +41,15 @@ internal sealed class RefreshiTokenFlow(
         {
             record.LastProviderType = providerType;
         }
-        // A guest stays signed in: that log-out would throw away the only copy of the account's password.
-        else if (providerType != ProviderType.CognitoUserPool)
+        else
         {
-            record.LastProviderType = ProviderType.None;
-            // Both, because during a first log-in no provider is recorded yet and the refused token is either's.
+            // The refused token may be either's, during a first log-in or a binding, and would be offered for ever.
             accountManager.Facebook.Logout();
             accountManager.Google.Logout();
+
+            // A guest stays signed in: that log-out would throw away the only copy of the account's password.
+            if (providerType != ProviderType.CognitoUserPool)
+                record.LastProviderType = ProviderType.None;
         }
         record.SaveSettings();
         onEndFlow(result);

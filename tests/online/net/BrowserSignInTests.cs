@@ -75,6 +75,21 @@ public sealed class BrowserSignInTests
         Assert.Empty(client.SecretStore.Secrets);
     }
 
+    [Fact]
+    public void Facebook_friends_are_asked_for_with_the_token_outside_the_address()
+    {
+        using var test = new CloudTest();
+        var (client, cloud) = test;
+        client.SecretStore.Write("FacebookSession", "4000000000 the-access");
+        client.Account.Facebook.Init();
+        cloud.Reply("""{"data":[{"id":"8","name":"Zoë"}]}""");
+
+        var friends = client.Await<IReadOnlyList<FacebookLibHandler.Friend>>(client.Account.Facebook.GetFriends);
+
+        Assert.Equal([new("8", "Zoë")], friends);
+        Assert.Equal("Bearer the-access", cloud.Calls.Single().Headers["Authorization"]);
+    }
+
     private static NameValueCollection Asked(OnlineClient client) =>
         HttpUtility.ParseQueryString(new Uri(client.BrowserPages.Single()).Query);
 

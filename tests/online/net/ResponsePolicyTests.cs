@@ -131,7 +131,7 @@ public sealed class ResponsePolicyTests
         Assert.Null(client.Dialog);
         Assert.False(client.Overlay.IsSmallLoadingPanelOpen);
         Assert.Equal((kept, "only-copy"), (client.Db.LastProviderType, client.Db.GuestPassword));
-        Assert.Equal(used == ProviderType.Google, client.SecretStore.Read("GoogleSession") is null);
+        Assert.Null(client.SecretStore.Read("GoogleSession"));
     }
 
     [Fact]

@@ -18,9 +18,11 @@ internal sealed class LoginGame(
 
     protected override void Store(LoginGameResponse reply) => reply.UpdateDataStorage(Db);
 
-    protected override void OnSuccess(LoginGameResponse reply) => Report(Db.Id != 0 && Db.IdCode.Length > 0);
+    protected override void OnSuccess(LoginGameResponse reply) => Report(DoesLoginSuccess(Db.Id, Db.IdCode));
 
     protected override void OnFail(LoginGameResponse reply) => Report(false);
+
+    private static bool DoesLoginSuccess(int id, string idCode) => id != 0 && idCode.Length > 0;
 
     private void Report(bool loggedIn)
     {

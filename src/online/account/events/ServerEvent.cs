@@ -3,10 +3,14 @@ namespace Varnhold.Account;
 /// <summary>One thing a cloud function did to the account. Events are only shown; they never change the record.</summary>
 public class ServerEvent
 {
-    public string SourceString { get; private set; } = "";
+    private JsonObject? _source;
+
+    /// <summary>Written on demand: every level of a deep tree would otherwise keep a copy of all below it.</summary>
+    public string SourceString => _source?.ToText() ?? "";
     public string EventName { get; private set; } = "";
     public string OtherInfo { get; private set; } = "";
     public DateTime EventTime { get; private set; }
+    public ServerEvent? ParentEvent { get; private set; }
     public ServerEvent[] SubEvents { get; private set; } = [];
 
     /// <summary>The events of a JSON array; any other value holds none.</summary>
@@ -42,7 +46,7 @@ public class ServerEvent
 
     internal void Parse(JsonObject json)
     {
-        SourceString = json.ToText();
+        _source = json;
         foreach (var (key, value) in json)
         {
             if (!ReadData(key, value))
@@ -66,6 +70,7 @@ public class ServerEvent
                 return true;
             case "SubEvents":
                 SubEvents = ParserEvents(value);
+                Array.ForEach(SubEvents, child => child.ParentEvent = this);
                 return true;
             default:
                 return ReadCustomData(key, value);

@@ -21,6 +21,12 @@ public class Response
     public string ErrorMessage { get; private set; } = "";
     public ServerInformation ServerInfo { get; private set; } = new();
 
+    /// <summary>A member as text: a string as it stands, any other value as JSON, and empty when it is missing.</summary>
+    public static string ParseString(JsonObject json, string key) =>
+        !json.TryGetPropertyValue(key, out var value) ? ""
+        : value.Kind() == JsonKind.String ? value.ReadString()
+        : value.ToText();
+
     public void Parse(string source, Exception? failure)
     {
         if (failure is null)
@@ -36,7 +42,7 @@ public class Response
         var json = JsonText.Parse(text).ReadObject();
         foreach (var (key, value) in json)
             ParseSingleData(key, value);
-        ResponseType = ResponseId == ResponseRows.SuccessId ? Type.Success : Type.OtherError;
+        ParseType();
         ParseOthers(json);
         LateParse();
     }
@@ -80,6 +86,8 @@ public class Response
     protected virtual void ParseOthers(JsonObject json) { }
 
     protected virtual void LateParse() { }
+
+    private void ParseType() => ResponseType = ResponseId == ResponseRows.SuccessId ? Type.Success : Type.OtherError;
 
     private void Begin(string source, Exception? failure)
     {

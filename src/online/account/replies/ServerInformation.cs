@@ -12,6 +12,10 @@ public sealed record ServerInformation(
         Maintain = 2,
     }
 
+    /// <summary>The backend's own clock, which its replies do not carry.</summary>
+    public DateTime Time { get; init; } = DateTime.UnixEpoch;
+    public bool AvailableServerTime => Time != DateTime.UnixEpoch;
+
     internal static ServerInformation Parse(JsonObject json) =>
         new(
             (StatusType)json.ReadInt("Status", absent: 0),

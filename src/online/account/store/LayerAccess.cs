@@ -11,6 +11,10 @@ public abstract class LayerAccess
         where T : LayerDataStorageBase =>
         _layerDataStorage as T ?? throw new InvalidOperationException($"{GetType().Name} needs a {typeof(T).Name}.");
 
+    /// <summary>The key under which a store without layers keeps a value of this position.</summary>
+    protected string GetChangeKey(string key) =>
+        SearchKeyHelper.CreateSearchString(Position<LayerDataStorageBase>().GetLayerKeys()) + key;
+
     protected T AtSubLayer<T>(T access, string key)
         where T : LayerAccess
     {

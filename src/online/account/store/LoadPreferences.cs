@@ -5,8 +5,6 @@ public class LoadPreferences : LayerLoadBase
 {
     private const string DEFAULT_STRING = " ";
 
-    private string? _searchKeyCache;
-
     public override int GetInt(string key) => GetInt(key, 0);
 
     public override int GetInt(string key, int defaultValue)
@@ -32,9 +30,6 @@ public class LoadPreferences : LayerLoadBase
     protected virtual IKeyValueStore StoreOf(string storedKey) => Platform.Instance.KeyValues;
 
     protected override LayerLoadBase CreateEmptyInstance() => new LoadPreferences();
-
-    private string GetChangeKey(string key) =>
-        (_searchKeyCache ??= SearchKeyHelper.CreateSearchString(Position<LayerDataStorageBase>().GetLayerKeys())) + key;
 }
 
 /// <summary>Reads the protected storage, and the plain store for guest credentials that were never moved.</summary>

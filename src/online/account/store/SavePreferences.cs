@@ -3,8 +3,6 @@ namespace Varnhold.Storage;
 /// <summary>Writes to the device's plain key-value store.</summary>
 public class SavePreferences : LayerSaveBase
 {
-    private string? _searchKeyCache;
-
     protected virtual IKeyValueStore Store => Platform.Instance.KeyValues;
 
     public override void SetInt(string key, int value) => Store.SetInt(GetChangeKey(key), value);
@@ -16,9 +14,6 @@ public class SavePreferences : LayerSaveBase
     public override void SaveAll() => Store.Flush();
 
     protected override LayerSaveBase CreateEmptyInstance() => new SavePreferences();
-
-    private string GetChangeKey(string key) =>
-        (_searchKeyCache ??= SearchKeyHelper.CreateSearchString(Position<LayerDataStorageBase>().GetLayerKeys())) + key;
 }
 
 /// <summary>Writes to the operating system's protected storage.</summary>

@@ -54,3 +54,6 @@ internal class SimpleSaveLoadCombine<TStorage, TSave, TLoad> : SaveLoadBase
 
 /// <summary>Writes into and reads from one JSON tree.</summary>
 internal sealed class SaveLoadJson : SimpleSaveLoadCombine<JsonDataStorage, SaveJson, LoadJson>;
+
+/// <summary>Writes to and reads from the device's plain key-value store.</summary>
+internal sealed class SaveLoadPreferences : SimpleSaveLoadCombine<LayerDataStorage, SavePreferences, LoadPreferences>;

@@ -7,6 +7,7 @@ public sealed class VersionCheck : Behaviour
 {
     // The page is scanned within one frame. No real store page comes near this.
     private const int MostBytesScanned = 2 << 20;
+    private const int MostCandidates = 100;
 
     public enum Store
     {
@@ -64,7 +65,8 @@ public sealed class VersionCheck : Behaviour
 
     internal static VersionData? FindVersion(string page, string? key, bool chooseNext)
     {
-        foreach (var candidate in key is null ? [] : ParserData(HtmlParser.Parse(page), key, chooseNext, false))
+        var candidates = key is null ? [] : ParserData(HtmlParser.Parse(page), key, chooseNext, isFound: false);
+        foreach (var candidate in candidates.Take(MostCandidates))
         {
             try
             {
