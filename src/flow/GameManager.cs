@@ -6,6 +6,8 @@ public sealed class GameManager : Behaviour
     private IGame? _game;
     private string? _lastFailure;
 
+    internal Action? ContentReady { get; init; }
+
     internal GameState? CurrentState => (_game as MultiPlayerGame)?.CurrentState;
 
     protected override void OnCreated()
@@ -19,6 +21,7 @@ public sealed class GameManager : Behaviour
     protected override void OnStarted() =>
         ContentDownload.Run(() =>
         {
+            ContentReady?.Invoke();
             _game = GameFactory.Create(GameFactory.GameType.MultiPlayerGame);
             Guard(static game => game.Initialize());
         });

@@ -35,10 +35,11 @@ return DesktopHost.Run(
             ServerKeeper.Install(ServerOptions.FromEnvironment() with { Port = local.Port });
         }
 
-        // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this one.
-        if (host.DrawsInSoftware)
-            AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;
-
-        GameClient.Start();
+        GameClient.Start(contentReady: () =>
+        {
+            // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this.
+            if (host.DrawsInSoftware)
+                AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;
+        });
     }
 );

@@ -104,5 +104,10 @@ public sealed class TestPlayer : TestClient
     }
 
     internal void AwaitAnswers() =>
-        Task.WaitAny(Task.WhenAll(Device.InFlight, Read(() => AccountManager.Instance.Lambda.InFlight)));
+        Task.WaitAny(
+            Task.WhenAll(
+                Device.InFlight,
+                Read(() => Scope.Find<AccountManager>()?.Lambda.InFlight ?? Task.CompletedTask)
+            )
+        );
 }

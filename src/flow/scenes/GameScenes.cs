@@ -3,9 +3,9 @@ namespace Varnhold.Flow;
 /// <summary>What each scene holds when it is loaded.</summary>
 internal static class GameScenes
 {
-    public static void Register(Scenes scenes)
+    public static void Register(Scenes scenes, GameManager manager)
     {
-        Add(SceneType.Init, Start);
+        Add(SceneType.Init, () => Start(manager));
         Add(SceneType.Logo, () => [LogoLayout.Build()]);
         Add(SceneType.Login, () => [MainLoginUIController.Build()]);
         Add(SceneType.Lobby, LobbyScene.Build);
@@ -24,10 +24,10 @@ internal static class GameScenes
         void Add(SceneType type, Func<IEnumerable<SceneObject>> roots) => scenes.Register((int)type, $"{type}", roots);
     }
 
-    private static IEnumerable<SceneObject> Start() =>
+    private static IEnumerable<SceneObject> Start(GameManager manager) =>
         [
             GlobalSceneLayout.Build(),
-            new SceneObject("GameManager").With(new GameManager()),
+            new SceneObject("GameManager").With(manager),
             new SceneObject("WakeLockManager").With(new WakeLockManager()),
         ];
 }

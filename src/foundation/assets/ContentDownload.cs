@@ -12,9 +12,7 @@ public static class ContentDownload
             return;
         }
 
-        // The panel and its failure dialog need words before any table has arrived.
-        if (Resources.Instance.Load<TextAsset>(AssetPathDefine.DESIGN_ASSET + "string") is { } texts)
-            DesignManager.Instance.LoadTable("string", texts.Text);
+        LoadBuiltInTexts();
         var bundles = AssetBundleManager.Instance;
         bundles.StartTask(Steps(bundles, GlobalScene.GetInstance(), ready));
     }
@@ -31,12 +29,20 @@ public static class ContentDownload
 
         if (!bundles.HasManifest || !bundles.GetAllAssetBundleNames().All(bundles.IsLoaded))
         {
-            overlay.ShowOkMessage(StringDefine.SYSTEM_MESSAGE, OverlayStrings.DownloadFailed, () => Run(ready));
+            OfferRetry(bundles, OverlayStrings.DownloadFailed, ready);
             yield break;
         }
 
-        foreach (var wait in DesignManager.Instance.LoadAllTablesAsync())
+        ContentException? fault = null;
+        foreach (var wait in DesignManager.Instance.LoadAllTablesAsync(onFault: found => fault = found))
             yield return wait;
+        if (fault is not null)
+        {
+            Log.Error(fault.Message);
+            OfferRetry(bundles, OverlayStrings.DownloadUnreadable, ready);
+            yield break;
+        }
+
         overlay.DownloadProgress = null;
         overlay.CloseLoadingPanel();
         ready();
@@ -52,5 +58,21 @@ public static class ContentDownload
         foreach (var wait in bundles.LoadAllAssetBundles(forceUpdate: false))
             yield return wait;
         yield return Wait.Until(() => !cached.Exists(bundles.IsDownloading));
+    }
+
+    private static void OfferRetry(AssetBundleManager bundles, int reasonId, Action ready)
+    {
+        // The next attempt may find a newer release, and nothing of this one must be mixed into it.
+        foreach (var name in bundles.GetAllAssetBundleNames())
+            bundles.UnloadAssetBundle(name, unloadAllLoadedObjects: true);
+        LoadBuiltInTexts();
+        GlobalScene.GetInstance().ShowOkMessage(StringDefine.SYSTEM_MESSAGE, reasonId, () => Run(ready));
+    }
+
+    /// <summary>The panel and its failure dialog need words while there are no downloaded tables.</summary>
+    private static void LoadBuiltInTexts()
+    {
+        if (Resources.Instance.Load<TextAsset>(AssetPathDefine.DESIGN_ASSET + "string") is { } texts)
+            DesignManager.Instance.LoadTable("string", texts.Text);
     }
 }

@@ -24,7 +24,7 @@ public sealed class TestConfig
     public bool EnableAllHeroes { get; set; }
     public bool EnableLogOut { get; set; }
 
-    /// <summary>Turns on the engine log and the in-game console.</summary>
+    /// <summary>Shows the engine log in the in-game console.</summary>
     public bool EnableDebugLog { get; set; }
 
     /// <summary>Shows a button that ends the match.</summary>

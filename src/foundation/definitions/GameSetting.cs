@@ -10,6 +10,14 @@ public static class GameSetting
     public const int GamePlayerCount = 6;
     public const int TeamCount = 2;
 
+    // Reserved for servers of a fixed size. The client learns every port that it uses from the backend.
+    public const int Port = 10000;
+    public const int MaxConnections = 10;
+    public const int ServerPortOneHero = 9989;
+    public const int ServerPortTwoHero = 9988;
+    public const int ServerPortThreeHero = 9987;
+    public const int ServerPortFourHero = 9986;
+
     public const int SpecialSkillDash = 501;
     public const int SpecialSkillDart = 502;
     public const int SpecialSkillShield = 503;

@@ -39,13 +39,21 @@ public sealed class DesignManager
     public void LoadAllTables() => LoadAllTables(AssetLoader.LoadDesign);
 
     /// <summary>Loads the tables from their bundle, over as many frames as it takes to arrive.</summary>
-    public IEnumerable<Wait> LoadAllTablesAsync()
+    /// <param name="onFault">Hears of a table that is missing or malformed.</param>
+    public IEnumerable<Wait> LoadAllTablesAsync(Action<ContentException> onFault)
     {
         var bundles = AssetBundleManager.Instance;
         bundles.LoadAssetBundle(AssetBundleName.DESIGN);
         while (bundles.IsDownloading(AssetBundleName.DESIGN))
             yield return Wait.Frame;
-        LoadAllTables();
+        try
+        {
+            LoadAllTables();
+        }
+        catch (ContentException fault)
+        {
+            onFault(fault);
+        }
         bundles.UnloadAssetBundle(AssetBundleName.DESIGN, unloadAllLoadedObjects: false);
     }
 

@@ -74,6 +74,29 @@ public sealed class BundleTests : ClientTest
     }
 
     [Theory]
+    [InlineData("golem", """{"1": {"id": 1, "atk": "plenty"}}""")]
+    [InlineData("string", "{")]
+    public void A_release_with_a_malformed_table_is_refused_and_the_mended_one_replaces_all_of_it(
+        string table,
+        string text
+    )
+    {
+        Client.ExpectError($"Design/AssetData/{table}.json");
+        WriteFile($"release/Design/AssetData/{table}.json", text);
+        Pack();
+
+        RunUntilRefused();
+        Assert.NotEmpty(GlobalScene.GetInstance().Messages.Current!.Content);
+
+        WriteFile($"release/Design/AssetData/{table}.json", "{}");
+        WriteFile("release/Map/Crater.txt", "redrawn");
+        Pack();
+        GlobalScene.GetInstance().Messages.Confirm();
+        Client.Until(() => _isReady);
+        Assert.Equal("redrawn", AssetLoader.Load<TextAsset>("Map/Crater")?.Text);
+    }
+
+    [Theory]
     [InlineData("../escape")]
     [InlineData("config")]
     public void A_manifest_may_name_only_plain_bundles(string name)

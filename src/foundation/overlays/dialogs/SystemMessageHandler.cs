@@ -17,8 +17,10 @@ public sealed class SystemMessageHandler
     internal void Show(SystemMessageObject message)
     {
         _queue.Add(message);
-        if (_queue.Count == 1)
-            Changed?.Invoke();
+        if (Changed is null)
+            Log.Warning("Can't find system message pannel.");
+        else if (_queue.Count == 1)
+            Changed();
     }
 
     /// <summary>Takes a dialog away unanswered, whether it is showing or still waiting.</summary>

@@ -16,6 +16,8 @@ internal sealed class SystemMessagePanel : Widget
         if (message is null)
             return;
 
+        if (!Enum.IsDefined(message.Type))
+            Log.Warning($"Invalid message type: {message.Type}");
         TitleText.Text = message.Title;
         ContentText.Text = message.Content;
         (int? Yes, int? No, int? Ok) captions = message.Type switch
