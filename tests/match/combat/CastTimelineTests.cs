@@ -63,6 +63,32 @@ public sealed class CastTimelineTests : Bout
     }
 
     [Fact]
+    public void A_slot_that_is_reset_in_mid_motion_launches_nothing_and_can_be_cast_again_at_once()
+    {
+        var hero = Blue(
+            0,
+            0,
+            Skill(
+                new
+                {
+                    effect = $"{Action(new { })}",
+                    motion_frame = 9,
+                    skill_launch_frame = 5,
+                    cooldown = 900,
+                }
+            )
+        );
+        var enemy = Red(2, 0);
+        Cast(hero);
+        Run(2);
+
+        SkillCooldown.Reset(hero, slot: 0);
+        Cast(hero);
+
+        Assert.Equal([8], FramesThatChange(() => Lost(enemy), 20));
+    }
+
+    [Fact]
     public void Requests_are_refused_during_any_motion_and_the_slots_own_reduced_cooldown()
     {
         var hero = Blue(0, 0, Skill(new { motion_frame = 3, cooldown = 40 }), SkillOf());

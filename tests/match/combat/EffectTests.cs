@@ -93,6 +93,19 @@ public sealed class EffectTests : Bout
         Assert.True(Presentation.Take(Spark)!.Content.IsActiveInScene);
     }
 
+    [Fact]
+    public void An_effect_can_play_on_a_cue_of_its_own()
+    {
+        var effect = AssetLoader.Copy(Spark)!;
+        var controller = effect.Add(new EffectParticlePlay { PlayTime = EffectParticlePlay.TimeType.AtFirstFrame });
+        Assert.True(controller.IsStopped);
+
+        Client.RunFrame(0.01f);
+        Client.RunFrame(0.01f);
+
+        Assert.False(controller.IsStopped);
+    }
+
     private static Template LoadEffect(string text)
     {
         var folder = Platform.Instance.CacheFolder;
