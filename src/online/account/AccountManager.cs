@@ -22,6 +22,8 @@ public sealed class AccountManager : Component
 
     public void GetGameData(Action<bool> callback) => new GetGameData(Lambda, Db, callback).Do();
 
+    public void GetGameDataQuietly(Action<bool> callback) => new GetGameDataQuietly(Lambda, Db, callback).Do();
+
     public void UpdateAndRepairData(Action<bool> callback) => new UpdateAndRepairData(Lambda, Db, callback).Do();
 
     /// <param name="callback">Gets null on failure.</param>

@@ -114,11 +114,31 @@ public sealed class StoreTests : IDisposable
         _world.Server.Stop();
         player.Click("Pay1").Until(() => player.Message is not null, seconds: 60);
         _world.Server.Start();
-        player.Click("OK").Until(screen => screen.Shows("PurchaseSuccess"));
+        player.Click("Yes").Until(screen => screen.Shows("PurchaseSuccess"));
 
         Assert.Equal(260, _world.Server.CoinsOf(player));
-        Assert.Equal("20", player.Screen.TextOf("StorePanel/Diamonds"));
+        Assert.Equal("22", player.Screen.TextOf("StorePanel/Diamonds"));
         player.Click("StorePanel/Back").Until(() => player.IsInLobby);
+    }
+
+    [Fact]
+    public void A_purchase_without_a_connection_can_be_given_up_and_the_wallet_catches_up_later()
+    {
+        var player = _world.NewPlayerInLobby(coins: 500);
+        player.ExpectError("[PurchaseError]").Click("Store");
+        Assert.Equal(["Item1001", "Item1002", "Item1003", "Item1004"], Cards(player));
+        player.Click("Item1001/Buy");
+        // As if the server had taken the coins and only its reply were lost.
+        _world.Server.Accounts.Edit(player.Id, data => data.Currencies[CurrencyId.Coin] = 260);
+        _world.Server.Stop();
+
+        player.Click("Pay1").Until(() => player.Message is not null, seconds: 60);
+        player.Click("No").Click("StorePanel/Back").Wait(7);
+        Assert.Null(player.Message);
+        Assert.Equal("500", player.Screen.TextOf("Coins"));
+
+        _world.Server.Start();
+        player.Until(screen => screen.TextOf("Coins") == "260", seconds: 30);
     }
 
     [Theory]

@@ -84,7 +84,10 @@ public sealed class PurchaseTests : IDisposable
         );
 
         Assert.Equal(3, replies.Count(reply => reply.Code == ResponseCode.Success));
-        Assert.Equal((0, 3 * pack.Parameter), (player.Coins, player.Data.Currencies[CurrencyId.Diamond]));
+        Assert.Equal(
+            (0, 3 * (pack.Parameter + pack.ExtraDiamond)),
+            (player.Coins, player.Data.Currencies[CurrencyId.Diamond])
+        );
     }
 
     [Fact]

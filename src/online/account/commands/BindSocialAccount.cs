@@ -15,6 +15,8 @@ internal sealed class BindSocialAccount(
 
     private bool _overwrite = overwrite;
 
+    protected override bool CanGiveUp => true;
+
     public override void Do() => SignIn(originalProvider, () => SignIn(bindingProvider, base.Do));
 
     protected override JsonObject Body() =>

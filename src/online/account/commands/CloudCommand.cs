@@ -11,6 +11,9 @@ internal abstract class CloudCommand<TReply>(AwsLambda lambda, DataStorage db, s
     /// <summary>False where the player just tries again by hand.</summary>
     protected virtual bool CanRetry => true;
 
+    /// <summary>True where the game can go on without the answer, so the player need not retry for ever.</summary>
+    protected virtual bool CanGiveUp => false;
+
     public virtual void Do() => Send(Body(), new TReply(), Handle);
 
     protected abstract JsonObject Body();
@@ -26,7 +29,7 @@ internal abstract class CloudCommand<TReply>(AwsLambda lambda, DataStorage db, s
     protected virtual void OnFail(TReply reply) { }
 
     protected virtual void Handle(TReply reply) =>
-        ErrorHandlerFactory.Create<TReply>(Succeed, Fail, CanRetry ? OnRetry : null).Handle(reply);
+        ErrorHandlerFactory.Create<TReply>(Succeed, Fail, CanRetry ? OnRetry : null).Handle(reply, CanGiveUp);
 
     /// <summary>Adds the account's id and id code to a body.</summary>
     protected JsonObject Identified(JsonObject body)

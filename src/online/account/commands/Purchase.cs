@@ -12,6 +12,8 @@ internal sealed class Purchase(
     // The same on every retry, so that a purchase whose reply was lost is not paid for twice.
     private readonly Guid _requestId = Guid.NewGuid();
 
+    protected override bool CanGiveUp => true;
+
     protected override JsonObject Body()
     {
         var body = base.Body();

@@ -13,7 +13,8 @@ public sealed class ErrorHandler<T>
     internal ErrorHandler(Action<T>? onSuccess, Action<T>? onFail, Action? onRetry, Func<T, int> funcGetId) =>
         (_onSuccess, _onFail, _onRetry, _funcGetId) = (onSuccess, onFail, onRetry, funcGetId);
 
-    public void Handle(T response)
+    /// <param name="canGiveUp">A box that offers a retry has a Cancel too, which fails the call.</param>
+    public void Handle(T response, bool canGiveUp = false)
     {
         var responseId = _funcGetId(response);
         var table = ResponseRows.Table;
@@ -25,7 +26,14 @@ public sealed class ErrorHandler<T>
         }
 
         var cloud = response as Response ?? (response as LambdaResponseMessage)?.Response;
-        new FailureReaction(row, responseId, cloud?.ServerInfo, () => _onFail?.Invoke(response), _onRetry).Run();
+        new FailureReaction(
+            row,
+            responseId,
+            cloud?.ServerInfo,
+            () => _onFail?.Invoke(response),
+            _onRetry,
+            canGiveUp
+        ).Run();
 
         if (response is not LogReportResponse)
         {

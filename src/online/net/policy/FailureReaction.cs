@@ -9,7 +9,8 @@ internal sealed class FailureReaction(
     int responseId,
     ServerInformation? serverInfo,
     Action onFail,
-    Action? onRetry
+    Action? onRetry,
+    bool canGiveUp
 )
 {
     private static GlobalScene Interface => GlobalScene.GetInstance();
@@ -36,6 +37,9 @@ internal sealed class FailureReaction(
                 break;
             case CodeType.RunFailure:
                 ShowBox(Fail);
+                break;
+            case CodeType.RunRetry when canGiveUp:
+                Interface.ShowOkCancelMessage(Title, Message, Retry, Fail);
                 break;
             case CodeType.RunRetry:
                 ShowBox(Retry);

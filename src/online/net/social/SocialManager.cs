@@ -28,6 +28,10 @@ public sealed class SocialManager
     public List<int> SendInviteList { get; } = [];
 
     public bool IsInParty { get; set; }
+
+    /// <summary>The player is in a party and has told it so.</summary>
+    public bool IsReady => PartyMembers.Exists(member => member.IsReady && member.Id == AccountManager.Instance.Db.Id);
+
     public bool IsLeader { get; set; }
     public bool IsBusy { get; set; }
     public bool ReceiveRandomInvite { get; set; }

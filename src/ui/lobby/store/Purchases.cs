@@ -24,6 +24,7 @@ internal static class Purchases
                     Log.Error($"[PurchaseError] Response id: {reply.ResponseId} Message: {reply.ErrorMessage}");
                     // A refusal has had the record read again, and the wallet may not be what was shown.
                     GameEvents.OnCurrencyChange.Dispatch();
+                    WalletRecovery.Begin();
                 }
                 GameEvents.OnPurchaseComplete.Dispatch();
             }
