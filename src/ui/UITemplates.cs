@@ -8,7 +8,6 @@ public static class UITemplates
         var resources = Resources.Instance;
         resources.RegisterTemplate("Room/HeroInfoPanel", HeroInfoLayout.Build);
         resources.RegisterTemplate("Room/HeroListPanel", HeroListLayout.Build);
-        resources.RegisterTemplate("Room/SelectAvatar", SelectAvatarLayout.Build);
         resources.RegisterTemplate("Room/SeasonResultUI", SeasonResultLayout.Build);
         resources.RegisterTemplate("Room/PlayerInfoPanel", PlayerInfoLayout.Build);
         resources.RegisterTemplate("Room/SocialPanel", SocialLayout.Build);
@@ -19,7 +18,7 @@ public static class UITemplates
         resources.RegisterTemplate("Login/LoginUI", LoginLayout.Build);
         resources.RegisterTemplate("Room/LobbyModel", LobbyModelLayout.Build);
         resources.RegisterTemplate("Room/LobbyUI", LobbyLayout.Build);
-        resources.RegisterTemplate("Room/GameModeGuideUI", GameModeGuideLayout.Build);
+        resources.RegisterTemplate(GameModeGuideUI.Path, GameModeGuideLayout.Build);
         resources.RegisterTemplate("Room/MatchPanel", MatchPanelLayout.Build);
         resources.RegisterTemplate("Room/SelectHeroPanel", SelectHeroLayout.Build);
         resources.RegisterTemplate("Room/ChangeName", ChangeNickNameLayout.Build);

@@ -8,6 +8,7 @@ public static class GameSetting
     public const int FramesPerSecondFromDesignTable = 30;
 
     public const int GamePlayerCount = 6;
+    public const int TeamSize = GamePlayerCount / TeamCount;
     public const int TeamCount = 2;
 
     // Reserved for servers of a fixed size. The client learns every port that it uses from the backend.

@@ -4,7 +4,7 @@ namespace Varnhold.UI;
 internal static class HeroSlots
 {
     public const int NoTarget = -1;
-    public const int PerTeam = GameSetting.GamePlayerCount / GameSetting.TeamCount;
+    public const int PerTeam = GameSetting.TeamSize;
 
     public static int Of(EcsEntity hero)
     {

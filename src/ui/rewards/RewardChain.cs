@@ -6,19 +6,33 @@ internal sealed class RewardChain
     private readonly Queue<Func<SceneObject?, Widget?>> _waiting = [];
 
     /// <summary>Queues a chest, followed by the skins and exchanges that came of opening it.</summary>
-    public void AddBox(OpenBoxServerEvent box)
+    public void AddBox(OpenBoxServerEvent box) => Add([box], UnlocksOf(box), ExchangesOf(box));
+
+    public void AddOutcomeOf(ServerEvent cause) => Add([], UnlocksOf(cause), ExchangesOf(cause));
+
+    /// <summary>A season's chests all come before any of its skins, whether these were in a chest or not.</summary>
+    public void AddSeason(IEnumerable<ServerEvent> rewards)
     {
-        _waiting.Enqueue(parent => RewardPopups.OpenBox(box, parent));
-        AddOutcomeOf(box);
+        var events = rewards
+            .SelectMany(reward =>
+                reward is OpenBoxServerEvent ? [reward, .. UnlocksOf(reward), .. ExchangesOf(reward)] : new[] { reward }
+            )
+            .ToList();
+        Add(events.OfType<OpenBoxServerEvent>(), events.OfType<UnlockEvent>(), [.. events.OfType<ExchangeEvent>()]);
     }
 
-    public void AddOutcomeOf(ServerEvent cause) =>
-        Add(cause.GetEventsInChildren<UnlockSkinEvent>(), cause.GetEventsInChildren<ExchangeEvent>());
-
-    public void Add(IEnumerable<UnlockSkinEvent> skins, IReadOnlyList<ExchangeEvent> exchanges)
+    /// <summary>Queues each chest, then each skin, then all the exchanges in one popup.</summary>
+    public void Add(
+        IEnumerable<OpenBoxServerEvent> boxes,
+        IEnumerable<UnlockEvent> unlocks,
+        IReadOnlyList<ExchangeEvent> exchanges
+    )
     {
-        foreach (var skinId in skins.SkinIds())
-            _waiting.Enqueue(parent => RewardPopups.OpenSkin(skinId, parent));
+        foreach (var box in boxes)
+            _waiting.Enqueue(parent => RewardPopups.OpenBox(box, parent));
+        // Heroes, avatars and skills are unlocked too, but their ids mean nothing to the skin popup.
+        foreach (var skin in unlocks.OfType<UnlockSkinEvent>().SelectMany(unlock => unlock.UnlockItems.Take(1)))
+            _waiting.Enqueue(parent => RewardPopups.OpenSkin(skin.Id, parent));
         if (exchanges.Count > 0)
             _waiting.Enqueue(parent => RewardPopups.OpenExchange(exchanges, parent));
     }
@@ -33,4 +47,8 @@ internal sealed class RewardChain
         }
         return false;
     }
+
+    private static List<UnlockEvent> UnlocksOf(ServerEvent cause) => cause.GetEventsInChildren<UnlockEvent>();
+
+    private static List<ExchangeEvent> ExchangesOf(ServerEvent cause) => cause.GetEventsInChildren<ExchangeEvent>();
 }

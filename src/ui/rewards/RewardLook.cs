@@ -28,9 +28,30 @@ internal sealed record RewardLook(string IconPath, string Name, Color Color)
         };
     }
 
+    /// <summary>As <see cref="Of"/>, but the picture alone, which a chest has too.</summary>
+    public static Sprite? PictureOf(int type, int param) =>
+        Load(type == DesignGachaTable.GACHA_ITEM_TYPE_BOX ? ChestPath(param) : Of(type, param)?.IconPath);
+
+    /// <summary>Null for a kind or an id that the tables lack.</summary>
+    public static Sprite? PictureOf(DesignHeroLevelRewardData reward) =>
+        reward.RewardType switch
+        {
+            LevelRewardType.Chest => PictureOf(DesignGachaTable.GACHA_ITEM_TYPE_BOX, reward.RewardId),
+            LevelRewardType.Skin => PictureOf(DesignGachaTable.GACHA_ITEM_TYPE_SKIN, reward.RewardId),
+            LevelRewardType.Currency => PictureOf(DesignGachaTable.GACHA_ITEM_TYPE_CURRENCY, reward.RewardId),
+            LevelRewardType.Skill when DesignManager.Instance.Find<DesignSkillData>(reward.RewardId) is { } skill =>
+                Load(HeroAssets.SkillPath(skill)),
+            _ => null,
+        };
+
     public void ShowOn(Image icon, Label name, Shape tile)
     {
         icon.Load(IconPath);
         (name.Text, tile.Color) = (Name, Color);
     }
+
+    private static string? ChestPath(int gachaId) =>
+        DesignManager.Instance.Find<DesignGachaData>(gachaId) is { } box ? AssetPathDefine.UI + box.Icon : null;
+
+    private static Sprite? Load(string? path) => path is null ? null : AssetLoader.LoadSprite(path);
 }

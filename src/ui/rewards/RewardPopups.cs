@@ -37,7 +37,4 @@ internal static class RewardPopups
         popup.Visible = true;
         return popup;
     }
-
-    public static IEnumerable<int> SkinIds(this IEnumerable<UnlockSkinEvent> unlocks) =>
-        unlocks.Select(unlock => unlock.UnlockItems[0].Id);
 }

@@ -28,6 +28,8 @@ internal static class HeroAssets
 
     public static string SkillPath(DesignSkillData skill) => $"UI/Skill/{skill.IconName}";
 
+    public static string RankPath(DesignRankData rank) => $"UI/Rank/{rank.RankIcon}";
+
     public static string RankPath(int score) =>
-        $"UI/Rank/{DesignManager.Instance.GetTable<DesignRankTable>().GetDataByScore(score).RankIcon}";
+        RankPath(DesignManager.Instance.GetTable<DesignRankTable>().GetDataByScore(score));
 }

@@ -4,13 +4,10 @@ namespace Varnhold.UI;
 internal static class HeroPreferences
 {
     public static int SkinOf(int heroId) =>
-        new LoadPreferences().GetInt(
-            Key(heroId, "skin"),
-            DesignManager.Instance.Row<DesignCharacterData>(heroId).DefaultSkin
-        );
+        Load<DesignSkinData>(Key(heroId, "skin"), DesignManager.Instance.Row<DesignCharacterData>(heroId).DefaultSkin);
 
     public static int SpecialSkillOf(int heroId) =>
-        new LoadPreferences().GetInt(Key(heroId, "sp_skill"), GameSetting.DefaultSpecialSkill);
+        Load<DesignSkillData>(Key(heroId, "sp_skill"), GameSetting.DefaultSpecialSkill);
 
     public static void SetSkin(int heroId, int skinId) => Save(Key(heroId, "skin"), skinId);
 
@@ -18,6 +15,11 @@ internal static class HeroPreferences
 
     private static string Key(int heroId, string choice) =>
         FormattableString.Invariant($"{AccountManager.Instance.Db.Id}_{heroId}_{choice}");
+
+    // What the device remembers can outlive the row that it names.
+    private static int Load<TRow>(string key, int fallback)
+        where TRow : DesignDataBase, new() =>
+        DesignManager.Instance.Find<TRow>(new LoadPreferences().GetInt(key, fallback))?.Id ?? fallback;
 
     private static void Save(string key, int value)
     {

@@ -82,6 +82,27 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void Rewards_and_remembered_choices_that_name_missing_rows_do_not_stop_the_panel()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+        player.Do(() =>
+        {
+            HeroPreferences.SetSkin(1, 999);
+            HeroPreferences.SetSpecialSkill(1, 999);
+        });
+        player = world.Restart(player).LogInAgain();
+        player.Click("Heroes").Click("Knight").Click("LevelRewards").Step();
+        var row = player.Screen.All<HeroRewardItem>().First();
+
+        foreach (var type in Enum.GetValues<LevelRewardType>())
+        {
+            player.Do(() => row.SetData(new() { RewardType = type, RewardId = 999 }, curLevel: 1));
+            Assert.Null(row.RewardIcon.Sprite);
+        }
+    }
+
+    [Fact]
     public void Every_demo_hurts_or_heals_somebody_and_leaves_the_next_match_as_it_would_have_been()
     {
         Assert.Equal(ChecksumOfMatch(_ => { }), ChecksumOfMatch(WatchEveryDemo));

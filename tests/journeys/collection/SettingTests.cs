@@ -31,6 +31,25 @@ public sealed class SettingTests
     }
 
     [Fact]
+    public void Everything_there_is_to_read_can_be_read_twice()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby().Click("Settings");
+
+        foreach (
+            var (button, popup) in new[]
+            {
+                ("GameMode", "Guide"),
+                ("Tutorial", "TutorialPanel"),
+                ("Updates", "UpdatesPanel"),
+            }
+        )
+            player.Click(button).Click($"{popup}/Close").Click(button).Click($"{popup}/Close");
+
+        Assert.True(player.Screen.Shows<SettingUI>());
+    }
+
+    [Fact]
     public void A_guest_binds_the_account_at_the_second_try_and_comes_back_to_it()
     {
         using var world = TestWorld.Start();

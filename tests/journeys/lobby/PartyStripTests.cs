@@ -43,6 +43,21 @@ public sealed class PartyStripTests
     }
 
     [Fact]
+    public void The_strip_follows_the_language_and_the_search_closes_a_page_that_was_opened_just_in_time()
+    {
+        using var world = TestWorld.Start();
+        var (leader, member) = (world.NewPlayerInLobby(), world.NewPlayerInLobby());
+        leader.FormParty(member);
+
+        member.Click("Settings").Click("Japanese");
+        Assert.Equal(member.Text(StringDefine.PARTY_LEADER), member.Screen.TextOf("PartyMember0/Role"));
+
+        leader.Click("Ready");
+        member.Do(() => member.Social.SendReady(true)).Until(screen => screen.Shows<MatchUI>());
+        Assert.False(member.Screen.Shows<SettingUI>());
+    }
+
+    [Fact]
     public void One_members_cancel_ends_the_whole_partys_search()
     {
         using var world = TestWorld.Start();

@@ -58,10 +58,42 @@ public sealed class RewardPopupTests
         Assert.Equal("60", client.Screen.TextOf("Total"));
         client.Press(Key.Enter);
 
-        chain.Add([], [(ExchangeEvent)box.SubEvents[^1]]);
+        chain.Add([], [], [(ExchangeEvent)box.SubEvents[^1]]);
         Assert.False(chain.ShowNext(canvas));
         Assert.Empty(canvas.Children);
     }
+
+    [Fact]
+    public void A_season_shows_all_its_chests_then_its_skins_then_all_exchanges_at_once()
+    {
+        using var client = new TestClient();
+        UITemplates.Register();
+        var (canvas, chain) = (client.Show(), new RewardChain());
+        string[] season =
+        [
+            Box(Unlock("Skins", 102), Unlock("UnlockAvatars", 7), Exchange("SkinsPiece", "203", 3)),
+            Unlock("Skins", 403),
+            Exchange("SkinsPiece", "103", 1),
+            Box(),
+        ];
+        chain.AddSeason(ServerEvent.ParserEvents($"[{string.Join(',', season)}]"));
+
+        var shown = new List<string>();
+        while (chain.ShowNext(canvas))
+        {
+            shown.Add(
+                client.Screen.Shows<OpenBoxUI>() ? "chest"
+                : client.Screen.Shows<MergeSkinUI>() ? $"skin {client.Screen.Get<HeroStage>().SkinId}"
+                : $"{client.Screen.TextOf("Total")} amethysts"
+            );
+            canvas.DestroyChildren();
+        }
+
+        Assert.Equal(["chest", "chest", "skin 102", "skin 403", "40 amethysts"], shown);
+    }
+
+    private static string Box(params string[] contents) =>
+        $$"""{ "EventName": "OpenBox", "BoxId": 301, "SubEvents": [{{string.Join(',', contents)}}] }""";
 
     private static string Unlock(string place, int id) =>
         $$"""{ "EventName": "Unlock", "UnlockDatas": [{ "Keys": ["{{place}}"], "Id": {{id}} }] }""";

@@ -18,7 +18,7 @@ public sealed class DesignHeroLevelRewardData : DesignDataBase
     [Column("get_amount")]
     public int Amount { get; init; }
 
-    /// <summary>The reward in the player's language.</summary>
+    /// <summary>The reward in the player's language, without a name where it names a row that is not there.</summary>
     public string RewardString =>
         RewardType switch
         {
@@ -40,7 +40,8 @@ public sealed class DesignHeroLevelRewardData : DesignDataBase
         };
 
     private static string NameOf<T>(int id, Func<T, int> nameId)
-        where T : DesignDataBase, new() => StringHelper.GetString(nameId(DesignManager.Instance.Row<T>(id)));
+        where T : DesignDataBase, new() =>
+        DesignManager.Instance.Find<T>(id) is { } row ? StringHelper.GetString(nameId(row)) : "";
 }
 
 public enum LevelRewardType

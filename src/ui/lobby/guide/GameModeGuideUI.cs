@@ -3,6 +3,8 @@ namespace Varnhold.UI;
 /// <summary>Explains the rules, the arena and the controls, a page for each, and removes itself when closed.</summary>
 internal sealed class GameModeGuideUI : Widget
 {
+    public const string Path = "Room/GameModeGuideUI";
+
     private int _page;
 
     public required Toggle[] Tabs { get; init; }

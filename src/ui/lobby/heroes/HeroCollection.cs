@@ -21,8 +21,8 @@ internal static class HeroCollection
             DesignManager.Instance.GetTable<DesignSkinTable>().GetSkinDataList(hero.Id) ?? [];
     }
 
-    public static IEnumerable<DesignCharacterData> OwnedFirst() =>
-        DesignManager.Instance.GetTable<DesignCharacterTable>().IterateData().OrderBy(hero => !hero.IsOwned);
+    public static List<DesignCharacterData> OwnedFirst() =>
+        [.. DesignManager.Instance.GetTable<DesignCharacterTable>().IterateData().OrderBy(hero => !hero.IsOwned)];
 
     public static string LevelText(int level) => FormattableString.Invariant($"LV {level}");
 }

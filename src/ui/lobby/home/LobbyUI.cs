@@ -65,8 +65,7 @@ internal sealed class LobbyUI : Widget
         SocialButton.Interactable = IsSocialUp;
         PlayButton.Interactable = ServerController.Instance.SearchServerInfo.IsValid;
         UpdateSocialData();
-        RateInvitation.SetActive(Db.RateInvite);
-        Db.RateInvite = false;
+        CheckRateUs();
     }
 
     protected override void OnDestroyed() => _events.Clear();
@@ -82,6 +81,12 @@ internal sealed class LobbyUI : Widget
         BadgeText.Text = FormattableString.Invariant($"{Db.Badge} / {GameSetting.ChestRequireBadge}");
     }
 
+    private void CheckRateUs()
+    {
+        RateInvitation.SetActive(Db.RateInvite);
+        Db.RateInvite = false;
+    }
+
     private void Play()
     {
         if (Db.FirstTimePlay)
@@ -92,7 +97,7 @@ internal sealed class LobbyUI : Widget
 
     private void OpenGuide()
     {
-        AssetLoader.Copy("Room/GameModeGuideUI", SceneObject);
+        AssetLoader.Copy(GameModeGuideUI.Path, SceneObject);
         Db.FirstTimePlay = false;
         Db.SaveSettings();
     }
@@ -107,10 +112,10 @@ internal sealed class LobbyUI : Widget
 
     private void ShowParty(bool inParty)
     {
-        var isReady = inParty && SocialManager.Instance.PartyMembers.Exists(one => one.Id == Db.Id && one.IsReady);
+        var isReady = inParty && SocialManager.Instance.IsReady;
         PartyUI.Visible = inParty;
         if (inParty)
-            PartyUI.Refresh(isReady);
+            PartyUI.Refresh();
         PlayButton.Visible = !inParty;
         ReadyButton.Visible = inParty && !isReady;
         CancelButton.Visible = isReady;

@@ -3,8 +3,6 @@ namespace Varnhold.UI;
 /// <summary>The look of <see cref="ConfirmPopup"/>: two banners that rush in from the sides and meet.</summary>
 internal static class ConfirmLayout
 {
-    private const int TeamSize = GameSetting.GamePlayerCount / GameSetting.TeamCount;
-
     public static SceneObject Build(out ConfirmPopup popup) =>
         Kit.Layer(
                 "MatchFound",
@@ -59,7 +57,7 @@ internal static class ConfirmLayout
 
     private static SceneObject Team(Color color, int side, out ConfirmSlot[] slots)
     {
-        slots = [.. Enumerable.Range(0, TeamSize).Select(_ => Slot(color))];
+        slots = [.. Enumerable.Range(0, GameSetting.TeamSize).Select(_ => Slot(color))];
         return Kit.Card(out _, Color.Lerp(color, Theme.Ink, 0.5f), slots.Select(slot => slot.Card))
             .Size(780, 328)
             .AsRow(Space.Tiny)

@@ -7,7 +7,7 @@ internal sealed class PickSlot
     private const float LettersAtFullSize = 9;
 
     private PooledObjectGeneric<SceneObject>? _hero;
-    private Animator? _animator;
+    private SelectHeroAnimator? _animator;
     private bool _isDone;
 
     public required SceneObject HeroPosition { get; init; }
@@ -34,11 +34,13 @@ internal sealed class PickSlot
 
         var isDone = player?.IsDone == true;
         if (isDone && !_isDone)
-            _animator?.SetTrigger("Show");
+            _animator?.Show();
+        else if (_isDone && !isDone)
+            _animator?.Idle();
         _isDone = isDone;
     }
 
-    public void Ready() => _animator?.SetBool("Ready", true);
+    public void Ready() => _animator?.Ready(true);
 
     public void ClearHero()
     {
@@ -59,7 +61,7 @@ internal sealed class PickSlot
         var pools = SceneObjectPool.Instance;
         var pool = pools.GetPool(skin.GameModelPath) ?? pools.Initialize(new SceneObjectFactory(skin.GameModelPath));
         (Skin, _hero) = (skin, pool.Create());
-        _animator = _hero.Content.StandOn(HeroPosition, skin.Hero.PickAnimatorPath).GetInTree<Animator>();
+        _animator = new(_hero.Content.StandOn(HeroPosition, skin.Hero.PickAnimatorPath).GetInTree<Animator>());
         HeroPosition.Transform.LocalScale = new Vector3(0.7f, 1.2f, 0.7f);
         HeroPosition.ScaleTo(1f, 0.3f, Ease.OutBack);
         Arrival.Play();

@@ -8,7 +8,6 @@ internal sealed class SelectHeroInfo : Widget
 {
     private const int ClickPauseFrames = 9;
 
-    private readonly List<SelectSkinButton> _skinButtons = [];
     private int _selectSkinId;
     private int _clickCD;
 
@@ -20,7 +19,7 @@ internal sealed class SelectHeroInfo : Widget
     public required Label HeroNameText { get; init; }
     public required Label HeroTypeText { get; init; }
     public required PickSkillRow[] Skills { get; init; }
-    public required Template<SelectSkinButton> SkinButtonTemplate { get; init; }
+    public required RowList<SelectSkinButton> SkinButtons { get; init; }
 
     /// <summary>Back to asking for a pick.</summary>
     public void Init()
@@ -40,10 +39,18 @@ internal sealed class SelectHeroInfo : Widget
         foreach (var (row, skillId) in Skills.Zip(skin.Hero.Skills.Take(2).Append(specialSkillId)))
             ShowSkill(row, skillId);
         _selectSkinId = skin.Id;
-        SetSkinButtons(DesignManager.Instance.GetTable<DesignSkinTable>().GetSkinDataList(skin.CharId) ?? []);
+        SkinButtons.Show(
+            skin.Hero.Skins,
+            (button, offered) => button.SetSkin(offered, isWorn: offered == skin),
+            wire: button => button.Button.Clicked += () => OnSkinButtonClick(button.SkinId)
+        );
     }
 
-    public void LockUI() => _skinButtons.ForEach(skin => skin.Button.Interactable = false);
+    public void LockUI()
+    {
+        foreach (var skin in SkinButtons.Rows)
+            skin.Button.Interactable = false;
+    }
 
     protected override void OnCreated() => SkinsTab.Changed += ShowTab;
 
@@ -65,22 +72,6 @@ internal sealed class SelectHeroInfo : Widget
     {
         SkinSelect.SetActive(skins);
         SkillInfo.SetActive(!skins);
-    }
-
-    private void SetSkinButtons(IReadOnlyList<DesignSkinData> skins)
-    {
-        while (_skinButtons.Count < skins.Count)
-        {
-            var added = SkinButtonTemplate.Copy(SkinSelect);
-            added.Button.Clicked += () => OnSkinButtonClick(added.SkinId);
-            _skinButtons.Add(added);
-        }
-        foreach (var (index, button) in _skinButtons.Index())
-        {
-            button.Visible = index < skins.Count;
-            if (button.Visible)
-                button.SetSkin(skins[index], isWorn: skins[index].Id == _selectSkinId);
-        }
     }
 
     private void OnSkinButtonClick(int skinId)

@@ -47,7 +47,7 @@ internal static class SelectHeroInfoLayout
                     HeroNameText = name,
                     HeroTypeText = type,
                     Skills = skills,
-                    SkinButtonTemplate = new(SelectSkinButton.Build),
+                    SkinButtons = new(new(SelectSkinButton.Build), skinSelect),
                 },
                 out info
             );

@@ -3,11 +3,10 @@ using static System.FormattableString;
 namespace Varnhold.UI;
 
 /// <summary>The player's own profile: name and avatar to change, ranks, collection and record.</summary>
-internal sealed class PlayerInfoUI : Widget
+internal sealed class PlayerInfoUI : LobbyPage
 {
     public required SelectAvatarUI SelectAvatarScript { get; init; }
     public required ChangeNickNameUI ChangeNamePanel { get; init; }
-    public required Button CloseButton { get; init; }
     public required Button ChangeNameButton { get; init; }
     public required Button ChangeAvatarButton { get; init; }
     public required Image AvatarImage { get; init; }
@@ -22,16 +21,24 @@ internal sealed class PlayerInfoUI : Widget
 
     private static DataStorage Db => AccountManager.Instance.Db;
 
+    public override void Close()
+    {
+        Db.SaveSettings();
+        base.Close();
+    }
+
     protected override void OnCreated()
     {
+        base.OnCreated();
         ChangeNamePanel.SetCallback(name => PlayerNameText.Text = name);
         SelectAvatarScript.SetCallback(ChangeAvatar);
         ChangeNameButton.Clicked += () => ChangeNamePanel.Visible = true;
         ChangeAvatarButton.Clicked += () => SelectAvatarScript.Visible = true;
-        CloseButton.Clicked += Close;
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => RefreshUI();
+
+    private void RefreshUI()
     {
         ChangeAvatar(Db.AvatarId);
         PlayerNameText.Text = Db.Nickname;
@@ -54,12 +61,5 @@ internal sealed class PlayerInfoUI : Widget
     {
         AvatarImage.Load(HeroAssets.AvatarPath(avatarId));
         GameEvents.OnAvatarChange.Dispatch();
-    }
-
-    private void Close()
-    {
-        Db.SaveSettings();
-        Visible = false;
-        GameEvents.OnFullScreenUIClose.Dispatch();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class SocialHeroItem : Widget
     {
         HeroNameText.Text = StringHelper.GetString(hero.NameId);
         TypeText.Text = StringHelper.GetString(hero.TypeStringId);
-        LevelText.Text = FormattableString.Invariant($"LV {level}");
+        LevelText.Text = HeroCollection.LevelText(level);
         HeroImage.Load(hero.HeadPath);
     }
 }

@@ -14,7 +14,7 @@ internal sealed class RankItem : Widget
     public void SetData(DesignRankData rank)
     {
         RankNameText.Text = StringHelper.GetString(rank.RankNameId);
-        RankIcon.Load($"UI/Rank/{rank.RankIcon}");
+        RankIcon.Load(HeroAssets.RankPath(rank));
         RankScore.SetNumber(rank.Score);
         SetReward(0, rank.RewardType1, rank.RewardParam1, rank.RewardAmount1);
         SetReward(1, rank.RewardType2, rank.RewardParam2, rank.RewardAmount2);

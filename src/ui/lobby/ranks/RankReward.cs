@@ -15,20 +15,10 @@ internal sealed class RankReward : Widget
             .Size(size)
             .With(new RankReward { Icon = icon, Amount = amount }, out reward);
 
-    /// <param name="type">A <see cref="RankRewardType"/>, which says in which table <paramref name="param"/> is an id.</param>
+    /// <param name="type">A <see cref="RankRewardType"/>, which is numbered like the contents of a chest.</param>
     public void SetReward(int type, int param, int amount)
     {
-        var design = DesignManager.Instance;
-        var picture = (RankRewardType)type switch
-        {
-            RankRewardType.Gacha => AssetPathDefine.UI + design.Row<DesignGachaData>(param).Icon,
-            RankRewardType.Skin => design.Row<DesignSkinData>(param).PicturePath,
-            RankRewardType.SkinPiece => $"UI/Skin/{design.Row<DesignSkinData>(param).PeiceIconName}",
-            RankRewardType.Item => AssetPathDefine.UI + design.Row<DesignItemData>(param).Icon,
-            _ => null,
-        };
-        if (picture is not null)
-            Icon.Load(picture);
+        Icon.Sprite = RewardLook.PictureOf(type, param);
         Amount.SetNumber(amount);
     }
 }

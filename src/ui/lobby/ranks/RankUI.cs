@@ -1,11 +1,10 @@
 namespace Varnhold.UI;
 
 /// <summary>The ladder of ranks, the player's best one this season, and the time until the season is settled.</summary>
-internal sealed class RankUI : Widget
+internal sealed class RankUI : LobbyPage
 {
     private readonly List<(DesignRankData Rank, RankItem Row)> _rankItemList = [];
 
-    public required Button CloseButton { get; init; }
     public required Label RestTimeText { get; init; }
     public required RankItem MyRank { get; init; }
     public required Template<RankItem> RankItemTemplate { get; init; }
@@ -22,11 +21,7 @@ internal sealed class RankUI : Widget
 
     protected override void OnCreated()
     {
-        CloseButton.Clicked += () =>
-        {
-            Visible = false;
-            GameEvents.OnFullScreenUIClose.Dispatch();
-        };
+        base.OnCreated();
         for (var id = Ranks.MaxRank; id >= 1; id--)
             _rankItemList.Add((Ranks.Row(id), RankItemTemplate.Copy(ScrollRect.Content.SceneObject)));
     }

@@ -6,7 +6,8 @@ internal sealed class MainUIController : Behaviour
     private static readonly Vector3 OutOfView = new(5000, 0, 0);
 
     private readonly EventSubscriptions _events = new();
-    private readonly RewardQueue _rewards = new();
+    private readonly RewardChain _rewards = new();
+    private readonly List<LobbyPage> _pages = [];
     private LobbyModel _lobbyModel = null!;
     private LobbyUI _lobbyUI = null!;
     private MatchUI _matchUI = null!;
@@ -68,16 +69,19 @@ internal sealed class MainUIController : Behaviour
 
     /// <summary>A full-screen panel, which one of the lobby's buttons opens.</summary>
     private T LoadPage<T>(string path, Button opener)
-        where T : Component
+        where T : LobbyPage
     {
         var page = LoadHidden<T>(path, UICanvas);
         opener.Clicked += () =>
         {
-            page.SceneObject.SetActive(true);
-            _lobbyModel.Transform.LocalPosition = OutOfView;
+            page.Visible = true;
+            MoveLobbyModel(OutOfView);
         };
+        _pages.Add(page);
         return page;
     }
+
+    private void MoveLobbyModel(Vector3 to) => _lobbyModel.Transform.LocalPosition = to;
 
     private void Listen() =>
         _events
@@ -91,16 +95,19 @@ internal sealed class MainUIController : Behaviour
             .On(GameEvents.OnSkinDetailClick, OpenHeroInfoBySkin)
             .On(GameEvents.OnStoreBuyClick, OnStoreBuyClick)
             .On(GameEvents.OnPurchaseComplete, () => _confirmPurchaseUI.Visible = false)
-            .On(OnlineEvents.OnExchange, _rewards.ReplaceExchanges)
+            .On(
+                OnlineEvents.OnExchange,
+                purchase => _rewards.Add([], [], purchase.GetEventsInChildren<ExchangeEvent>())
+            )
             .On(GameEvents.OnSeasonResultUIClose, PopNextEvent)
             .On(GameEvents.OnOpenBoxUIClose, PopNextEvent)
             .On(GameEvents.OnUnlockSkinUIClose, PopNextEvent)
-            .On(GameEvents.UnlocktSkinFromHeroInfoUI, skinId => RewardPopups.OpenSkin(skinId, _heroInfoUI.Canvas))
+            .On(GameEvents.UnlocktSkinFromHeroInfoUI, UnlockSkinFromHeroInfoUI)
             .On(GameEvents.OnReconnect, () => AudioManager.Instance.PlayBackgroundMusic(BattleBgm))
             .On(ProfileEvents.OnPlayerInfoClick, _socialPlayerInfoUI.Open)
             .On(OnlineEvents.AddSocialMessage, UpdateSocialNotice)
             .On(GameEvents.ReadSocialMessage, () => UpdateSocialNotice(null))
-            .On(GameEvents.OnFullScreenUIClose, () => _lobbyModel.Transform.LocalPosition = Vector3.Zero);
+            .On(GameEvents.OnFullScreenUIClose, () => MoveLobbyModel(Vector3.Zero));
 
     private void QueueSeasonResult()
     {
@@ -117,21 +124,11 @@ internal sealed class MainUIController : Behaviour
     private void PopNextEvent()
     {
         // The store runs popups of its own, but not for what is bought in a hero panel on top of it.
-        if (_storeUI.Visible && !_heroInfoUI.Visible)
-            return;
-        switch (_rewards.Next())
-        {
-            case RewardPopup.Box box:
-                RewardPopups.OpenBox(box.Event, UICanvas);
-                break;
-            case RewardPopup.Skin skin:
-                RewardPopups.OpenSkin(skin.SkinId, UICanvas);
-                break;
-            case RewardPopup.Exchanges exchanges:
-                RewardPopups.OpenExchange(exchanges.Events, OverlayCanvas);
-                break;
-        }
+        if (!_storeUI.Visible || _heroInfoUI.Visible)
+            _rewards.ShowNext(UICanvas);
     }
+
+    private void UnlockSkinFromHeroInfoUI(int skinId) => RewardPopups.OpenSkin(skinId, _heroInfoUI.Canvas);
 
     private void OnStoreBuyClick(int storeId, bool showCurrency)
     {
@@ -153,6 +150,9 @@ internal sealed class MainUIController : Behaviour
 
     private void StartMatching()
     {
+        // The menu locks only once the server has answered "ready", and a page opened before that would hide the search.
+        foreach (var page in _pages.Where(page => page.Visible))
+            page.Close();
         ShowLobby();
         _matchUI.Visible = true;
         _matchUI.OpenWaitingUI();

@@ -17,7 +17,7 @@ internal static class RateInvitationLayout
                 Kit.Button("Rate", out var rate, ButtonStyle.Primary, SettingStrings.Rate)
             )
         );
-        title.SceneObject.Add(new LocalizationText { StringID = SettingStrings.RateTitle });
+        title.Follow(SettingStrings.RateTitle);
         return prompt.With(new RateInvitationUI { RateButton = rate, NotNowButton = notNow });
     }
 

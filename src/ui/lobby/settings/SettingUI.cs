@@ -1,11 +1,8 @@
 namespace Varnhold.UI;
 
 /// <summary>The settings page. Every choice takes effect and is stored the moment it is made.</summary>
-internal sealed class SettingUI : Widget
+internal sealed class SettingUI : LobbyPage
 {
-    private SceneObject? _gameModeUI;
-
-    public required Button CloseButton { get; init; }
     public required SettingChoices Choices { get; init; }
     public required Button PrivacyButton { get; init; }
     public required Button ServiceButton { get; init; }
@@ -16,25 +13,23 @@ internal sealed class SettingUI : Widget
     public required SceneObject TutorialUI { get; init; }
     public required SceneObject UpdatesUI { get; init; }
 
+    public override void Close()
+    {
+        Choices.Store();
+        base.Close();
+    }
+
     protected override void OnCreated()
     {
-        CloseButton.Clicked += OnCloseClick;
+        base.OnCreated();
         PrivacyButton.Clicked += () => OpenPage("/privacy-policy");
         ServiceButton.Clicked += () => OpenPage("/terms-of-service");
         ContactButton.Clicked += () => OpenPage("/contact");
         TutorialButton.Clicked += () => TutorialUI.SetActive(true);
         UpdateButton.Clicked += () => UpdatesUI.SetActive(true);
-        GameModeButton.Clicked += () =>
-            (_gameModeUI ??= AssetLoader.Copy("Room/GameModeGuideUI", SceneObject))?.SetActive(true);
+        GameModeButton.Clicked += () => AssetLoader.Copy(GameModeGuideUI.Path, SceneObject);
     }
 
     private static void OpenPage(string path) =>
         Platform.Instance.Browser.Open(ConfigManager.ConnectionConfig.Resolve(path));
-
-    private void OnCloseClick()
-    {
-        Choices.Store();
-        Visible = false;
-        GameEvents.OnFullScreenUIClose.Dispatch();
-    }
 }

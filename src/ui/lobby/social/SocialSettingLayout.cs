@@ -31,8 +31,8 @@ internal static class SocialSettingLayout
         return Kit.Well(
                 Kit.Icon(icon, 80),
                 Kit.Label(text, TextStyle.Strong.Wrapping()).FillWidth().Align(Anchor.Left),
-                Kit.Tab($"{name}On", out on, group, SocialStrings.On),
-                Kit.Tab($"{name}Off", out off, group, SocialStrings.Off)
+                Kit.Tab($"{name}On", out on, group, SettingStrings.On),
+                Kit.Tab($"{name}Off", out off, group, SettingStrings.Off)
             )
             .Height(136)
             .FillWidth()

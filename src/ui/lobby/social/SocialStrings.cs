@@ -21,7 +21,6 @@ internal static class SocialStrings
     public const int IsReady = 24023;
     public const int NotReady = 24024;
     public const int Offline = 24025;
-    public const int Cancel = 24026;
 
     public const int NoMessages = 24040;
     public const int SaySomething = 24041;
@@ -31,6 +30,4 @@ internal static class SocialStrings
     public const int Settings = 24060;
     public const int BusyHint = 24061;
     public const int ReceiveRandomInvites = 24062;
-    public const int On = 24063;
-    public const int Off = 24064;
 }

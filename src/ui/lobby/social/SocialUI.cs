@@ -1,14 +1,13 @@
 namespace Varnhold.UI;
 
 /// <summary>The page of friends, party and chat. It only draws what the social service knows, and sends it commands.</summary>
-internal sealed class SocialUI : Widget
+internal sealed class SocialUI : LobbyPage
 {
     private readonly EventSubscriptions _events = new();
     private int _locksHeld;
 
     public required Label StatusText { get; init; }
     public required Shape StatusLamp { get; init; }
-    public required Button CloseButton { get; init; }
     public required Button SettingButton { get; init; }
     public required SocialSettingUI SocialSettingUI { get; init; }
     public required PartyPanel Party { get; init; }
@@ -21,9 +20,15 @@ internal sealed class SocialUI : Widget
 
     private static SocialManager Social => SocialManager.Instance;
 
+    public override void Close()
+    {
+        SocialSettingUI.Visible = false;
+        base.Close();
+    }
+
     protected override void OnCreated()
     {
-        CloseButton.Clicked += Close;
+        base.OnCreated();
         SettingButton.Clicked += () => SocialSettingUI.Visible = true;
         Party.PlayButton.Clicked += () =>
         {
@@ -71,12 +76,6 @@ internal sealed class SocialUI : Widget
         InviteUI.UpdateUI(Social.FriendInvitations);
         FriendCodeUI.Code.Text = Social.InviteCode;
         Party.UpdatePartyUI();
-    }
-
-    private void Close()
-    {
-        Visible = SocialSettingUI.Visible = false;
-        GameEvents.OnFullScreenUIClose.Dispatch();
     }
 
     // Left open, the page would show a player without friends and take commands that go nowhere.

@@ -49,7 +49,7 @@ internal static class StoreLayout
 
     private static SceneObject Shelf(out StoreShelf shelf) =>
         Kit.ScrollGrid("Shelf", out var view, cellWidth: 288, cellHeight: 500, StoreStrings.EmptyShelf)
-            .With(new StoreShelf { ScrollRect = view, ItemTemplate = new(BuildCard) }, out shelf);
+            .With(new StoreShelf { ScrollRect = view, ItemList = new(new(BuildCard), view) }, out shelf);
 
     private static StoreItem BuildCard() =>
         Kit.Panel(

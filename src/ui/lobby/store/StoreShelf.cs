@@ -9,29 +9,21 @@ internal sealed class StoreShelf : Widget
     private const float TallestCard = 1080;
     private const float SmallCardHeight = 500;
 
-    private readonly List<StoreItem> _itemList = [];
     private int _count;
 
     public required ScrollView ScrollRect { get; init; }
-    public required Template<StoreItem> ItemTemplate { get; init; }
+    public required RowList<StoreItem> ItemList { get; init; }
 
     public void Show(IReadOnlyList<DesignStoreData> rows, bool goTop)
     {
-        while (_itemList.Count < rows.Count)
-            _itemList.Add(ItemTemplate.Copy(ScrollRect.Content.SceneObject));
-        foreach (var (index, item) in _itemList.Index())
-        {
-            item.Visible = index < rows.Count;
-            if (!item.Visible)
-                continue;
-            item.SetItemData(rows[index]);
-            if (goTop)
-                item.Deal(index);
-        }
+        ItemList.Show(rows, (item, row) => item.SetItemData(row));
         _count = rows.Count;
         FitCards();
-        if (goTop)
-            ScrollRect.VerticalPosition = 1;
+        if (!goTop)
+            return;
+        ScrollRect.VerticalPosition = 1;
+        for (var i = 0; i < _count; i++)
+            ItemList.Rows[i].Deal(i);
     }
 
     protected override void OnCreated() => Rect.Resized += FitCards;

@@ -1,7 +1,7 @@
 namespace Varnhold.UI;
 
 /// <summary>The store: four shelves of things to buy, and the popups that show what a purchase brought.</summary>
-internal sealed class StoreUI : Widget
+internal sealed class StoreUI : LobbyPage
 {
     public const string Path = "Room/StorePanel";
 
@@ -18,7 +18,6 @@ internal sealed class StoreUI : Widget
     private StoreItemType _currentTabType;
     private bool _isHeroUIOpen;
 
-    public required Button CloseButton { get; init; }
     public required IReadOnlyList<Toggle> Tabs { get; init; }
     public required StoreShelf Shelf { get; init; }
     public required ChestDetailUI ChestDetail { get; init; }
@@ -27,7 +26,7 @@ internal sealed class StoreUI : Widget
 
     protected override void OnCreated()
     {
-        CloseButton.Clicked += OnCloseClick;
+        base.OnCreated();
         foreach (var (tab, type) in Tabs.Zip(TabTypes))
             tab.Changed += isOn => OnTabClick(isOn, type);
     }
@@ -67,12 +66,6 @@ internal sealed class StoreUI : Widget
             UpdateStoreItem(type, goTop: true);
     }
 
-    private void OnCloseClick()
-    {
-        Visible = false;
-        GameEvents.OnFullScreenUIClose.Dispatch();
-    }
-
     private void OnChestDetailClick(int gachaId)
     {
         ChestDetail.SetData(gachaId);
@@ -96,14 +89,15 @@ internal sealed class StoreUI : Widget
     private void OnBought(int storeId, ServerEventResponse reply)
     {
         UpdateStoreItem(_currentTabType, goTop: false);
-        var type = DesignManager.Instance.Row<DesignStoreData>(storeId).Type;
+        var type = DesignManager.Instance.Find<DesignStoreData>(storeId)?.Type;
         PurchaseSuccessMsg.SetActive(false);
         PurchaseSuccessMsg.SetActive(type == StoreItemType.Diamond);
 
-        if (reply.GetEventsInChildren<OpenBoxServerEvent>() is [var box, ..])
-            _rewards.AddBox(box);
-        else
-            _rewards.Add(reply.GetEventsInChildren<UnlockSkinEvent>(), reply.GetEventsInChildren<ExchangeEvent>());
+        _rewards.Add(
+            reply.GetEventsInChildren<OpenBoxServerEvent>().Take(1),
+            reply.GetEventsInChildren<UnlockEvent>(),
+            reply.GetEventsInChildren<ExchangeEvent>()
+        );
         if (_rewards.ShowNext(SceneObject))
             return;
 

@@ -24,7 +24,7 @@ internal sealed class LevelUpUI : Widget
 
         // A reward is listed under the level that is left behind.
         var reward = design.GetTable<DesignHeroLevelRewardTable>().GetRewardData(charId, level - 1);
-        var icon = reward is null ? null : IconOf(reward);
+        var icon = reward is null ? null : RewardLook.PictureOf(reward);
         RewardItem.SetActive(icon is not null);
         ItemIcon.Sprite = icon;
         ItemText.Text = reward?.RewardString ?? "";
@@ -37,19 +37,6 @@ internal sealed class LevelUpUI : Widget
     {
         Stage.Play("Victory");
         UISound.Play("LevelUp");
-    }
-
-    private static Sprite? IconOf(DesignHeroLevelRewardData reward)
-    {
-        var (design, id) = (DesignManager.Instance, reward.RewardId);
-        return reward.RewardType switch
-        {
-            LevelRewardType.Currency => AssetLoader.GetCurrencyIcon((CurrencyId)id),
-            LevelRewardType.Skill => AssetLoader.LoadSprite(HeroAssets.SkillPath(design.Row<DesignSkillData>(id))),
-            LevelRewardType.Chest => AssetLoader.LoadSprite(AssetPathDefine.UI + design.Row<DesignGachaData>(id).Icon),
-            LevelRewardType.Skin => AssetLoader.LoadSprite(design.Row<DesignSkinData>(id).PicturePath),
-            _ => null,
-        };
     }
 
     private void OnCloseButtonClick()

@@ -87,7 +87,7 @@ internal static class HeroInfoLayout
 
     private static SceneObject Roster(out HeroRoster roster) =>
         Kit.ScrollList("Roster", out var list)
-            .With(new HeroRoster { HeroButtonTemplate = new(BuildHead), ScrollRect = list }, out roster);
+            .With(new HeroRoster { HeroButtonList = new(new(BuildHead), list), ScrollRect = list }, out roster);
 
     private static HeroButton BuildHead() =>
         Kit.Portrait(out var head, out var tile, 128)

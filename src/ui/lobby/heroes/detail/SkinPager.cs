@@ -72,7 +72,7 @@ internal sealed class SkinPager : Widget
 
     private void OnBuyClick()
     {
-        if (Skin.StoreId == 0)
+        if (DesignManager.Instance.Find<DesignStoreData>(Skin.StoreId) is null)
             return;
         if (!Skin.Hero.IsOwned && _curSkinIndex > 0)
             GlobalScene.GetInstance().ShowOkMessage(StringDefine.SYSTEM_MESSAGE, StringDefine.BUY_HERO_FIRST);

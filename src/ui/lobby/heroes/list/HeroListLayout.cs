@@ -11,14 +11,7 @@ internal static class HeroListLayout
                 Kit.ScrollGrid("HeroGrid", out var grid, 592, 420).Size(1860, 904)
             )
             .With(WalletBar.Build(out _).At(Anchor.TopRight, 32, 36))
-            .With(
-                new HeroListUI
-                {
-                    CloseButton = back,
-                    HeroItemTemplate = new(BuildCard),
-                    Items = grid.Content.SceneObject,
-                }
-            );
+            .With(new HeroListUI { CloseButton = back, HeroItemList = new(new(BuildCard), grid) });
 
     private static HeroItem BuildCard() =>
         Kit.Panel(

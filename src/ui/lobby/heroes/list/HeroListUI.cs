@@ -1,21 +1,13 @@
 namespace Varnhold.UI;
 
 /// <summary>The page of all heroes, with those that the player owns first.</summary>
-internal sealed class HeroListUI : Widget
+internal sealed class HeroListUI : LobbyPage
 {
-    private readonly List<HeroItem> _heroItemList = [];
-
-    public required Button CloseButton { get; init; }
-    public required Template<HeroItem> HeroItemTemplate { get; init; }
-    public required SceneObject Items { get; init; }
+    public required RowList<HeroItem> HeroItemList { get; init; }
 
     protected override void OnCreated()
     {
-        CloseButton.Clicked += () =>
-        {
-            Visible = false;
-            GameEvents.OnFullScreenUIClose.Dispatch();
-        };
+        base.OnCreated();
         GameEvents.OnHeroInfoUIClose.AddListener(Init);
     }
 
@@ -23,13 +15,5 @@ internal sealed class HeroListUI : Widget
 
     protected override void OnDestroyed() => GameEvents.OnHeroInfoUIClose.RemoveListener(Init);
 
-    private void Init()
-    {
-        foreach (var (index, hero) in HeroCollection.OwnedFirst().Index())
-        {
-            if (index == _heroItemList.Count)
-                _heroItemList.Add(HeroItemTemplate.Copy(Items));
-            _heroItemList[index].SetData(hero);
-        }
-    }
+    private void Init() => HeroItemList.Show(HeroCollection.OwnedFirst(), (item, hero) => item.SetData(hero));
 }

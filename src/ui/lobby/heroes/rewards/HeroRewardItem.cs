@@ -17,21 +17,8 @@ internal sealed class HeroRewardItem : Widget
         GotMask.SetActive(reward.Level < curLevel);
         NextRewardObj.SetActive(reward.Level == curLevel);
         RewardText.Text = reward.RewardString;
-        RewardIcon.Sprite = PictureOf(reward);
+        RewardIcon.Sprite = RewardLook.PictureOf(reward);
         AmountText.Visible = reward.RewardType is LevelRewardType.Currency or LevelRewardType.Chest;
         AmountText.SetNumber(reward.Amount);
-    }
-
-    private static Sprite? PictureOf(DesignHeroLevelRewardData reward)
-    {
-        var (design, id) = (DesignManager.Instance, reward.RewardId);
-        return reward.RewardType switch
-        {
-            LevelRewardType.Currency => AssetLoader.GetCurrencyIcon((CurrencyId)id),
-            LevelRewardType.Chest => AssetLoader.LoadSprite(AssetPathDefine.UI + design.Row<DesignGachaData>(id).Icon),
-            LevelRewardType.Skill => AssetLoader.LoadSprite(HeroAssets.SkillPath(design.Row<DesignSkillData>(id))),
-            LevelRewardType.Skin => AssetLoader.LoadSprite(design.Row<DesignSkinData>(id).PicturePath),
-            _ => null,
-        };
     }
 }

@@ -31,6 +31,8 @@ internal sealed class SpecialSkillUI : Widget
         DoneButton.Clicked += OnCloseButtonClick;
         foreach (var reward in DesignManager.Instance.GetTable<DesignHeroLevelRewardTable>().GetSpecialSkillList())
         {
+            if (DesignManager.Instance.Find<DesignSkillData>(reward.RewardId) is null)
+                continue;
             var item = Template.Copy(Items);
             item.SetData(reward);
             item.ButtonHandler.OnLongPress = () => Tooltip.Show(item.SkillData);

@@ -11,8 +11,6 @@ internal enum PartyOffer
 /// <summary>What the list of friends says and offers about each of them.</summary>
 internal static class FriendStanding
 {
-    private const int PartySize = GameSetting.GamePlayerCount / GameSetting.TeamCount;
-
     public static string Describe(Player friend) =>
         friend.Status switch
         {
@@ -39,8 +37,8 @@ internal static class FriendStanding
 
         return (Mine: social.PartyMembers.Count, Theirs: friend.MemberCount) switch
         {
-            { Mine: < PartySize, Theirs: <= 1 } => PartyOffer.Invite,
-            { Mine: <= 1, Theirs: < PartySize } => PartyOffer.Join,
+            { Mine: < GameSetting.TeamSize, Theirs: <= 1 } => PartyOffer.Invite,
+            { Mine: <= 1, Theirs: < GameSetting.TeamSize } => PartyOffer.Join,
             _ => PartyOffer.None,
         };
     }

@@ -32,6 +32,9 @@ internal sealed class InviteItem : Widget
 
     private void Reply(bool accept)
     {
+        // The second half of a double click would be refused, since the first has used the invitation up.
+        if (_replied)
+            return;
         _replied = true;
         SocialManager.Instance.SendCommand(SocialCommandType.ReplyFriendInvite, _id, accept);
     }

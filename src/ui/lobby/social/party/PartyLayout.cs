@@ -21,7 +21,7 @@ internal static class PartyLayout
                                 "Actions",
                                 Action("Play", out var play, ButtonStyle.Primary, LobbyStrings.Play),
                                 Action("Ready", out var ready, ButtonStyle.Primary, LobbyStrings.Ready),
-                                Action("CancelReady", out var cancel, ButtonStyle.Danger, SocialStrings.Cancel)
+                                Action("CancelReady", out var cancel, ButtonStyle.Danger, StringDefine.CANCEL)
                             )
                             .Height(104)
                             .FillWidth()

@@ -36,12 +36,11 @@ internal sealed class PartyPanel : Widget
             slot.Marks.SetActive(index < members.Count);
         }
 
-        var isReady = members.Exists(member => member.Id == Db.Id && member.IsReady);
         PlayButton.Visible = !Social.IsInParty;
         ReadyButton.Visible = Social.IsInParty;
-        CancelButton.Visible = isReady;
+        CancelButton.Visible = Social.IsReady;
         LeaveButton.Visible = members.Count > 1;
-        LeaveButton.Interactable = !isReady;
+        LeaveButton.Interactable = !Social.IsReady;
         RandomInviteButton.Visible = !Social.IsBusy && (members.Count <= 1 || (members.Count == 2 && Social.IsLeader));
     }
 

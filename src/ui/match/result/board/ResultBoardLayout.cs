@@ -5,8 +5,6 @@ internal static class ResultBoardLayout
 {
     public const float TeamWidth = 616;
 
-    private const int TeamSize = GameSetting.GamePlayerCount / GameSetting.TeamCount;
-
     public static SceneObject Build(out ResultBoard board) =>
         Kit.Column(
                 Space.Medium,
@@ -44,7 +42,7 @@ internal static class ResultBoardLayout
 
     private static SceneObject Team(int name, Color color, out Label kd, out GameResultItem[] rows)
     {
-        rows = new GameResultItem[TeamSize];
+        rows = new GameResultItem[GameSetting.TeamSize];
         var heading = Kit.Row(
             Space.Tiny,
             Kit.Label(name, TextStyle.Title.In(color)).FillWidth().Align(Anchor.Left),
