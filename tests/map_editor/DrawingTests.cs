@@ -104,6 +104,17 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_dune_that_shrinking_cuts_in_two_becomes_two()
+    {
+        using var designer = new Designer();
+        designer.Place(TileType.Dune1x1, (9, 2), (9, 4)).Paint("Dune1x1", (10, 2), (10, 4));
+
+        designer.SetSize("9", "10").Click("Notice/Ok");
+
+        Assert.Equal([1, 2], designer.Map.Map.Cast<DuneTileData>().Select(dune => dune.DuneId));
+    }
+
+    [Fact]
     public void The_wheel_zooms_and_the_right_button_pans_without_dropping_the_tile_in_hand()
     {
         using var designer = new Designer();

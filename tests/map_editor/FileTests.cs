@@ -44,6 +44,20 @@ public sealed class FileTests
     }
 
     [Fact]
+    public void A_heal_that_the_game_lacks_is_pointed_out_until_it_is_mended_and_the_work_is_still_saved()
+    {
+        using var designer = new Designer();
+        designer.Place(TileType.Dune2x2, (3, 3)).Type("DuneHotId", "77");
+        Assert.Contains("(3,3) has heal row 77", designer.Screen.TextOf("Fault"));
+
+        designer.Save(Path.Combine(designer.Folder, "mine"));
+        designer.Until(screen => screen.ShowsText("not playable")).Click("OK").Type("DuneHotId", "6");
+
+        Assert.True(File.Exists(Path.Combine(designer.Folder, "mine.txt")));
+        Assert.False(designer.Screen.Shows("Fault"));
+    }
+
+    [Fact]
     public void Work_that_could_not_be_saved_is_not_closed_without_asking()
     {
         using var designer = new Designer();

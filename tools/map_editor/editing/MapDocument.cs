@@ -44,8 +44,10 @@ internal sealed class MapDocument
     {
         if (size == Map.Size)
             return;
-        var golems = Golems;
+        var (golems, dunes) = (Golems, Map.Map.OfType<DuneTileData>().ToList());
         Map.Size = size;
+        foreach (var lost in dunes.Except(Map.Map.OfType<DuneTileData>()).DistinctBy(dune => dune.DuneId).ToList())
+            Dunes.Split(Map, lost.DuneId);
         foreach (var golem in golems)
             RemoveStops(golem, cell => !Map.Map.Contains(golem) || !Map.Contains(cell));
         Edited();

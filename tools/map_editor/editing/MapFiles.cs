@@ -17,8 +17,13 @@ internal sealed class MapFiles(MapDocument document, MapEditorUI ui, PathPromptU
 
     public void Load() => AfterAskingToDiscard(() => Choose("Load a map", dialog => dialog.Open, Read, Read));
 
-    // The system's dialog asks before it replaces a file, so only a typed path needs the question from us.
-    public void Save() => Choose("Save the map", dialog => dialog.Save, Write, WriteUnlessRefused);
+    public void Save() =>
+        Choose(
+            "Save the map",
+            dialog => dialog.Save,
+            picked: path => SaveAs(path, mayReplace: Path.HasExtension(path)),
+            typed: path => SaveAs(path, mayReplace: false)
+        );
 
     public bool MayQuit()
     {
@@ -81,9 +86,13 @@ internal sealed class MapFiles(MapDocument document, MapEditorUI ui, PathPromptU
             }
         );
 
-    private void WriteUnlessRefused(string path)
+    /// <param name="mayReplace">The system's dialog has already asked about this very name.</param>
+    private void SaveAs(string path, bool mayReplace)
     {
-        if (File.Exists(path) && Path.GetFullPath(path) != document.FilePath)
+        // The game finds a map by its extension, and not every system's dialog adds one.
+        if (Path.GetFileName(path).Length > 0 && !Path.HasExtension(path))
+            path += $".{Maps.Extension}";
+        if (!mayReplace && File.Exists(path) && Path.GetFullPath(path) != document.FilePath)
             Confirm("The file exists", $"Replace {Path.GetFileName(path)}?", () => Write(path));
         else
             Write(path);
@@ -97,7 +106,10 @@ internal sealed class MapFiles(MapDocument document, MapEditorUI ui, PathPromptU
                 var file = Path.GetFullPath(path);
                 AtomicFile.Replace(file, Encoding.UTF8.GetBytes(MapFileHandler.MapDataToJson(document.Map) + "\n"));
                 document.MarkSaved(file);
-                Dialogs.ShowInstantMessage($"Saved {Path.GetFileName(file)}.");
+                if (HealRows.FindFault(document.Map) is { } fault)
+                    Dialogs.ShowOkMessage("Saved, but not playable", fault);
+                else
+                    Dialogs.ShowInstantMessage($"Saved {Path.GetFileName(file)}.");
             }
         );
 

@@ -6,6 +6,7 @@ namespace Varnhold.MapEditor;
 internal sealed class MapEditorUI : Behaviour
 {
     private IntVector2 _size;
+    private SceneObject? _grid;
 
     public required MapCameras Cameras { get; init; }
     public required Button LoadButton { get; init; }
@@ -30,6 +31,7 @@ internal sealed class MapEditorUI : Behaviour
     public required Button NoticeCancelButton { get; init; }
     public required Label FileText { get; init; }
     public required Label HintText { get; init; }
+    public required Label FaultText { get; init; }
 
     public Action<int, int>? SizeOnChangeCallback { get; set; }
     public Action? WoodenBoxOnChangeCallback { get; set; }
@@ -101,16 +103,28 @@ internal sealed class MapEditorUI : Behaviour
         ZInputField.Submitted += _ => OnCreateClick();
         NoticeOkButton.Clicked += OnNoticeOkClick;
         NoticeCancelButton.Clicked += OnNoticeCancelClick;
-        LoadButton.Clicked += () => LoadCallback?.Invoke();
-        SaveButton.Clicked += () => SaveCallback?.Invoke();
-        Load3DMapButton.Clicked += () => Load3DMapCallback?.Invoke();
-        ClearPathButtton.Clicked += () => ClearPathCallBack?.Invoke();
-        ReviveTimeInputField.Changed += _ => WoodenBoxOnChangeCallback?.Invoke();
-        HotIdInputField.Changed += _ => WoodenBoxOnChangeCallback?.Invoke();
-        DuneHotIdInputField.Changed += _ => DuneOnChangeCallback?.Invoke();
+        LoadButton.Clicked += OnLoadClick;
+        SaveButton.Clicked += OnSaveClick;
+        Load3DMapButton.Clicked += OnLoad3DMapClick;
+        ClearPathButtton.Clicked += OnClearPathClick;
+        ReviveTimeInputField.Changed += OnWoodenBoxChange;
+        HotIdInputField.Changed += OnWoodenBoxChange;
+        DuneHotIdInputField.Changed += OnDuneChange;
     }
 
     protected override void OnFrame() => Cameras.UpdateCamera();
+
+    private void OnLoadClick() => LoadCallback?.Invoke();
+
+    private void OnSaveClick() => SaveCallback?.Invoke();
+
+    private void OnLoad3DMapClick() => Load3DMapCallback?.Invoke();
+
+    private void OnClearPathClick() => ClearPathCallBack?.Invoke();
+
+    private void OnWoodenBoxChange(string value) => WoodenBoxOnChangeCallback?.Invoke();
+
+    private void OnDuneChange(string value) => DuneOnChangeCallback?.Invoke();
 
     private void OnNoticeOkClick()
     {
@@ -129,7 +143,8 @@ internal sealed class MapEditorUI : Behaviour
 
     private void RrawLines(IntVector2 size)
     {
-        MapGrid.Draw(size);
+        _grid?.Destroy();
+        _grid = Scenes.Instance.Active.Add(MapGrid.Build(size, Cameras.Plan));
         SizeOnChangeCallback?.Invoke(size.X, size.Y);
         Cameras.Frame(size);
         _size = size;

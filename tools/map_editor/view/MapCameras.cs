@@ -6,6 +6,7 @@ internal sealed class MapCameras
     private const float Distance = 500;
     private const float SceneryPitch = 52;
     private const float SmallestWheelTurn = 0.1f;
+    private const float FarAway = 40;
     private const float SmallestPan = 0.5f;
     private const float PanPerPixel = 0.001f;
     private static readonly Vector3 CameraOriPos = new(0, Distance, 0);
@@ -33,6 +34,9 @@ internal sealed class MapCameras
 
     public Camera Current => ShowsScenery ? Scenery : Plan;
 
+    // At one unit to a notch it would take three hundred of them to come down from the largest map.
+    private float ZoomPerNotch => Plan.OrthographicSize > FarAway ? Plan.OrthographicSize / 10 : 1;
+
     /// <summary>Goes back to the middle and shows the whole of a map of that size.</summary>
     public void Frame(IntVector2 size)
     {
@@ -51,7 +55,7 @@ internal sealed class MapCameras
         if (input.MousePosition.X >= Plan.PixelRect.Width)
             return;
         if (Math.Abs(input.Wheel.Y) > SmallestWheelTurn)
-            Zoom(Plan.OrthographicSize - input.Wheel.Y);
+            Zoom(Plan.OrthographicSize - input.Wheel.Y * ZoomPerNotch);
         if (input.IsHeld(PointerButton.Right) && moved.Length() > SmallestPan)
             Plan.Transform.Position -= new Vector3(moved.X, 0, moved.Y) * PanPerPixel * Plan.OrthographicSize;
     }
