@@ -7,27 +7,34 @@ internal sealed class MeshCache(GL gl) : IDisposable
 {
     private const double IdleSeconds = 30;
 
-    private readonly Dictionary<Mesh, (VertexBuffer Buffer, double LastUsed)> _uploaded = [];
+    // A mesh that is rebuilt in every frame would otherwise pile up by the thousand before the first grew old.
+    private const int MostIdleVertices = 400_000;
+
+    private readonly Dictionary<Mesh, (VertexBuffer Buffer, double LastUsed, long LastFrame)> _uploaded = [];
 
     public void Bind(Mesh mesh)
     {
         var buffer = _uploaded.TryGetValue(mesh, out var entry) ? entry.Buffer : Upload(mesh);
-        _uploaded[mesh] = (buffer, Clock.Time);
+        _uploaded[mesh] = (buffer, Clock.Time, Clock.FrameCount);
         buffer.Bind();
     }
 
     public void DropIdle()
     {
-        foreach (var (mesh, (buffer, lastUsed)) in _uploaded)
+        var idleVertices = 0;
+        foreach (var (mesh, (buffer, lastUsed, lastFrame)) in _uploaded)
         {
-            if (Clock.Time - lastUsed > IdleSeconds && _uploaded.Remove(mesh))
+            if (lastFrame >= Clock.FrameCount - 1)
+                continue;
+            idleVertices += mesh.Vertices.Length;
+            if ((idleVertices > MostIdleVertices || Clock.Time - lastUsed > IdleSeconds) && _uploaded.Remove(mesh))
                 buffer.Dispose();
         }
     }
 
     public void Dispose()
     {
-        foreach (var (buffer, _) in _uploaded.Values)
+        foreach (var (buffer, _, _) in _uploaded.Values)
             buffer.Dispose();
     }
 

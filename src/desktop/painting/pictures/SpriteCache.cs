@@ -35,10 +35,13 @@ internal sealed class SpriteCache : IDisposable
             && _large.MinBy(entry => entry.LastUsed) is { } oldest
             && oldest.LastUsed < _frame
         )
+            Release(oldest);
+
+        // A picture that the game made is cheap to send again, and seldom comes back.
+        for (var i = _large.Count - 1; i >= 0; i--)
         {
-            Forget(oldest);
-            _large.Remove(oldest);
-            oldest.Raster.Texture.Dispose();
+            if (_large[i].Sprite is PixelSprite && _large[i].LastUsed < _frame)
+                Release(_large[i]);
         }
         _frame++;
     }
@@ -92,6 +95,13 @@ internal sealed class SpriteCache : IDisposable
         var texture = new GlTexture(_gl, width, height);
         texture.Upload(0, 0, width, height, bitmap.GetPixelSpan());
         return new Raster(texture, Vector2.Zero, Vector2.One, new Vector2(width, height), pixels.ComputeIsOpaque());
+    }
+
+    private void Release(Entry large)
+    {
+        Forget(large);
+        _large.Remove(large);
+        large.Raster.Texture.Dispose();
     }
 
     private void Forget(Entry entry)
