@@ -3,7 +3,6 @@
 set -euo pipefail
 root=$(dirname "$0")
 source "$root/scripts/packages.sh"
-export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 require_dotnet
 require_packages "${dotnet_packages[@]}" "${game_packages[@]}"

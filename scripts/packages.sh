@@ -1,4 +1,8 @@
-# Sourced by play.sh and test.sh: the Debian packages they need, and a way to get the missing ones.
+# Sourced by play.sh and test.sh: how they run the SDK, the Debian packages they need, and a way to get the missing ones.
+
+# The first run of an SDK would otherwise greet, make a web certificate and look for workloads, none of which we use.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_GENERATE_ASPNET_CERTIFICATE=false DOTNET_SKIP_WORKLOAD_INTEGRITY_CHECK=1
 
 # An SDK that was merely unpacked cannot start without ICU, whose name changes with each release of Debian, and
 # cannot fetch packages without the certificates.

@@ -63,9 +63,9 @@ internal static class MapEditorLayout
                 PaletteLayout.Build(out palette).FillWidth().FillHeight(),
                 supply,
                 dune,
- golem,
- Kit.Label(out var fault, TextStyle.Note.In(Theme.Red)).Named("Fault").FillWidth().Hidden()
-)
+                golem,
+                Kit.Label(out var fault, TextStyle.Note.In(Theme.Red)).Named("Fault").FillWidth().Hidden()
+            )
             .AsColumn(Space.Small, new Insets(Space.Medium, Space.Medium))
             .Width(PanelWidth)
             .FillHeight()
@@ -109,7 +109,7 @@ internal static class MapEditorLayout
             NoticeCancelButton = cancel,
             FileText = file,
             HintText = hint,
-FaultText = fault,
+            FaultText = fault,
         };
         return Kit.Canvas("MapEditor", CanvasOrder.Screen, map, panel, notice.Hidden(), PathPrompt(out prompt).Hidden())
             .With(ui);

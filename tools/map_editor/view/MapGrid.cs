@@ -10,11 +10,16 @@ internal sealed class MapGrid(IntVector2 size, Camera camera) : Behaviour
 
     private static readonly Template<LineRenderer> CenterLineTemplate = Line("CenterLine", Theme.Ember, 0.12f);
     private static readonly Template<LineRenderer> LineTemplate = Line("Line", Theme.Ink.WithAlpha(0.14f), 0.02f);
-    private static readonly Template<LineRenderer> RulerLineTemplate = Line("RulerLine", Theme.Ink.WithAlpha(0.3f), 0.08f);
+    private static readonly Template<LineRenderer> RulerLineTemplate = Line(
+        "RulerLine",
+        Theme.Ink.WithAlpha(0.3f),
+        0.08f
+    );
 
     private List<LineRenderer> _cellLines = [];
 
-    public static SceneObject Build(IntVector2 size, Camera camera) => new SceneObject("Grid").With(new MapGrid(size, camera));
+    public static SceneObject Build(IntVector2 size, Camera camera) =>
+        new SceneObject("Grid").With(new MapGrid(size, camera));
 
     protected override void OnAttached()
     {
@@ -39,7 +44,10 @@ internal sealed class MapGrid(IntVector2 size, Camera camera) : Behaviour
     private void RrawRulerLines() =>
         Draw(
             RulerLineTemplate,
-            side => Enumerable.Range(1, side / (2 * RulerStep)).SelectMany(i => new float[] { -i * RulerStep, i * RulerStep })
+            side =>
+                Enumerable
+                    .Range(1, side / (2 * RulerStep))
+                    .SelectMany(i => new float[] { -i * RulerStep, i * RulerStep })
         );
 
     private List<LineRenderer> Draw(Template<LineRenderer> template, Func<int, IEnumerable<float>> placesAlong)
