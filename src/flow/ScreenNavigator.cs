@@ -11,6 +11,12 @@ internal sealed class ScreenNavigator : IScreenNavigator
 
     public void GoToLobby() => Force(new LoginState(), Lobby, unload: [Init, Login, Stage, StageMagma]);
 
-    private static void Force(GameState target, SceneType load, SceneType[] unload) =>
+    private static void Force(GameState target, SceneType load, SceneType[] unload)
+    {
+        // One lost server fails many things at once. Their dialogs would act on a screen that is no longer there.
+        var overlay = GlobalScene.GetInstance();
+        overlay.Messages.Clear();
+        overlay.CloseLoadingPanels();
         MultiPlayerGame.OnStateChanged.Dispatch(new ChangeState(target, ChangeState.Panel.Loading, [load], unload));
+    }
 }

@@ -42,8 +42,21 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
             .Unwrap()
             .Wait();
 
-    private static void Tell(string message, Action onOk) =>
-        GlobalScene.GetInstance().ShowOkMessage(StringHelper.GetString(StringDefine.SYSTEM_MESSAGE), message, onOk);
+    // Whatever else has failed, or fails while this is up, has the same cause, and none of its dialogs can mend that.
+    private static void Tell(string message, Action onOk)
+    {
+        var overlay = GlobalScene.GetInstance();
+        overlay.Messages.Clear();
+        overlay.ShowOkMessage(
+            StringHelper.GetString(StringDefine.SYSTEM_MESSAGE),
+            message,
+            () =>
+            {
+                overlay.Messages.Clear();
+                onOk();
+            }
+        );
+    }
 
     private void Host(Action? then)
     {

@@ -3,10 +3,10 @@ using Varnhold.Utility;
 namespace Varnhold.Tests.Support;
 
 /// <summary>A player without tactics, at the keyboard: runs at the nearest enemy and uses every skill.</summary>
-public sealed class Fighter(TestPlayer player)
+/// <param name="reach">How near the enemy must be for a skill to be used.</param>
+public sealed class Fighter(TestPlayer player, float reach = 6)
 {
     private const float SecondsPerMove = 0.25f;
-    private const float Reach = 6;
 
     private static readonly Key[] Skills = [Key.Space, Key.Q, Key.Space, Key.E];
 
@@ -18,17 +18,23 @@ public sealed class Fighter(TestPlayer player)
     {
         for (var left = seconds; left > 0 && !player.HasFinishedMatch; left -= SecondsPerMove)
         {
-            var (across, down) = player.Read(WayToEnemy);
-            Hold(Key.D, across > 1);
-            Hold(Key.A, across < -1);
-            Hold(Key.S, down > 1);
-            Hold(Key.W, down < -1);
-            if (float.Hypot(across, down) < Reach)
-                player.Press(Skills[_casts++ % Skills.Length]);
+            Act();
             player.Wait(SecondsPerMove);
         }
         foreach (var key in _held.ToList())
             Hold(key, false);
+    }
+
+    /// <summary>Makes one decision and keeps its keys held, so that several fighters can take turns.</summary>
+    public void Act()
+    {
+        var (across, down) = player.Read(WayToEnemy);
+        Hold(Key.D, across > 1);
+        Hold(Key.A, across < -1);
+        Hold(Key.S, down > 1);
+        Hold(Key.W, down < -1);
+        if (float.Hypot(across, down) < reach)
+            player.Press(Skills[_casts++ % Skills.Length]);
     }
 
     private static (float Across, float Down) WayToEnemy()

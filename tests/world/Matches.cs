@@ -30,7 +30,10 @@ public static class Matches
         {
             foreach (var player in players)
                 player.Until(screen => screen.Shows("Confirm"), seconds: 60).Click("Confirm");
-            foreach (var (place, player) in players.Index())
+            // Team by team, since no team may have a hero twice.
+            foreach (
+                var (place, player) in players.GroupBy(one => one.Stage.PlayerTeam).SelectMany(team => team).Index()
+            )
                 Pick(player, place == 0 ? skinId : ((skinId / 100 + place - 1) % StartingHeroes + 1) * 100 + 1);
             foreach (var player in players)
                 player.Until(() => player.IsInMatch, seconds: 60, what: "the match to open");

@@ -56,6 +56,10 @@ public sealed class TestPlayer : TestClient
 
     public uint MatchFrame => Stage.Lockstep.CurrentFrame;
 
+    /// <summary>How the match ended on this client. It is the same on all that stayed in step.</summary>
+    public (uint Frames, TeamType Winner, uint Checksum) Outcome =>
+        (Stage.EndFrames, Stage.WinnerIndex, Read(() => Contexts.Default.GetUnique<ChecksumComponent>().Checksum));
+
     internal TestDevice Device { get; }
 
     internal GameState? State =>

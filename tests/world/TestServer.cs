@@ -44,6 +44,11 @@ public sealed class TestServer : IDisposable
         if (_running is { } server)
             Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         _running = null;
+        // As a real one would, it comes back with other matches than those already played.
+        _options = _options with
+        {
+            Seed = _options.Seed + 1,
+        };
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Varnhold.Tests.Support;
@@ -11,6 +12,7 @@ public sealed class TestWorld : IDisposable
     private const int FramesBetweenCatchUps = 6;
 
     private readonly List<TestPlayer> _players = [];
+    private readonly Stopwatch _sinceLastStep = Stopwatch.StartNew();
     private int _frames;
     private int _named;
 
@@ -20,6 +22,12 @@ public sealed class TestWorld : IDisposable
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
 
     public TestServer Server { get; }
+
+    /// <summary>The most game seconds in a real one, for a journey in which something runs by the wall clock.</summary>
+    public double TopSpeed { get; set; } = double.PositiveInfinity;
+
+    /// <summary>While set, frames run and messages travel, but none of the server's waits comes to an end.</summary>
+    public bool IsTimeStopped { get; set; }
 
     /// <summary>Prepares each client, in its scope, before its game starts.</summary>
     public event Action<TestPlayer>? PlayerStarting;
@@ -109,8 +117,12 @@ public sealed class TestWorld : IDisposable
 
     private void Step(float seconds)
     {
+        while (_sinceLastStep.Elapsed.TotalSeconds < seconds / TopSpeed)
+            Thread.Sleep(1);
+        _sinceLastStep.Restart();
         _players.ForEach(player => player.AwaitAnswers());
-        Time.Advance(TimeSpan.FromSeconds(seconds));
+        if (!IsTimeStopped)
+            Time.Advance(TimeSpan.FromSeconds(seconds));
         if (++_frames % FramesBetweenCatchUps == 0)
         {
             Server.CatchUp();

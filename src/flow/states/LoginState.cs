@@ -59,7 +59,7 @@ internal sealed class LoginState : GameState
             .On(GameEvents.ReconnectSocialServer, ConnectSocialServer);
         Contexts.Clear();
         _sceneLoader.Run();
-        Servers.LambdaServerConnector.GetGeneralServerInfo(OnRetrievedGeneralServerInfo);
+        Servers.LambdaServerConnector.GetGeneralServerInfo(OnRetrievedGeneralServerInfo, OnServersNotFound);
         if (Servers.SocialServerConnector.IsConnect)
             AnnounceReturn();
     }
@@ -111,6 +111,13 @@ internal sealed class LoginState : GameState
     {
         if (!Servers.SocialServerConnector.IsConnect && !string.IsNullOrEmpty(Servers.SocialServerInfo.Ip))
             Servers.ConnectSocialServer(Servers.SocialServerInfo);
+    }
+
+    // Nothing in the lobby asks a second time, and without its servers it has neither matches nor friends to offer.
+    private void OnServersNotFound()
+    {
+        if (StateMachine is not null)
+            MatchExit.BackToLogin();
     }
 
     private void PlayUnasked()

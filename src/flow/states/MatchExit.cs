@@ -1,6 +1,6 @@
 namespace Varnhold.GameStates;
 
-/// <summary>The way out of a match that cannot go on.</summary>
+/// <summary>The way out of a match, or of the search for one, that cannot go on.</summary>
 internal static class MatchExit
 {
     public static void BackToLogin()

@@ -35,6 +35,9 @@ public sealed class GlobalScene
 
     public void CloseSmallLoadingPanel() => Change(() => _smallLoadingCount = Math.Max(0, _smallLoadingCount - 1));
 
+    /// <summary>For leaving a screen: whoever on it was waiting will never close their count.</summary>
+    public void CloseLoadingPanels() => Change(() => (IsLoadingPanelOpen, _smallLoadingCount) = (false, 0));
+
     /// <summary>Off while the match camera does the hearing.</summary>
     public void SetAudioListener(bool active) => Change(() => IsAudioListenerOn = active);
 

@@ -57,7 +57,7 @@ public sealed class LoginTests
 
         player.Click("Start").Until(() => player.Message is not null);
         world.Server.Start();
-        player.Click("OK");
+        player.Click("Yes");
 
         Assert.Equal(id, player.UntilInLobby().Id);
     }

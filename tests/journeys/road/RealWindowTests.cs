@@ -29,12 +29,7 @@ public sealed class RealWindowTests : IDisposable
         _twin.Resize(1280, 720);
 
         // The window's game runs by the wall clock, which the server's must not outrun.
-        var stepWorld = _twin.StepWorld!;
-        _twin.StepWorld = seconds =>
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(seconds));
-            stepWorld(seconds);
-        };
+        _world.TopSpeed = 1;
     }
 
     [Fact]

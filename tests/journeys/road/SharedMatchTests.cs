@@ -22,8 +22,8 @@ public sealed class SharedMatchTests
         world.PlayToTheEnd(players);
 
         Assert.Contains(players[1].Id, players[0].Stage.PlayersId);
-        Assert.NotEqual(0u, OutcomeOf(players[0]).Checksum);
-        Assert.Equal(OutcomeOf(players[0]), OutcomeOf(players[1]));
+        Assert.NotEqual(0u, players[0].Outcome.Checksum);
+        Assert.Equal(players[0].Outcome, players[1].Outcome);
     }
 
     [Fact]
@@ -46,8 +46,8 @@ public sealed class SharedMatchTests
         Assert.True(returner.Screen.Shows("Joystick"));
         new Fighter(returner).Fight(seconds: 2);
         world.PlayToTheEnd(stayer, returner);
-        Assert.NotEqual(0u, OutcomeOf(returner).Checksum);
-        Assert.Equal(OutcomeOf(stayer), OutcomeOf(returner));
+        Assert.NotEqual(0u, returner.Outcome.Checksum);
+        Assert.Equal(stayer.Outcome, returner.Outcome);
     }
 
     [Fact]
@@ -60,11 +60,4 @@ public sealed class SharedMatchTests
 
         Assert.True(world.Restart(leaver).LogInAgain().EnterMatch().IsInMatch);
     }
-
-    private static (uint Frames, TeamType Winner, uint Checksum) OutcomeOf(TestPlayer player) =>
-        (
-            player.Stage.EndFrames,
-            player.Stage.WinnerIndex,
-            player.Read(() => Contexts.Default.GetUnique<ChecksumComponent>().Checksum)
-        );
 }

@@ -14,6 +14,13 @@ public sealed class SystemMessageHandler
 
     public void Cancel() => Close(Current?.CancelCallback);
 
+    /// <summary>Takes every dialog away unanswered.</summary>
+    public void Clear()
+    {
+        _queue.Clear();
+        Changed?.Invoke();
+    }
+
     internal void Show(SystemMessageObject message)
     {
         _queue.Add(message);

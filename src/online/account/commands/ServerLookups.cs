@@ -1,10 +1,12 @@
 namespace Varnhold.GameCommand;
 
-/// <summary>Asks a cloud function where a real-time server is. A look-up that fails never calls back.</summary>
+/// <summary>Asks a cloud function where a real-time server is. A look-up that fails delivers nothing.</summary>
 internal abstract class ServerLookup<TReply>(LambdaMessageClient client, DataStorage db, string name)
     : ErrorHandledNetworkResult<LambdaRequestMessage, LambdaResponseMessage>
     where TReply : Response, new()
 {
+    public Action? Failed { get; init; }
+
     protected virtual bool SendsRegion => true;
 
     protected virtual bool CanBeCombined => true;
@@ -33,11 +35,15 @@ internal abstract class ServerLookup<TReply>(LambdaMessageClient client, DataSto
         }
         else
         {
-            ErrorHandlerFactory.Create().Handle(reply);
+            ErrorHandlerFactory.Create<Response>(null, _ => OnFail(message), null).Handle(reply);
         }
     }
 
-    protected override void OnFail(LambdaResponseMessage message) => Log.Info($"{name} fail");
+    protected override void OnFail(LambdaResponseMessage message)
+    {
+        Log.Info($"{name} fail");
+        Failed?.Invoke();
+    }
 }
 
 /// <summary>Asks whether the account is still in a running game.</summary>

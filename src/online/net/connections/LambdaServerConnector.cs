@@ -11,9 +11,11 @@ public sealed class LambdaServerConnector : InstantConnector
         new InstantServerSync(_client, AccountManager.Instance.Db, callback).Do();
 
     /// <param name="callback">Gets the social server, then the search server.</param>
+    /// <param name="failed">Runs in its place.</param>
     public void GetGeneralServerInfo(
-        Action<GeneralServerInfoResponse.ServerInfoMetadata, GeneralServerInfoResponse.ServerInfoMetadata> callback
-    ) => new GeneralServerInfo(_client, AccountManager.Instance.Db, callback).Do();
+        Action<GeneralServerInfoResponse.ServerInfoMetadata, GeneralServerInfoResponse.ServerInfoMetadata> callback,
+        Action? failed = null
+    ) => new GeneralServerInfo(_client, AccountManager.Instance.Db, callback) { Failed = failed }.Do();
 
     /// <summary>Opens the small loading panel, which whoever gets the callback closes.</summary>
     public void RetrieveSearchServerInfo(Action<SearchServerInfoResponse.ServerInfoMetadata> callback) =>

@@ -42,13 +42,13 @@ internal sealed class FailureReaction(
                 Interface.ShowOkCancelMessage(Title, Message, Retry, Fail);
                 break;
             case CodeType.RunRetry:
-                ShowBox(Retry);
+                OfferRetry(Retry);
                 break;
             case CodeType.UpdateDataThenRunFailure:
                 ShowBox(() => ReloadData(Fail));
                 break;
             case CodeType.UpdateDataDataAndRunRetry:
-                ShowBox(() => ReloadData(Retry));
+                OfferRetry(() => ReloadData(Retry));
                 break;
             case CodeType.UpdateData:
                 ShowBox(() => ReloadData(Interface.CloseSmallLoadingPanel));
@@ -82,27 +82,28 @@ internal sealed class FailureReaction(
         Interface.OpenSmallLoadingPanel();
         ReloadData(() =>
         {
-            CloseLoadingPanels();
+            Interface.CloseLoadingPanels();
             Navigator.GoToLobby();
         });
     }
 
     private static void LeaveFor(Action screen)
     {
-        CloseLoadingPanels();
+        Interface.CloseLoadingPanels();
         BackgroundMusicManager.Instance.Stop();
         screen();
     }
 
-    private static void CloseLoadingPanels()
-    {
-        Interface.CloseLoadingPanel();
-        // Whoever else was waiting belongs to the screen that is being left, and will never close their count.
-        while (Interface.IsSmallLoadingPanelOpen)
-            Interface.CloseSmallLoadingPanel();
-    }
-
     private void ShowBox(Action onOk) => Interface.ShowOkMessage(Title, Message, onOk);
+
+    // The server may be gone for good, so there must be a way out beside trying again.
+    private void OfferRetry(Action retry)
+    {
+        if (onRetry is null)
+            ShowBox(retry);
+        else
+            Interface.ShowOkCancelMessage(Title, Message, retry, Fail);
+    }
 
     private void Fail()
     {

@@ -140,6 +140,9 @@ internal sealed class LobbyUI : Widget
 
     private void OnSocialServerConnect(bool connected)
     {
+        // Said once, and not again for each attempt to reconnect that fails.
+        if (!connected && SocialButton.Interactable)
+            GlobalScene.GetInstance().ShowInstantMessage(OnlineStrings.SocialConnectionLost);
         SocialButton.Interactable = connected;
         if (connected)
             return;

@@ -81,10 +81,8 @@ internal sealed class SocialUI : LobbyPage
     // Left open, the page would show a player without friends and take commands that go nowhere.
     private void CloseIfCutOff(bool connected)
     {
-        if (connected)
-            return;
-        Close();
-        GlobalScene.GetInstance().ShowInstantMessage(OnlineStrings.SocialConnectionLost);
+        if (!connected)
+            Close();
     }
 
     private void LockUpdate(bool friendsChanged)
