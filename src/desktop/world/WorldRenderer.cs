@@ -62,17 +62,36 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             return;
         Prepare(fromBottom, background);
         _meshes.Begin(new Vector2(fromBottom.X, fromBottom.Y) + _frame.View.Size / 2);
-        foreach (var draw in _frame.Solids)
-            _meshes.Draw(_frame, draw);
+        if (_frame.SeeThrough.Exists(static draw => draw.Material.OverTerrain))
+            DrawSolidsAroundMarkers();
+        else
+            Draw(_frame.Solids, static _ => true);
         _effects.Draw(_frame.Shadows, _frame.View);
-        foreach (var draw in _frame.SeeThrough)
-            _meshes.Draw(_frame, draw);
+        Draw(_frame.SeeThrough, static _ => true);
         _effects.Draw(_frame.Effects, _frame.View);
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
+    }
+
+    // The parts of a marker that the terrain buries are painted onto it before the figures come. The rest of the
+    // marker is drawn later, like anything else that is see-through.
+    private void DrawSolidsAroundMarkers()
+    {
+        Draw(_frame.Solids, static material => material.IsTerrain);
+        gl.DepthFunc(DepthFunction.Greater);
+        Draw(_frame.SeeThrough, static material => material.OverTerrain);
+        gl.DepthFunc(DepthFunction.Lequal);
+        Draw(_frame.Solids, static material => !material.IsTerrain);
+    }
+
+    private void Draw(List<MeshDraw> draws, Predicate<Material> isWanted)
+    {
+        foreach (var draw in draws)
+            if (isWanted(draw.Material))
+                _meshes.Draw(_frame, draw);
     }
 
     private void Prepare(PixelArea fromBottom, Color? background)

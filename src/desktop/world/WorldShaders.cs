@@ -98,6 +98,7 @@ internal static class WorldShaders
             float fervour = 0.55 * ramp(-0.08, -0.11, crust) + 0.45 * ramp(-0.25, -0.28, crust);
             vec3 molten = accent + vec3(0.1, 0.32, 0.08) * fervour;
             color = mix(molten, mix(mix(accent, color, 0.55), color, ramp(0.15, 0.18, crust)), ramp(0.05, 0.08, crust));
+            color = mix(color, paint.rgb, glowAndShine.y * vec3(0.88, 1.0, 1.0));
         #endif
         #if !defined(UNLIT)
             vec2 fromCenter = (gl_FragCoord.xy - viewCenter) * vignette;

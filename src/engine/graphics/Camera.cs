@@ -16,6 +16,9 @@ public sealed class Camera : Component
 
     /// <summary>From the bottom edge to the top, in degrees.</summary>
     public float FieldOfView { get; set; } = 40;
+
+    /// <summary>How far above the middle of a perspective picture the forward axis lies, as a share of its height.</summary>
+    public float Lift { get; set; }
     public float Near { get; set; } = 0.5f;
     public float Far { get; set; } = 400;
 
@@ -55,7 +58,10 @@ public sealed class Camera : Component
         var aspect = size.X / size.Y;
         var projection = Orthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, Near, Far)
-            : Viewpoint.Perspective(FieldOfView, aspect, Near, Far);
+            : Viewpoint.Perspective(FieldOfView, aspect, Near, Far) with
+            {
+                M32 = 2 * Lift,
+            };
         return new Viewpoint(Transform.DrawnToWorld, projection, size);
     }
 

@@ -14,7 +14,7 @@ public enum Shading
     /// <summary>Toon, with cracks that glow in the accent colour as strongly as each vertex's glow says.</summary>
     Rock,
 
-    /// <summary>A crust in the vertex colour, drifting on the accent colour; vertex glow melts the crust.</summary>
+    /// <summary>A crust in the vertex colour, drifting on the accent colour; vertex glow melts it and shine dulls the fire.</summary>
     Magma,
 }
 
@@ -44,6 +44,11 @@ public sealed record Material
     /// <summary>Higher is drawn later. Give the ground a high one, so that only what shows of it is shaded.</summary>
     public int Order { get; init; }
 
+    /// <summary>For see-through markers on the ground: sand and rock do not hide it, though figures and props do.</summary>
+    public bool OverTerrain { get; init; }
+
+    public bool IsTerrain => Shading is Shading.Sand or Shading.Rock or Shading.Magma;
+
     internal static Material Read(AssetFile file) =>
         Notation.Read(file) is [{ Keyword: "material" } line]
             ? Read(line)
@@ -59,6 +64,7 @@ public sealed record Material
             Accent = line.Text("accent") is { } accent ? line.ToColor(accent) : Default.Accent,
             PatternSize = line.Number("pattern", Default.PatternSize),
             Order = (int)line.Number("order", 0),
+            OverTerrain = line.Flag("overterrain"),
         };
         line.EnsureUnderstood();
         return material;

@@ -5,12 +5,14 @@ namespace Varnhold.Engine.Tests;
 public sealed class ViewTests : WorldTest
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_screen_point_leads_back_to_the_ground_that_it_shows(bool orthographic)
+    [InlineData(false, 0)]
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0)]
+    public void A_screen_point_leads_back_to_the_ground_that_it_shows(bool orthographic, float lift)
     {
         var camera = CameraAt(new Vector3(0, 20, -14));
         (camera.Orthographic, camera.Viewport) = (orthographic, new Rect(0.5f, 0, 0.5f, 1));
+        camera.Lift = lift;
         var ground = new Vector3(3, 0, 2);
 
         var shown = camera.WorldToScreen(ground);

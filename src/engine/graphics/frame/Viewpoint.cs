@@ -39,7 +39,8 @@ public readonly struct Viewpoint
     /// <summary>The inverse of <see cref="Project"/>.</summary>
     public Ray RayThrough(Vector2 point)
     {
-        var aside = Right * (2 * point.X - 1) / _projection.M11 + Up * (2 * point.Y - 1) / _projection.M22;
+        var (x, y) = (2 * point.X - 1, 2 * point.Y - 1 - _projection.M32);
+        var aside = Right * x / _projection.M11 + Up * y / _projection.M22;
         return new Ray(Position + aside * _projection.M44, Vector3.Normalize(Forward + aside * _projection.M34));
     }
 
@@ -69,7 +70,8 @@ public readonly struct Viewpoint
     {
         var clip = Vector4.Transform(center, WorldToClip);
         return Math.Abs(clip.X) - clip.W <= radius * float.Hypot(_projection.M11, _projection.M34)
-            && Math.Abs(clip.Y) - clip.W <= radius * float.Hypot(_projection.M22, _projection.M34)
+            && Math.Abs(clip.Y) - clip.W
+                <= radius * float.Hypot(_projection.M22, _projection.M34 + Math.Abs(_projection.M32))
             && clip.Z >= -radius * _projection.M33
             && clip.Z - clip.W <= radius * Math.Abs(_projection.M33 - _projection.M34);
     }

@@ -18,7 +18,7 @@ internal sealed record Crag(Rect Area, float Foot, float Lowest, float Highest, 
     public static IEnumerable<Crag> AllOf(ArenaPlan plan) =>
         [
             .. plan.Walls.Select(area => new Crag(area, 0, 1.35f, 2.1f, 1.5f)),
-            .. Ring(plan.Floor, RimWidth).Select(area => new Crag(area, MagmaMesh.Level, 0.6f, 1.5f, 1.9f)),
+            .. Ring(plan.Floor, RimWidth).Select(area => Rim(area, plan.Floor)),
             .. Ring(plan.Floor.Grow(RimWidth), ShoreWidth)
                 .Select(area => new Crag(area, MagmaMesh.Level, -1.1f, 0.4f, 2, Gaps: 0.35f)),
             .. Stacks(plan.Floor),
@@ -37,6 +37,12 @@ internal sealed record Crag(Rect Area, float Foot, float Lowest, float Highest, 
             yield return new Column(outline.Aggregate(Vector2.Add) / outline.Count, outline, Foot, height);
         }
     }
+
+    // The side nearest the camera is low, or it would hide a hero who stands against it.
+    private static Crag Rim(Rect area, Rect floor) =>
+        area.Center.Y < floor.Y
+            ? new Crag(area, MagmaMesh.Level, 0.25f, 0.6f, 1.9f)
+            : new Crag(area, MagmaMesh.Level, 0.6f, 1.5f, 1.9f);
 
     private static IEnumerable<Rect> Ring(Rect inside, float width) =>
         inside.Frame(width).Where(strip => !strip.IsEmpty).SelectMany(EvenPieces);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Varnhold.Arenas;
 
-/// <summary>Floods the land around the map: molten along the shore and in rivers, crusted over farther out.</summary>
+/// <summary>Floods the land around the map: molten along the shore, dull farther out, so that the eye stays on the fight.</summary>
 internal static class MagmaMesh
 {
     public const float Level = -1.7f;
@@ -21,9 +21,11 @@ internal static class MagmaMesh
             (x, z) =>
             {
                 var point = Vector2.Min(area.Min + Step * new Vector2(x, z), area.Max);
-                var shore = Overhead.Ramp(9, 3, floor.DistanceTo(point));
+                var shore = Overhead.Ramp(8, 3, floor.DistanceTo(point));
                 var river = Overhead.Ramp(0.14f, 0, Math.Abs(Dice.Noise(point, 16, 6) - 0.5f));
-                return new Corner(point.AtHeight(Level), Vector3.UnitY, mood.Magma.Dark, 0.38f * shore + 0.18f * river);
+                var chill = Overhead.Ramp(3, 8, floor.DistanceTo(point)) * (0.88f - 0.3f * river);
+                var melt = 0.38f * shore + 0.18f * river;
+                return new Corner(point.AtHeight(Level), Vector3.UnitY, mood.Magma.Dark, melt, chill);
             }
         );
     }

@@ -16,7 +16,7 @@ public static class MatchTemplates
     {
         resources.Register(
             CameraConfig,
-            new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 7)
+            new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 9)
         );
         resources.RegisterTemplate(Camera, BuildCamera);
         resources.AddReader(AssetReader.For(".mood", ArenaMoodReader.Read));
@@ -40,6 +40,9 @@ public static class MatchTemplates
             new Camera
             {
                 FieldOfView = 36,
+                // A tilted camera sees farther up the screen than down. This evens the two out, and shows less of
+                // what lies beyond the map's far edge.
+                Lift = 0.07f,
                 Background = Lighting.Ink,
                 Lighting = ArenaMood.Current.Lighting,
                 LayerMask = ~(1 << (int)LayerType.LobbyUI | 1 << (int)LayerType.SkillDisplay),
