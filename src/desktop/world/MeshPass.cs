@@ -58,7 +58,7 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
     }
 
     private static float AlphaOf(in MeshDraw draw) =>
-        draw.Opacity * (draw.Material.Blend == Blend.Opaque ? 1 : draw.Material.Color.A);
+        draw.IsSolid ? 1 : draw.Material.Color.A;
 
     private static Vector3 Rgb(Color color) => color.ToVector().AsVector3();
 

@@ -6,8 +6,6 @@ namespace Varnhold.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>The last drawn of the running cameras that draw to the screen.</summary>
-    public static Camera? Main => World.Instance.ScreenCameras.LastOrDefault();
 
     public bool Orthographic { get; set; }
 

@@ -36,7 +36,6 @@ public sealed class Input
 
     public bool WasPressed(PointerButton button) => _buttons.WasPressed(button);
 
-    public bool WasReleased(PointerButton button) => _buttons.WasReleased(button);
 
     internal void BeginFrame()
     {

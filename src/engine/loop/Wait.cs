@@ -16,5 +16,4 @@ public readonly struct Wait
 
     public static Wait Until(Func<bool> condition) => new(0, condition);
 
-    public static Wait For(FrameTask task) => Until(() => task.IsDone);
 }

@@ -14,8 +14,6 @@ public sealed class ModelRenderer : Renderer
 
     public Model Model { get; }
 
-    /// <summary>Fades the model as a whole: its inner parts never show through.</summary>
-    public float Opacity { get; set; } = 1;
 
     /// <summary>Turns it white for a moment, as when it is hit.</summary>
     public void Flash() => _flashEnd = Clock.Time + FlashSeconds;
@@ -32,7 +30,7 @@ public sealed class ModelRenderer : Renderer
         var toWorld = Transform.DrawnToWorld;
         // A swing or a fall reaches well beyond the rest pose.
         var reach = Model.Extent.Radius * 1.6f * toWorld.LargestScale();
-        if (Opacity <= 0 || !frame.View.Sees(Vector3.Transform(Model.Extent.Center, toWorld), reach))
+        if (  !frame.View.Sees(Vector3.Transform(Model.Extent.Center, toWorld), reach))
             return;
 
         Span<Matrix4x4> bones = stackalloc Matrix4x4[Model.Parts.Length];
@@ -45,7 +43,6 @@ public sealed class ModelRenderer : Renderer
             {
                 Outline = Model.Outline,
                 Flash = flash,
-                Opacity = Opacity,
             },
             bones
         );
@@ -54,7 +51,7 @@ public sealed class ModelRenderer : Renderer
             return;
         var radius = Model.Shadow * scale;
         var center = bones[0].Translation with { Y = toWorld.M42 + 0.02f };
-        var tint = EffectBatch.Tint(Lighting.Ink.WithAlpha(ShadowStrength * Opacity * Material.Color.A), Blend.Alpha);
+        var tint = EffectBatch.Tint(Lighting.Ink.WithAlpha(ShadowStrength * Material.Color.A), Blend.Alpha);
         frame.Shadows.Quad(EffectSprite.Shadow, center, Vector3.UnitX * radius, Vector3.UnitZ * radius, tint);
     }
 }

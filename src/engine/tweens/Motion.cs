@@ -8,9 +8,7 @@ public enum MotionChannel
     Anchored,
     Rotation,
     Alpha,
-    Color,
     Fill,
-    Other,
 }
 
 /// <summary>The pose of an object at each progress from 0 to 1.</summary>
@@ -42,8 +40,6 @@ public sealed record Motion(MotionChannel Channel, Action<SceneObject, float> Ap
     public static Motion Fade(float from, float to) =>
         new(MotionChannel.Alpha, (node, t) => node.Group.Alpha = float.Lerp(from, to, t));
 
-    public static Motion Tint(Color from, Color to) =>
-        new(MotionChannel.Color, (node, t) => node.Require<Graphic>().Color = Color.Lerp(from, to, t));
 
     /// <summary>Swings about its resting place and dies down.</summary>
     public static Motion Shake(Vector3 reach, int swings = 4) =>

@@ -13,12 +13,10 @@ public sealed class Tween
     private readonly Ease _ease;
     private Action<float>? _apply;
     private Action? _completed;
-    private Tween? _previous;
     private float _delay;
     private int _runs = 1;
     private bool _yoyo;
     private double _time;
-    private bool _hasCompleted;
 
     /// <param name="begin">Called after the delay; reads the starting value and returns what applies progress.</param>
     internal Tween(SceneObject owner, object? channel, float seconds, Ease ease, Func<Action<float>> begin)
@@ -53,25 +51,14 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Holds another new tween back until this one has completed, and returns that one.</summary>
-    public Tween Then(Tween next)
-    {
-        next._previous = this;
-        return next;
-    }
 
-    /// <summary>Leaves the value where it is. The whole of a sequence stops with any of its tweens.</summary>
-    public void Stop()
-    {
-        IsDone = true;
-        _previous?.Stop();
-    }
+    /// <summary>Leaves the value where it is.</summary>
+    public void Stop() => IsDone = true;
 
     internal void Advance(float seconds)
     {
-        if (Owner.IsDestroyed || _previous is { IsDone: true, _hasCompleted: false })
-            IsDone = true;
-        if (IsDone || _previous is { IsDone: false })
+        IsDone |= Owner.IsDestroyed;
+if (IsDone)
             return;
 
         _time += seconds;
@@ -86,7 +73,7 @@ public sealed class Tween
         _apply(_ease.At(timeline.ProgressAt(_time)));
         if (!timeline.HasEnded(_time))
             return;
-        IsDone = _hasCompleted = true;
+        IsDone = true;
         _completed?.Invoke();
     }
 }

@@ -46,12 +46,6 @@ public sealed class TweenAnimation(Motion motion, float duration) : Component
         Play();
     }
 
-    /// <summary>Jumps to its end without raising <see cref="Completed"/>.</summary>
-    public void Finish()
-    {
-        (_time, _direction) = (Runs == Tween.Forever ? 0 : Timeline.Length, 0);
-        Pose();
-    }
 
     public void RemoveListeners() => Completed = null;
 

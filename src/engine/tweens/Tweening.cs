@@ -24,14 +24,6 @@ public static class Tweening
         public Tween SlideTo(Vector2 position, float seconds, Ease ease = Ease.OutQuad) =>
             node.Start(MotionChannel.Anchored, seconds, ease, () => Motion.Slide(node.Rect.AnchoredPosition, position));
 
-        /// <summary>Turns it by so many degrees about each of its axes; a widget turns about z.</summary>
-        public Tween TurnBy(Vector3 degrees, float seconds, Ease ease = Ease.OutQuad) =>
-            node.Start(
-                MotionChannel.Rotation,
-                seconds,
-                ease,
-                () => Motion.Turn(node.Transform.LocalAngles, node.Transform.LocalAngles + degrees)
-            );
 
         /// <summary>Fades a widget with everything in it.</summary>
         public Tween FadeTo(float alpha, float seconds, Ease ease = Ease.OutQuad) =>
@@ -50,21 +42,7 @@ public static class Tweening
             new(node, channel, seconds, ease, () => begin().BoundTo(node));
     }
 
-    public static Tween ColorTo(this Graphic graphic, Color color, float seconds, Ease ease = Ease.OutQuad) =>
-        new(
-            graphic.SceneObject,
-            (graphic, MotionChannel.Color),
-            seconds,
-            ease,
-            () =>
-            {
-                var from = graphic.Color;
-                return t => graphic.Color = Color.Lerp(from, color, t);
-            }
-        );
 
-    public static Tween FadeTo(this Graphic graphic, float alpha, float seconds, Ease ease = Ease.OutQuad) =>
-        graphic.ColorTo(graphic.Color.WithAlpha(alpha), seconds, ease);
 
     public static Tween FillTo(this FillableGraphic graphic, float amount, float seconds, Ease ease = Ease.Linear) =>
         new(

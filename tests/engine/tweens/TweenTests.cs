@@ -23,13 +23,10 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_sequence_waits_and_starts_each_step_from_the_last()
+    public void A_delayed_tween_starts_from_the_value_that_it_then_finds()
     {
-        _node
-            .ScaleTo(3, 1, Ease.Linear)
-            .After(0.5f)
-            .Then(_node.ScaleTo(0, 1, Ease.Linear))
-            .OnComplete(() => _completions++);
+        _node.ScaleTo(3, 1, Ease.Linear).After(0.5f);
+_node.ScaleTo(0, 1, Ease.Linear).After(1.5f).OnComplete(() => _completions++);
 
         AssertScales(1, 2, 3, 1.5f, 0, 0);
         Assert.Equal(1, _completions);
@@ -46,7 +43,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_replaced_or_orphaned_tween_never_completes()
     {
-        _node.ScaleTo(9, 1).Then(_node.ScaleTo(7, 0.1f)).OnComplete(() => _completions++);
+        _node.ScaleTo(9, 1).OnComplete(() => _completions++);
         _client.Step();
         _node.ScaleTo(2, 0.1f);
         _node.FadeTo(0, 3).OnComplete(() => _completions++);

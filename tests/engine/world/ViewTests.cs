@@ -34,7 +34,7 @@ public sealed class ViewTests : WorldTest
         balls[1].Transform.Position = new Vector3(0, 40, -28);
         balls[2].SceneObject.Layer = 3;
         balls[3].Enabled = false;
-        balls[4].Opacity = 0.5f;
+        balls[4].Material = new Material { Blend = Blend.Alpha };
 
         var frame = Seen(camera);
 

@@ -10,8 +10,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material)
 
     /// <summary>How far it has turned white, from 0 to 1.</summary>
     public float Flash { get; init; }
-    public float Opacity { get; init; } = 1;
-    public bool IsSolid => Material.Blend == Blend.Opaque && Opacity >= 1;
+    public bool IsSolid => Material.Blend == Blend.Opaque ;
 
     internal Range Bones { get; init; }
     internal float Depth { get; init; }

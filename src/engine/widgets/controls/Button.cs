@@ -11,8 +11,6 @@ public sealed class Button : Control, IClickHandler
     /// <summary>The first label inside it, if it has one.</summary>
     public Label? Caption => SceneObject.GetInTree<Label>();
 
-    /// <summary>The first image inside it, if it has one.</summary>
-    public Image? Icon => SceneObject.GetInTree<Image>();
 
     public void RemoveListeners() => Clicked = null;
 

@@ -1,6 +1,6 @@
 namespace Varnhold.Engine;
 
-/// <summary>Slides its content along one axis, by wheel or by a drag that coasts on. Its object needs a mask.</summary>
+/// <summary>Slides its content up and down, by wheel or by a drag that coasts on. Its object needs a mask.</summary>
 public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 140;
@@ -17,7 +17,7 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     public event Action? Scrolled;
 
     public required RectTransform Content { get; init; }
-    public Axis Axis { get; init; } = Axis.Vertical;
+    
 
     /// <summary>Shown only while the content has no shown child.</summary>
     public SceneObject? EmptyNotice { get; init; }
@@ -41,12 +41,11 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     }
 
     /// <summary>How much of the content shows at once, up to 1.</summary>
-    public float VisibleShare => Range > 0 ? Rect.Size[(int)Axis] / Content.Size[(int)Axis] : 1;
+    public float VisibleShare => Range > 0 ? Rect.Size.Y / Content.Size.Y : 1;
 
-    private float Range => Math.Max(0, Content.Size[(int)Axis] - Rect.Size[(int)Axis]);
+    private float Range => Math.Max(0, Content.Size.Y - Rect.Size.Y);
 
-    /// <summary>The way in which the content moves as the offset grows.</summary>
-    private Vector2 Forward => Axis == Axis.Vertical ? Vector2.UnitY : -Vector2.UnitX;
+    
 
     /// <summary>Scrolls as little as it takes to show something inside the content.</summary>
     public void Reveal(RectTransform item)
@@ -56,7 +55,7 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
             return;
         var (box, view) = (item.Bounds.Transform(item.LocalToScreen * toView), Rect.Bounds);
         var shift = Vector2.Max(view.Min - box.Min, Vector2.Zero) + Vector2.Min(view.Max - box.Max, Vector2.Zero);
-        Jump(_offset + Vector2.Dot(shift, Forward));
+        Jump(_offset + shift.Y);
     }
 
     void IDragHandler.OnBeginDrag(Pointer pointer) => (_isDragged, _velocity, _wheelLeft) = (true, 0, 0);
@@ -64,8 +63,8 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     void IDragHandler.OnDrag(Pointer pointer)
     {
         var moved = Rect.ToLocal(pointer.Position) - Rect.ToLocal(pointer.Position - pointer.Delta);
-        _dragged += Vector2.Dot(moved, Forward);
-        MoveByPlayer(Vector2.Dot(moved, Forward));
+        _dragged += moved.Y;
+        MoveByPlayer(moved.Y);
     }
 
     void IDragHandler.OnEndDrag(Pointer pointer) => _isDragged = false;
@@ -124,6 +123,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     private void MoveTo(float offset)
     {
         _offset = float.IsNaN(offset) ? 0 : Math.Clamp(offset, 0, Range);
-        Content.AnchoredPosition = Content.AnchoredPosition.WithElement((int)Axis, (Forward * _offset)[(int)Axis]);
+        Content.AnchoredPosition = Content.AnchoredPosition with { Y = _offset };
     }
 }

@@ -44,14 +44,12 @@ public sealed class Scrollbar : Control, IDragHandler
     {
         var (start, end) = (HandleStart, HandleStart + HandleLength);
         (Handle.AnchorMin, Handle.AnchorMax) =
-            View.Axis == Axis.Vertical
-                ? (new Vector2(0, 1 - end), new Vector2(1, 1 - start))
-                : (new Vector2(start, 0), new Vector2(end, 1));
+            (new Vector2(0, 1 - end), new Vector2(1, 1 - start));
     }
 
     private float Along(Pointer pointer)
     {
         var share = (Rect.ToLocal(pointer.Position) - Rect.Bounds.Min) / Rect.Size;
-        return View.Axis == Axis.Vertical ? 1 - share.Y : share.X;
+        return 1 - share.Y;
     }
 }

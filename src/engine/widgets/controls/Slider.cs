@@ -7,7 +7,6 @@ public sealed class Slider : Control, IDragHandler
 
     public float Min { get; set; }
     public float Max { get; set; } = 1;
-    public bool WholeNumbers { get; set; }
 
     /// <summary>Moves along the width of its parent.</summary>
     public required RectTransform Handle { get; init; }
@@ -18,7 +17,7 @@ public sealed class Slider : Control, IDragHandler
         get;
         set
         {
-            var next = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Math.Max(Min, Max));
+            var next = Math.Clamp(value, Min, Math.Max(Min, Max));
             if (next == field)
                 return;
             field = next;

@@ -76,6 +76,4 @@ public sealed class ToggleGroup
 {
     internal List<Toggle> Members { get; } = [];
 
-    /// <summary>The place, in order of joining, of the toggle that is on; -1 when none is.</summary>
-    public int SelectedIndex => Members.FindIndex(member => member.IsOn);
 }

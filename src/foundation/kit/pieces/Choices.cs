@@ -8,24 +8,7 @@ public static class Choices
 
     extension(Kit)
     {
-        /// <summary>A knob that lies to the right, on green, while it is on.</summary>
-        public static SceneObject Switch(string name, out Toggle toggle) =>
-            Kit.Box(name)
-                .Size(120, 64)
-                .Toggling(
-                    out toggle,
-                    null,
-                    on: Kit.Disc(out _, Theme.Green, 0, Knob(Theme.Text).At(Anchor.Right, 6)).Fill(),
-                    off: Kit.Layer("Off", Knob(Theme.Basalt).At(Anchor.Left, 6)).With(Surfaces.Hollow(Shape.Round))
-                );
 
-        public static SceneObject Checkbox(string name, out Toggle toggle, Wording text, ToggleGroup? group = null)
-        {
-            var tick = Kit.Card(out _, Theme.Green, Kit.Icon(Icons.Check, 40)).Fill().Set<Shape>(face => face.Lip = 0);
-            return Kit.Row(Space.Small, Kit.Well(tick).Size(56), Kit.Label(text, TextStyle.Body))
-                .Named(name)
-                .With(Buttons.Clicking(new Toggle { OnLook = tick, Group = group }), out toggle);
-        }
 
         /// <summary>One choice of a group, lit in ember while it is the chosen one.</summary>
         public static SceneObject Tab(
@@ -106,7 +89,6 @@ public static class Choices
                 out toggle
             );
 
-    private static SceneObject Knob(Color color) => Kit.Disc(out _, color, 52);
 
     private static SceneObject OptionList(Dropdown dropdown)
     {

@@ -16,7 +16,7 @@ public static class Lists
             out ScrollView view,
             Wording empty = default,
             float gap = Space.Small
-        ) => Scrolling(name, out view, Axis.Vertical, empty, Kit.Box("Content").AsColumn(gap, Margin, Anchor.Top));
+        ) => Scrolling(name, out view, empty, Kit.Box("Content").AsColumn(gap, Margin, Anchor.Top));
 
         /// <summary>As many columns as its width holds.</summary>
         public static SceneObject ScrollGrid(
@@ -30,32 +30,24 @@ public static class Lists
             Scrolling(
                 name,
                 out view,
-                Axis.Vertical,
                 empty,
                 Kit.Box("Content").AsGrid(new(cellWidth, cellHeight), gap, 0, Margin)
             );
 
-        public static SceneObject ScrollRow(
-            string name,
-            out ScrollView view,
-            Wording empty = default,
-            float gap = Space.Medium
-        ) => Scrolling(name, out view, Axis.Horizontal, empty, Kit.Box("Content").AsRow(gap, Margin, Anchor.Left));
     }
 
     private static SceneObject Scrolling(
         string name,
         out ScrollView view,
-        Axis axis,
+        
         Wording empty,
         SceneObject content
     )
     {
-        var vertical = axis == Axis.Vertical;
         var notice = Kit.Label(empty, TextStyle.Body.In(Theme.Muted)).Named("Empty").Fill(Space.Large);
         var node = Kit.Box(
                 name,
-                vertical ? content.FillWidth().At(Anchor.Top) : content.FillHeight().At(Anchor.Left),
+                content.FillWidth().At(Anchor.Top),
                 notice
             )
             .With(new Mask())
@@ -63,7 +55,7 @@ public static class Lists
                 new ScrollView
                 {
                     Content = content.Rect,
-                    Axis = axis,
+                    
                     EmptyNotice = notice,
                 },
                 out view
@@ -71,10 +63,7 @@ public static class Lists
 
         var handle = Kit.Patch(out _, Theme.Muted.WithAlpha(0.7f), Shape.Round).Fill(4);
         var bar = Kit.Box("Scrollbar", handle).With(new Scrollbar { View = view, Handle = handle.Rect });
-        if (vertical)
-            bar.Width(Margin).FillHeight(Space.Tiny, Space.Tiny).At(Anchor.Right);
-        else
-            bar.Height(Margin).FillWidth(Space.Tiny, Space.Tiny).At(Anchor.Bottom);
+        bar.Width(Margin).FillHeight(Space.Tiny, Space.Tiny).At(Anchor.Right);
         return node.With(bar).Fill();
     }
 }

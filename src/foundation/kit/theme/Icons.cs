@@ -11,14 +11,11 @@ public static class Icons
     public const string Gear = "UI/Icon/Gear";
     public const string Info = "UI/Icon/Info";
     public const string Left = "UI/Icon/Left";
-    public const string Minus = "UI/Icon/Minus";
     public const string Plus = "UI/Icon/Plus";
     public const string Question = "UI/Icon/Question";
     public const string Refresh = "UI/Icon/Refresh";
     public const string Right = "UI/Icon/Right";
-    public const string Search = "UI/Icon/Search";
     public const string Send = "UI/Icon/Send";
     public const string Play = "UI/Icon/Play";
     public const string Spinner = "UI/Icon/Spinner";
-    public const string Up = "UI/Icon/Up";
 }
