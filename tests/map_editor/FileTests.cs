@@ -44,6 +44,19 @@ public sealed class FileTests
     }
 
     [Fact]
+    public void Tiles_that_loading_drops_are_reported()
+    {
+        using var designer = new Designer();
+        var path = Path.Combine(designer.Folder, "crowded.txt");
+        const string Wall = """{"type": "Wall2x2", "x": 1, "z": 1}""";
+        File.WriteAllText(path, $$"""{"size_x": 4, "size_z": 4, "tiles": [{{Wall}}, {{Wall}}]}""");
+
+        designer.Load(path).Until(screen => screen.ShowsText("1 of the file's tiles"));
+
+        Assert.Single(designer.Map.Map);
+    }
+
+    [Fact]
     public void A_heal_that_the_game_lacks_is_pointed_out_until_it_is_mended_and_the_work_is_still_saved()
     {
         using var designer = new Designer();

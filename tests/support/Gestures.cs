@@ -53,7 +53,6 @@ public static class Gestures
             int pointer = InputQueue.Mouse
         ) => client.Send(input => input.PointerUp(point, button, pointer));
 
-
         /// <summary>Presses a widget, moves over a few frames, holds still for a while and lets go.</summary>
         public ClientDriver Drag(string path, Vector2 by, float hold = 0)
         {

@@ -29,7 +29,6 @@ internal sealed class ShaderProgram : IDisposable
         return location;
     }
 
-
     public void Set(string uniform, float value) => _gl.Uniform1(Location(uniform), value);
 
     public void Set(string uniform, Vector2 value) => _gl.Uniform2(Location(uniform), value);

@@ -57,8 +57,7 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         _patterns?.Dispose();
     }
 
-    private static float AlphaOf(in MeshDraw draw) =>
-        draw.IsSolid ? 1 : draw.Material.Color.A;
+    private static float AlphaOf(in MeshDraw draw) => draw.IsSolid ? 1 : draw.Material.Color.A;
 
     private static Vector3 Rgb(Color color) => color.ToVector().AsVector3();
 

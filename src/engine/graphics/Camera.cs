@@ -6,7 +6,6 @@ namespace Varnhold.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-
     public bool Orthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view, in scene units.</summary>

@@ -36,7 +36,6 @@ public sealed class Input
 
     public bool WasPressed(PointerButton button) => _buttons.WasPressed(button);
 
-
     internal void BeginFrame()
     {
         _keys.BeginFrame();

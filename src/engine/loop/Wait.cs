@@ -15,5 +15,4 @@ public readonly struct Wait
     public static Wait Seconds(float seconds) => new(Clock.Time + seconds, null);
 
     public static Wait Until(Func<bool> condition) => new(0, condition);
-
 }

@@ -14,7 +14,6 @@ public sealed class ModelRenderer : Renderer
 
     public Model Model { get; }
 
-
     /// <summary>Turns it white for a moment, as when it is hit.</summary>
     public void Flash() => _flashEnd = Clock.Time + FlashSeconds;
 
@@ -30,7 +29,7 @@ public sealed class ModelRenderer : Renderer
         var toWorld = Transform.DrawnToWorld;
         // A swing or a fall reaches well beyond the rest pose.
         var reach = Model.Extent.Radius * 1.6f * toWorld.LargestScale();
-        if (  !frame.View.Sees(Vector3.Transform(Model.Extent.Center, toWorld), reach))
+        if (!frame.View.Sees(Vector3.Transform(Model.Extent.Center, toWorld), reach))
             return;
 
         Span<Matrix4x4> bones = stackalloc Matrix4x4[Model.Parts.Length];
@@ -38,14 +37,7 @@ public sealed class ModelRenderer : Renderer
         var scale = toWorld.LargestScale();
         var mesh = Model.MeshFor(frame.View.PixelsPerUnit(toWorld.Translation) * scale >= frame.FineMeshPixels);
         var flash = (float)Math.Max(0, _flashEnd - Clock.Time) / FlashSeconds;
-        frame.Add(
-            new MeshDraw(mesh, Material)
-            {
-                Outline = Model.Outline,
-                Flash = flash,
-            },
-            bones
-        );
+        frame.Add(new MeshDraw(mesh, Material) { Outline = Model.Outline, Flash = flash }, bones);
 
         if (Model.Shadow <= 0)
             return;

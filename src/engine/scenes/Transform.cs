@@ -69,7 +69,6 @@ public sealed class Transform
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-
     public Matrix4x4 LocalToWorld
     {
         get

@@ -40,7 +40,6 @@ public sealed record Motion(MotionChannel Channel, Action<SceneObject, float> Ap
     public static Motion Fade(float from, float to) =>
         new(MotionChannel.Alpha, (node, t) => node.Group.Alpha = float.Lerp(from, to, t));
 
-
     /// <summary>Swings about its resting place and dies down.</summary>
     public static Motion Shake(Vector3 reach, int swings = 4) =>
         new(

@@ -51,14 +51,13 @@ public sealed class Tween
         return this;
     }
 
-
     /// <summary>Leaves the value where it is.</summary>
     public void Stop() => IsDone = true;
 
     internal void Advance(float seconds)
     {
         IsDone |= Owner.IsDestroyed;
-if (IsDone)
+        if (IsDone)
             return;
 
         _time += seconds;

@@ -46,7 +46,6 @@ public sealed class TweenAnimation(Motion motion, float duration) : Component
         Play();
     }
 
-
     public void RemoveListeners() => Completed = null;
 
     internal void Advance(float seconds)

@@ -24,7 +24,6 @@ public static class Tweening
         public Tween SlideTo(Vector2 position, float seconds, Ease ease = Ease.OutQuad) =>
             node.Start(MotionChannel.Anchored, seconds, ease, () => Motion.Slide(node.Rect.AnchoredPosition, position));
 
-
         /// <summary>Fades a widget with everything in it.</summary>
         public Tween FadeTo(float alpha, float seconds, Ease ease = Ease.OutQuad) =>
             node.Start(MotionChannel.Alpha, seconds, ease, () => Motion.Fade(node.Group.Alpha, alpha));
@@ -41,8 +40,6 @@ public static class Tweening
         private Tween Start(MotionChannel channel, float seconds, Ease ease, Func<Motion> begin) =>
             new(node, channel, seconds, ease, () => begin().BoundTo(node));
     }
-
-
 
     public static Tween FillTo(this FillableGraphic graphic, float amount, float seconds, Ease ease = Ease.Linear) =>
         new(

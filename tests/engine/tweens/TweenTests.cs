@@ -26,7 +26,7 @@ public sealed class TweenTests : IDisposable
     public void A_delayed_tween_starts_from_the_value_that_it_then_finds()
     {
         _node.ScaleTo(3, 1, Ease.Linear).After(0.5f);
-_node.ScaleTo(0, 1, Ease.Linear).After(1.5f).OnComplete(() => _completions++);
+        _node.ScaleTo(0, 1, Ease.Linear).After(1.5f).OnComplete(() => _completions++);
 
         AssertScales(1, 2, 3, 1.5f, 0, 0);
         Assert.Equal(1, _completions);

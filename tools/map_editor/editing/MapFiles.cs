@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Varnhold.MapEditor;
 
@@ -77,14 +78,27 @@ internal sealed class MapFiles(MapDocument document, MapEditorUI ui, PathPromptU
             {
                 if (new FileInfo(path).Length > LargestFile)
                     throw new InvalidDataException("The file is far too large to be a map.");
-                if (!MapFileHandler.TryRead(File.ReadAllText(path), out var map, out var error))
+                var text = File.ReadAllText(path);
+                if (!MapFileHandler.TryRead(text, out var map, out var error))
                     throw new InvalidDataException(error);
                 if (map.Size is not { X: > 0, Y: > 0 })
                     throw new InvalidDataException("The map has no cells.");
                 document.Open(map, Path.GetFullPath(path));
                 ui.SetSize(map.Size, askBeforeShrinking: false);
+                ReportDropped(text, map);
             }
         );
+
+    // The reader passes over tiles that do not fit, and the next save would lose them without a word.
+    private static void ReportDropped(string text, MapData map)
+    {
+        using var json = JsonDocument.Parse(text);
+        if (json.RootElement.GetProperty("tiles").GetArrayLength() - map.Map.Count is > 0 and var dropped)
+            Dialogs.ShowOkMessage(
+                "Tiles were left out",
+                $"{dropped} of the file's tiles overlap others, lie outside the map or are incomplete."
+            );
+    }
 
     /// <param name="mayReplace">The system's dialog has already asked about this very name.</param>
     private void SaveAs(string path, bool mayReplace)

@@ -10,7 +10,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material)
 
     /// <summary>How far it has turned white, from 0 to 1.</summary>
     public float Flash { get; init; }
-    public bool IsSolid => Material.Blend == Blend.Opaque ;
+    public bool IsSolid => Material.Blend == Blend.Opaque;
 
     internal Range Bones { get; init; }
     internal float Depth { get; init; }

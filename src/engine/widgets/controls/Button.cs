@@ -11,7 +11,6 @@ public sealed class Button : Control, IClickHandler
     /// <summary>The first label inside it, if it has one.</summary>
     public Label? Caption => SceneObject.GetInTree<Label>();
 
-
     public void RemoveListeners() => Clicked = null;
 
     /// <summary>Does what a click does, unless it is switched off.</summary>

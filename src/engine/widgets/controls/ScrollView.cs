@@ -17,7 +17,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     public event Action? Scrolled;
 
     public required RectTransform Content { get; init; }
-    
 
     /// <summary>Shown only while the content has no shown child.</summary>
     public SceneObject? EmptyNotice { get; init; }
@@ -44,8 +43,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     public float VisibleShare => Range > 0 ? Rect.Size.Y / Content.Size.Y : 1;
 
     private float Range => Math.Max(0, Content.Size.Y - Rect.Size.Y);
-
-    
 
     /// <summary>Scrolls as little as it takes to show something inside the content.</summary>
     public void Reveal(RectTransform item)

@@ -43,8 +43,7 @@ public sealed class Scrollbar : Control, IDragHandler
     internal override void OnArranged()
     {
         var (start, end) = (HandleStart, HandleStart + HandleLength);
-        (Handle.AnchorMin, Handle.AnchorMax) =
-            (new Vector2(0, 1 - end), new Vector2(1, 1 - start));
+        (Handle.AnchorMin, Handle.AnchorMax) = (new Vector2(0, 1 - end), new Vector2(1, 1 - start));
     }
 
     private float Along(Pointer pointer)

@@ -75,5 +75,4 @@ public sealed class Toggle : Control, IClickHandler
 public sealed class ToggleGroup
 {
     internal List<Toggle> Members { get; } = [];
-
 }

@@ -8,8 +8,6 @@ public static class Choices
 
     extension(Kit)
     {
-
-
         /// <summary>One choice of a group, lit in ember while it is the chosen one.</summary>
         public static SceneObject Tab(
             string name,
@@ -88,7 +86,6 @@ public static class Choices
                 ),
                 out toggle
             );
-
 
     private static SceneObject OptionList(Dropdown dropdown)
     {

@@ -26,36 +26,19 @@ public static class Lists
             float cellHeight,
             Wording empty = default,
             float gap = Space.Medium
-        ) =>
-            Scrolling(
-                name,
-                out view,
-                empty,
-                Kit.Box("Content").AsGrid(new(cellWidth, cellHeight), gap, 0, Margin)
-            );
-
+        ) => Scrolling(name, out view, empty, Kit.Box("Content").AsGrid(new(cellWidth, cellHeight), gap, 0, Margin));
     }
 
-    private static SceneObject Scrolling(
-        string name,
-        out ScrollView view,
-        
-        Wording empty,
-        SceneObject content
-    )
+    private static SceneObject Scrolling(string name, out ScrollView view, Wording empty, SceneObject content)
     {
         var notice = Kit.Label(empty, TextStyle.Body.In(Theme.Muted)).Named("Empty").Fill(Space.Large);
-        var node = Kit.Box(
-                name,
-                content.FillWidth().At(Anchor.Top),
-                notice
-            )
+        var node = Kit.Box(name, content.FillWidth().At(Anchor.Top), notice)
             .With(new Mask())
             .With(
                 new ScrollView
                 {
                     Content = content.Rect,
-                    
+
                     EmptyNotice = notice,
                 },
                 out view
