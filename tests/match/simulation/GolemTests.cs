@@ -6,7 +6,9 @@ public sealed class GolemTests : IDisposable
 {
     private static readonly FixedVector3 Home = new(Fixed64.Half, 0, Fixed64.Half);
 
-    private readonly TestMatch _match = new(TestMaps.Field().With(TestMaps.Golem(new IntVector2(41, 31)), 30, 30));
+    private readonly TestMatch _match = new(
+        TestMaps.Field().With(TestMaps.Golem(new IntVector2(41, 31)), 30, 30).With(TileType.Wall2x2, 24, 30)
+    );
 
     private EcsEntity Golem => _match.First<GolemComponent>();
 
@@ -49,6 +51,18 @@ public sealed class GolemTests : IDisposable
 
         Assert.Equal((GolemState.Back, TeamType.None), (Mind.State, Mind.TargetTeam));
         Assert.Equal((0, 1), _match.Score);
+    }
+
+    [Fact]
+    public void A_hero_against_a_wall_halts_it_for_a_while_and_each_halt_is_logged_once()
+    {
+        _match[1].PlaceAt(-4.4, 0);
+        _match.SkipOpening();
+        _match.RunUntil(() => Golem.Get<PathFindingComponent>().RefreshTimer > 0);
+        _match[1].PlaceAt(20, 20);
+
+        Assert.InRange(_match.RunUntil(() => Mind.State == GolemState.Patrol), 95, 110);
+        Assert.Single(_match.Logged, notice => notice.Message == "no back path");
     }
 
     [Fact]

@@ -19,6 +19,8 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
     private readonly DirectionComponent _direction = golem.Get<DirectionComponent>();
     private readonly SkillCasterComponent _skills = golem.Get<SkillCasterComponent>();
 
+    private bool _hasReportedNoPath;
+
     private EcsEntity? Target => StageEntitiesHelper.GetHeroEntity(_mind.TargetTeam, _mind.TargetMemberIndex);
 
     public void Act()
@@ -100,10 +102,15 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
     {
         if (!_route.HasPath)
         {
-            Log.Warning("no back path");
+            // The wait after a failed search lasts seconds, and is worth one line.
+            if (!_hasReportedNoPath)
+                Log.Warning("no back path");
+            _hasReportedNoPath = true;
             _direction.Stop();
+            return;
         }
-        else if (golem.FollowPath(Reach))
+        _hasReportedNoPath = false;
+        if (golem.FollowPath(Reach))
             _mind.State = GolemState.Patrol;
     }
 
