@@ -51,13 +51,9 @@ internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : Ga
             Log.Info("crcs:\n" + string.Concat(sums.Checksums.Select(sum => $"{sum.Key.Name}: {sum.Value}\n")));
     }
 
-    private static int GetGameResult(StageDataComponent stage) =>
-        stage.WinnerIndex == TeamType.None ? 0
-        : stage.WinnerIndex == stage.PlayerTeam ? 1
-        : -1;
-
     // With time still on the clock, the match was won on points.
-    private void ShowBanner(StageDataComponent stage) => ui.SetResult(GetGameResult(stage), isEarlyEnd: stage.Time > 0);
+    private void ShowBanner(StageDataComponent stage) =>
+        ui.SetResult(stage.GetGameResult(), isEarlyEnd: stage.Time > 0);
 
     private void OnResultOpen()
     {

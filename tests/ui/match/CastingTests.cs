@@ -41,7 +41,7 @@ public sealed class CastingTests
         using var match = new HudMatch();
         var (cursor, course) = (match.PixelNearHero(-8, 0), match.Player.Get<DirectionComponent>());
 
-        match.KeyDown(Key.D).PointerDown(cursor).Wait(0.15f).PointerUp(cursor);
+        match.KeyDown(Key.D).PointerDown(cursor).Wait(0.25f).PointerUp(cursor);
         match.Until(() => !course.CanMove).Wait(0.2f);
         Assert.InRange((float)match.Player.Forward.X, -1.01f, -0.99f);
 

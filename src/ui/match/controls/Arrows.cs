@@ -12,6 +12,6 @@ internal static class Arrows
     {
         arrow.SetActive(direction is not null);
         if (direction is { } way)
-            arrow.Rect.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90;
+            arrow.Rect.Angle = float.RadiansToDegrees(Joystick.ComputeAngleByDirection(way)) - 90;
     }
 }

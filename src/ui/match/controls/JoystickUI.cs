@@ -5,7 +5,7 @@ internal sealed class JoystickUI : Widget, IPressHandler
 {
     private const float DragRadius = 76;
 
-    private readonly Joystick _joystick = new(Vector2.Zero, DragRadius);
+    private readonly Joystick _joystick = new(Vector2.Zero, DragRadius * MathF.Sqrt(2)) { DragRadius = DragRadius };
     private readonly KeyAxis _sideways = new((Key.A, Key.Left), (Key.D, Key.Right));
     private readonly KeyAxis _forwards = new((Key.S, Key.Down), (Key.W, Key.Up));
     private Pointer? _pointer;

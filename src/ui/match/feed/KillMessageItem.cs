@@ -19,9 +19,11 @@ internal sealed class KillMessageItem : Widget
         KillIcon.Visible = !MessageText.Visible;
     }
 
+    public void DestroySelf() => SceneObject.Destroy();
+
     protected override void OnCreated()
     {
         SceneObject.Group.BlocksPointer = false;
-        SceneObject.FadeTo(0, 0.3f).After(SecondsShown).OnComplete(SceneObject.Destroy);
+        SceneObject.FadeTo(0, 0.3f).After(SecondsShown).OnComplete(DestroySelf);
     }
 }

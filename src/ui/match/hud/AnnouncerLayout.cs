@@ -3,7 +3,7 @@ namespace Varnhold.UI;
 /// <summary>The large words of a match. They stand above the middle, where the player's hero is.</summary>
 internal static class AnnouncerLayout
 {
-    private const float AboveHero = 250;
+    private const float AboveHero = 310;
 
     public static SceneObject Build(out Announcer announcer) =>
         Kit.Layer(
@@ -15,12 +15,12 @@ internal static class AnnouncerLayout
                     .OnShow(Motion.Scale(0, 1), 0.35f, Ease.OutBack)
                     .Hidden()
                     .Out(out var briefing),
-                Word(out var count, "Countdown", default, 220, Theme.Text).Passing(after: 0.7f),
-                Word(out var go, "Go", HudStrings.Go, 220, Theme.Gold).Passing(after: 0.6f),
+                Word(out var count, "Countdown", default, 176, Theme.Text).Passing(after: 0.7f),
+                Word(out var go, "Go", HudStrings.Go, 176, Theme.Gold).Passing(after: 0.6f),
                 Word(out var knockout, "Knockout", HudStrings.Knockout, 72, Theme.Gold)
                     .At(Anchor.Top, 0, 144)
                     .Passing(after: 0.9f),
-                Word(out var finish, "Finish", HudStrings.Finish, 176, Theme.Gold)
+                Word(out var finish, "Finish", HudStrings.Finish, 160, Theme.Gold)
             )
             .With(
                 new Announcer

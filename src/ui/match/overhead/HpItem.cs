@@ -7,7 +7,7 @@ internal sealed class HpItem : Widget
     private const float TrailSpeed = 0.9f;
 
     private double _hurtAt;
-    private int _level;
+    private int? _level;
 
     public required Shape HpSprite { get; init; }
 
@@ -70,11 +70,14 @@ internal sealed class HpItem : Widget
 
     private void UpdateExp(int level, int exp)
     {
-        if (_level > 0 && level > _level)
+        if (level > _level)
             LvBackground.Punch(1.8f);
-        LevelText.SetNumber(_level = level);
         var needed = ConfigManager.GameConfig.LevelUpExp;
         if (level >= 1 && level <= needed.Length)
             ExpSprite.FillAmount = (float)exp / needed[level - 1];
+        else if (level != _level)
+            Log.Error($"There is no experience to show for level {level}.");
+        LevelText.SetNumber(level);
+        _level = level;
     }
 }

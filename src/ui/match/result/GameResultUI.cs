@@ -39,10 +39,7 @@ internal sealed class GameResultUI : Widget
     public void Init(BattleResultResponse? response)
     {
         var (match, db) = (Contexts.Stage.GetUnique<StageDataComponent>(), AccountManager.Instance.Db);
-        _result =
-            match.WinnerIndex == TeamType.None ? 0
-            : match.WinnerIndex == match.PlayerTeam ? 1
-            : -1;
+        _result = match.GetGameResult();
         VictoryImage.SetActive(_result == 1);
         DefeatImage.SetActive(_result == -1);
         DrawImage.SetActive(_result == 0);

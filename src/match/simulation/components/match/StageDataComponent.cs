@@ -66,6 +66,12 @@ public sealed class StageDataComponent : IChecksummed
     /// <summary>Gives the computer participants ranks, levels and special skills near the first human's.</summary>
     public void CreateAIData() => ComputerProfiles.Draw(Players, Random);
 
+    /// <summary>For the local player: 1 for a win, -1 for a loss and 0 for a draw.</summary>
+    public int GetGameResult() =>
+        WinnerIndex == TeamType.None ? 0
+        : WinnerIndex == PlayerTeam ? 1
+        : -1;
+
     /// <summary>The time played so far, as minutes and seconds.</summary>
     public string GetTimeString()
     {

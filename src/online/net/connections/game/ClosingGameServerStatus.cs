@@ -28,7 +28,7 @@ internal sealed class ClosingGameServerStatus(RudpJsonMessageClient client, Acti
 
             var data = new JsonObject
             {
-                ["is_win"] = IsWin(stage),
+                ["is_win"] = stage.GetGameResult(),
                 ["crc"] = Contexts.Default.AddUnique<ChecksumComponent>().Checksum,
                 ["end_frames"] = stage.EndFrames,
                 ["detail"] = detail,
@@ -44,10 +44,5 @@ internal sealed class ClosingGameServerStatus(RudpJsonMessageClient client, Acti
         }
 
         protected override void OnFail(RudpJsonResponseMessage response) => Log.Info("GameResult fail");
-
-        private static int IsWin(StageDataComponent stage) =>
-            stage.WinnerIndex == TeamType.None ? 0
-            : stage.WinnerIndex == stage.PlayerTeam ? 1
-            : -1;
     }
 }

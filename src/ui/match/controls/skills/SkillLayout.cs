@@ -6,6 +6,9 @@ internal static class SkillLayout
     private const float ItemSize = 88;
     private const float TargetSize = 80;
 
+    // Keys and mouse buttons stay down for about a tenth of a second, and a tap must not turn into an aim by chance.
+    private const float SecondsToAim = 0.17f;
+
     public static SceneObject Build(out SkillUI ui)
     {
         var buttons = new SkillButton[6];
@@ -24,7 +27,15 @@ internal static class SkillLayout
 
         SceneObject Skill(int slot, Color color, float size, Wording cap, Key key) =>
             Slot(slot, color, size, cap, out var face)
-                .With(new SkillButton { Face = face, Keys = [key] }, out buttons[slot]);
+                .With(
+                    new SkillButton
+                    {
+                        Face = face,
+                        Keys = [key],
+                        LongPressThreshold = SecondsToAim,
+                    },
+                    out buttons[slot]
+                );
 
         // The heads stand beside their button, not in it, so that they neither shake nor light up with it.
         SceneObject Item(int slot, Wording cap, Key key) =>
