@@ -46,4 +46,9 @@ passed=$(count succeeded)
 failed=$((failed + $(count failed)))
 ((status == 0 || $(count failed) > 0)) || fail "The test run did not complete (exit code $status)."
 ((passed > 0)) || fail "No test passed."
+
+# The tests check every screen without drawing it. This draws each one, on a display of its own.
+echo "== Screens"
+env -u DISPLAY -u WAYLAND_DISPLAY dotnet run --configuration Release --no-build --project tools/devkit -- \
+  screens artifacts/screens >/dev/null || fail "The tour of the screens found faults. Its pictures are in artifacts/screens."
 finish

@@ -21,7 +21,7 @@ internal sealed record RewardLook(string IconPath, string Name, Color Color)
             ),
             DesignGachaTable.GACHA_ITEM_TYPE_SKIN_PIECE when design.Find<DesignSkinData>(param) is { } skin => new(
                 $"UI/Skin/{skin.PeiceIconName}",
-                $"{StringHelper.GetString(skin.NameId)} {StringHelper.GetString(StringDefine.SKIN_PIECES)}",
+                StringHelper.Format(StringDefine.SKIN_PIECES, StringHelper.GetString(skin.NameId)),
                 Theme.Blue
             ),
             _ => null,

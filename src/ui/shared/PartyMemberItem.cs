@@ -49,6 +49,7 @@ internal sealed class PartyMemberItem : Widget
         RankIcon?.Visible = false;
         InfoButton.Visible = false;
         SetReady(false);
+        NotReadyObj.SetActive(false);
     }
 
     protected override void OnCreated() =>

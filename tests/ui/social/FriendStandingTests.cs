@@ -35,7 +35,7 @@ public sealed class FriendStandingTests
     [InlineData(26 * 60, "Last seen 1 d ago")]
     [InlineData(3 * 60 + 59, "Last seen 3 h ago")]
     [InlineData(59, "Last seen 59 min ago")]
-    [InlineData(-5, "Last seen 0 min ago")]
+    [InlineData(-5, "Just went offline")]
     public void An_absence_is_told_in_its_largest_unit(int minutes, string text)
     {
         using var client = new TestClient();

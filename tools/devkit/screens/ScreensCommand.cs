@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varnhold.GameDefine;
-using Varnhold.Tests.Support;
 
 namespace Varnhold.Devkit;
 
@@ -13,45 +12,25 @@ internal static class ScreensCommand
         Run
     );
 
-    private static readonly (string Name, Action<Tour> Visit)[] Areas =
-    [
-        // Each area is visited in a world of its own.
-        ("login", LoginTour.Visit),
-        ("lobby", LobbyTour.Visit),
-        ("store", StoreTour.Visit),
-        ("result", ResultTour.Visit),
-        ("match", MatchTour.Visit),
-        ("heroes", CollectionTour.VisitHeroes),
-        ("ranks", CollectionTour.VisitRanks),
-        ("settings", CollectionTour.VisitSettings),
-        ("social", SocialTour.Visit),
-        ("profile", SocialTour.VisitProfile),
-    ];
-
     private static int Run(Arguments arguments)
     {
         var language = ReadLanguage(arguments.Text("--language") ?? "en_us");
         var size = ReadSize(arguments.Text("--size") ?? "1280x720");
         var only = arguments.Text("--area");
-        var areas = Array.FindAll(Areas, area => only is null || area.Name == only);
+        var areas = Array.FindAll(TourArea.All, area => only is null || area.Name == only);
         if (areas.Length == 0)
-            throw new UsageException($"The areas are {string.Join(", ", Areas.Select(area => area.Name))}.");
+            throw new UsageException($"The areas are {string.Join(", ", TourArea.All.Select(area => area.Name))}.");
         var folder = Directory.CreateDirectory(arguments.Rest(1, 1)[0]).FullName;
 
         using var display = OwnDisplay.OpenUnlessPresent(size);
         var faults = 0;
-        foreach (var (name, visit) in areas)
+        foreach (var area in areas)
         {
-            using var tour = new Tour(folder, language, size);
-            try
+            foreach (var fault in Tour.Take(area, language, size, folder))
             {
-                visit(tour);
+                Console.Error.WriteLine(fault);
+                faults++;
             }
-            catch (DriverException stuck)
-            {
-                tour.Abandon(name, stuck);
-            }
-            faults += tour.Faults;
         }
         return faults == 0 ? 0 : 1;
     }

@@ -6,18 +6,18 @@ using Varnhold.Tests.Support;
 namespace Varnhold.Devkit;
 
 /// <summary>
-/// A visit to one area of the game. The first player to start in its world has the window, and passes it on to the
-/// next one to start after being closed; any others play unseen.
+/// A visit to one area of the game. The first player to start in its world is the one watched, and passes that on to
+/// the next one to start after being closed; any others play unseen.
 /// </summary>
-internal sealed class Tour : IDisposable
+internal sealed class Tour
 {
-    private readonly string _folder;
-    private readonly HashSet<string> _reported = [];
-    private (TestPlayer Player, DesktopHost Host)? _window;
+    private readonly string? _folder;
+    private readonly List<string> _faults = [];
+    private (TestPlayer Player, DesktopHost? Host)? _watched;
 
-    public Tour(string folder, LanguageType language, (int Width, int Height) size)
+    private Tour(TestWorld world, LanguageType language, (int Width, int Height) size, string? folder)
     {
-        _folder = folder;
+        (World, _folder) = (world, folder);
         World.PlayerStarting += player =>
         {
             AccountManager.Instance.Db.Language = language;
@@ -26,51 +26,56 @@ internal sealed class Tour : IDisposable
             Engine.Log.Instance.Written += notice =>
             {
                 if (notice.IsError)
-                    Report(notice.Severity == Engine.LogSeverity.Exception ? notice.StackTrace : notice.Message);
+                    _faults.Add(notice.Severity == Engine.LogSeverity.Exception ? notice.StackTrace : notice.Message);
             };
-            if (_window is null)
-                GiveWindow(player, size);
+            if (_watched is null)
+                Watch(player, size);
         };
     }
 
-    public TestWorld World { get; } = TestWorld.Start();
+    public TestWorld World { get; }
 
-    /// <summary>Logged errors, texts that were cut short, and a visit that got stuck.</summary>
-    public int Faults => _reported.Count;
+    /// <param name="folder">Where the pictures go. Without one, no window opens and the screens are only checked.</param>
+    /// <returns>Logged errors, texts that were cut short, and the reason if the visit got stuck.</returns>
+    public static List<string> Take(TourArea area, LanguageType language, (int Width, int Height) size, string? folder)
+    {
+        using var world = TestWorld.Start();
+        var tour = new Tour(world, language, size, folder);
+        try
+        {
+            area.Visit(tour);
+        }
+        catch (DriverException stuck)
+        {
+            tour._faults.Add($"The tour of \"{area.Name}\" got stuck. {stuck.Message}");
+            if (tour._watched is not null)
+                tour.Shoot($"{area.Name}-stuck", after: 0);
+        }
+        return [.. tour._faults.Distinct()];
+    }
 
-    /// <summary>Saves what the window shows as NAME.png, once things have had time to ease in.</summary>
+    /// <summary>Checks the screen and saves it as NAME.png, once things have had time to ease in.</summary>
     public void Shoot(string name, float after = 0.5f)
     {
-        var (player, host) = _window ?? throw new InvalidOperationException("No player has started yet.");
-        var file = Path.Combine(_folder, name + ".png");
-        player.Wait(after).Do(() => host.SaveScreenshot(file));
+        var (player, host) = _watched ?? throw new InvalidOperationException("No player has started yet.");
+        player.Wait(after);
+        _faults.AddRange(player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{text}\""));
+        if (host is null)
+            return;
+        var file = Path.Combine(_folder!, name + ".png");
+        player.Do(() => host.SaveScreenshot(file));
         Console.WriteLine(file);
-        foreach (var text in player.Screen.CutShortTexts)
-            Report($"{name}: no room for \"{text}\"");
     }
 
-    public void Abandon(string area, DriverException reason)
+    private void Watch(TestPlayer player, (int Width, int Height) size)
     {
-        Report($"The tour of \"{area}\" got stuck. {reason.Message}");
-        if (_window is not null)
-            Shoot($"{area}-stuck", after: 0);
-    }
-
-    public void Dispose() => World.Dispose();
-
-    private void GiveWindow(TestPlayer player, (int, int) size)
-    {
-        _window = (
-            player,
-            player.Scope.Get(() => new DesktopHost(new WindowOptions { Size = size, HasSound = false }))
-        );
-        player.Scope.Get(() => new Parting(() => _window = null));
-    }
-
-    private void Report(string fault)
-    {
-        if (_reported.Add(fault))
-            Console.Error.WriteLine(fault);
+        var host = _folder is null
+            ? null
+            : player.Scope.Get(() => new DesktopHost(new WindowOptions { Size = size, HasSound = false }));
+        if (host is null)
+            player.Resize(size.Width, size.Height);
+        _watched = (player, host);
+        player.Scope.Get(() => new Parting(() => _watched = null));
     }
 
     private sealed class Parting(Action onDisposed) : IDisposable

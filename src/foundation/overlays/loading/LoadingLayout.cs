@@ -23,7 +23,7 @@ internal static class LoadingLayout
                 Kit.Dim(alpha: 1),
                 Kit.Picture(out _, "Global/LoadingBackdrop", ImageScaling.Cover),
                 Embers.Build(),
-                Kit.Picture(out _, "UI/Logo").Size(760, 320).At(Anchor.Top, -300, 64),
+                Kit.Picture(out _, "UI/Logo").Size(930, 440).At(Anchor.Top, -370, 120),
                 Kit.Column(
                         Space.Small,
                         Kit.Label(out var status, TextStyle.Title).Named("Status"),

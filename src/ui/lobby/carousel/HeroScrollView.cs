@@ -8,6 +8,8 @@ internal sealed class HeroScrollView : Behaviour
 {
     public const int Places = 5;
     public const float StepAngle = 360f / Places;
+
+    private const float LargestScale = 1.08f;
     private const float TurnSeconds = 0.2f;
     private const float BehindDepth = 1;
 
@@ -59,8 +61,10 @@ internal sealed class HeroScrollView : Behaviour
 
     protected override void OnFrame()
     {
-        if (Center.LocalScale.X != LobbyCamera.Tallness)
-            Center.LocalScale = new Vector3(LobbyCamera.Tallness);
+        // The ring grows into a taller view only so far that its left hero stays clear of the menu.
+        var scale = Math.Min(LobbyCamera.Tallness, LargestScale);
+        if (Center.LocalScale.X != scale)
+            Center.LocalScale = new Vector3(scale);
     }
 
     private static int Wrap(int value, int count) => (value % count + count) % count;

@@ -24,12 +24,13 @@ internal static class HeroCollection
     public static List<DesignCharacterData> OwnedFirst() =>
         [.. DesignManager.Instance.GetTable<DesignCharacterTable>().IterateData().OrderBy(hero => !hero.IsOwned)];
 
-    public static string LevelText(int level) => FormattableString.Invariant($"LV {level}");
+    public static string LevelText(int level) => StringHelper.Format(HeroStrings.Level, level);
 }
 
 /// <summary>The texts of the hero collection and the detail panel.</summary>
 internal static class HeroStrings
 {
+    public const int Level = 25300;
     public const int Title = 23400;
     public const int Details = 23401;
     public const int BuyHero = 23402;

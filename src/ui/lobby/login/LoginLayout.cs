@@ -1,6 +1,6 @@
 namespace Varnhold.UI;
 
-/// <summary>The title picture, with the ways in along its dark foreground.</summary>
+/// <summary>The title picture, with the first three heroes on one side and the ways in on the other.</summary>
 internal static class LoginLayout
 {
     private const float MainWidth = 640;
@@ -9,30 +9,34 @@ internal static class LoginLayout
         Kit.Layer(
                 "LoginUI",
                 Kit.Picture(out _, "Global/LoadingBackdrop", ImageScaling.Cover),
+                Heroes(),
                 Embers.Build(),
                 Kit.Box("Logo", Kit.Picture(out _, "UI/Logo").OnShow(Motion.Enter(0, 120), 0.6f, Ease.OutBack))
                     .Size(930, 440)
-                    .At(Anchor.Top, -350, 40),
+                    .At(Anchor.Top, -370, Space.Large),
                 Kit.Column(
                         Space.Medium,
                         Main("Guest", out var guest, LoginStrings.PlayAsGuest),
                         Main("Start", out var start, LoginStrings.Start),
                         Provider("Facebook", out var facebook, LoginStrings.LogInWithFacebook, ButtonStyle.Blue),
                         Provider("Google", out var google, LoginStrings.LogInWithGoogle, ButtonStyle.Secondary),
-                        Kit.Row(
-                                Space.Small,
-                                Kit.Label(LoginStrings.LinkHint, TextStyle.Small.In(Theme.Sand)).AtMost(480),
-                                Link("BindFacebook", out var bindFacebook, "Facebook", ButtonStyle.Blue),
-                                Link("BindGoogle", out var bindGoogle, "Google", ButtonStyle.Secondary)
+                        Kit.Column(
+                                Space.Tiny,
+                                Kit.Label(LoginStrings.LinkHint, TextStyle.Small.Sized(30)).AtMost(MainWidth),
+                                Kit.Row(
+                                    Space.Small,
+                                    Link("BindFacebook", out var bindFacebook, "Facebook", ButtonStyle.Blue),
+                                    Link("BindGoogle", out var bindGoogle, "Google", ButtonStyle.Secondary)
+                                )
                             )
                             .Named("Binding")
                             .Hidden()
                             .Out(out var binding)
                     )
-                    .At(Anchor.Bottom, 0, Space.Huge),
+                    .At(Anchor.Bottom, 520, 80),
                 Kit.Row(
                         Space.Small,
-                        Kit.Dropdown("Region", out var region).Hidden(),
+                        Kit.Dropdown("Region", out var region).Height(88).Hidden(),
                         Kit.Button("Logout", out var logout, ButtonStyle.Secondary, LoginStrings.LogOut).Hidden()
                     )
                     .At(Anchor.TopRight, Space.Large, Space.Large),
@@ -58,6 +62,20 @@ internal static class LoginLayout
                 }
             );
 
+    private static SceneObject Heroes() =>
+        Kit.Box(
+                "Heroes",
+                Kit.Picture(out _, "Room/Title/Ledge").Size(1120, 280).At(Anchor.Bottom),
+                Figure("Archer", -300, 150, 440),
+                Figure("Mage", 300, 150, 440),
+                Figure("Knight", 0, 100, 520)
+            )
+            .Size(1120, 620)
+            .At(Anchor.Bottom, -370);
+
+    private static SceneObject Figure(string hero, float x, float y, float size) =>
+        Kit.Icon($"Room/Title/{hero}", size).At(Anchor.Bottom, x, y);
+
     private static AudioPlayer Music() =>
         new()
         {
@@ -76,7 +94,7 @@ internal static class LoginLayout
         Kit.Button(name, out button, style, text).Size(MainWidth - 96, 88).Hidden();
 
     private static SceneObject Link(string name, out Button button, string provider, ButtonStyle style) =>
-        Kit.Button(name, out button, style, provider).Size(248, 80);
+        Kit.Button(name, out button, style, provider).Size(264, 80);
 
     private static SceneObject Footnote(string name, out Label label) =>
         Kit.Label(out label, TextStyle.Small.In(Theme.Muted)).Named(name);

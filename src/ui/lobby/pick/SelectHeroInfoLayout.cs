@@ -12,7 +12,7 @@ internal static class SelectHeroInfoLayout
         [
             .. new[] { Theme.Raised, Theme.Raised, Theme.Ember }.Select(color => Skill(color, badges, skillInfo)),
         ];
-        var skinSelect = Kit.Column(20).FillWidth();
+        var skinSelect = Kit.Column(Space.Small).FillWidth();
         var details = Kit.Layer(
                 "Details",
                 Kit.Column(
@@ -25,7 +25,7 @@ internal static class SelectHeroInfoLayout
                 skinSelect,
                 skillInfo
             )
-            .AsColumn(20, new Insets(Space.Medium, Space.Small), Anchor.Top)
+            .AsColumn(Space.Small, new Insets(Space.Medium, Space.Small), Anchor.Top)
             .OnShow(Motion.Fade(0, 1), Theme.EaseIn);
         var notice = Kit.Layer(
                 "Notice",
@@ -61,22 +61,16 @@ internal static class SelectHeroInfoLayout
                     Kit.Icon(out var icon, 64),
                     Kit.Column(
                             0,
-                            Kit.Label(out var name, TextStyle.Small.Sized(28).In(Theme.Gold))
+                            Kit.Label(out var name, TextStyle.Small.Sized(30).In(Theme.Gold))
                                 .FillWidth()
                                 .Align(Anchor.Left),
-                            Kit.Label(
-                                    out var description,
-                                    TextStyle.Note.Sized(24).In(Theme.Text) with
-                                    {
-                                        LineHeight = 1.15f,
-                                    }
-                                )
+                            Kit.Label(out var description, TextStyle.Note.In(Theme.Text) with { LineHeight = 1.15f })
                                 .FillWidth()
                                 .Align(Anchor.Left)
                         )
                         .FillWidth()
                 )
-                .Height(148)
+                .Height(144)
                 .FillWidth()
                 .AsRow(12, new Insets(12, 4))
         );

@@ -4,6 +4,7 @@ namespace Varnhold.UI;
 internal sealed class SelectSkinButton : Widget
 {
     public required Button Button { get; init; }
+    public required Shape Card { get; init; }
     public required Image SkinIcon { get; init; }
     public required SceneObject LockIcon { get; init; }
     public required Label SkinText { get; init; }
@@ -15,13 +16,13 @@ internal sealed class SelectSkinButton : Widget
     public static SelectSkinButton Build()
     {
         var face = Kit.Card(
+                out var card,
+                Theme.Raised,
                 Kit.Well(Kit.Picture(out var icon).Fill(4)).Size(116),
                 Kit.Column(
                         0,
-                        Kit.Label(out var name, TextStyle.Strong.Sized(30)).FillWidth().Align(Anchor.Left),
-                        Kit.Label(out var effect, TextStyle.Note.Sized(24).In(Theme.Green))
-                            .FillWidth()
-                            .Align(Anchor.Left)
+                        Kit.Label(out var name, TextStyle.Strong.Sized(32)).FillWidth().Align(Anchor.Left),
+                        Kit.Label(out var effect, TextStyle.Note.In(Theme.Green)).FillWidth().Align(Anchor.Left)
                     )
                     .FillWidth()
             )
@@ -36,6 +37,7 @@ internal sealed class SelectSkinButton : Widget
                 new SelectSkinButton
                 {
                     Button = button,
+                    Card = card,
                     SkinIcon = icon,
                     LockIcon = padlock,
                     SkinText = name,
@@ -58,6 +60,10 @@ internal sealed class SelectSkinButton : Widget
         EffectText.Visible = hasBonus;
         Button.Interactable =
             ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.Skins.Contains(skin.Id);
+        // A locked skin loses its picture's colours only, so that its name and bonus can still be read.
+        Button.ShowsFeedback = Button.Interactable;
+        SkinIcon.IsGrey = !Button.Interactable;
+        Card.Color = Button.Interactable ? Theme.Raised : Theme.PanelBottom;
         LockIcon.SetActive(!Button.Interactable);
         SelectFrame.SetActive(isWorn);
     }

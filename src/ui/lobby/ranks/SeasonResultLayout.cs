@@ -16,7 +16,7 @@ internal static class SeasonResultLayout
                 Kit.Column(
                         Space.Small,
                         Kit.Label(RankStrings.SeasonOver, TextStyle.Huge.In(Theme.Gold)),
-                        Kit.Label(RankStrings.Reached, TextStyle.Body.In(Theme.Muted)),
+                        Kit.Label(RankStrings.Reached, TextStyle.Body.Outlined()),
                         RankLayout.Emblem(out var icon, 360).OnShow(Motion.Scale(0, 1), 0.5f, Ease.OutBack, 0.15f),
                         Kit.Label(out var name, TextStyle.Huge.Sized(72)).Named("SeasonRank"),
                         Kit.Row(Space.Large, places.Select(place => place.Root))

@@ -115,7 +115,7 @@ internal static class SettingLayout
                         Kit.Row(
                             Space.Small,
                             Kit.Button("BindFacebook", out var facebook, ButtonStyle.Blue, "Facebook").Width(352),
-                            Kit.Button("BindGoogle", out var google, ButtonStyle.Positive, "Google").Width(352)
+                            Kit.Button("BindGoogle", out var google, ButtonStyle.Secondary, "Google").Width(352)
                         )
                     )
                     .FillWidth()

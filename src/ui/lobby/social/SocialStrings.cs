@@ -14,6 +14,7 @@ internal static class SocialStrings
     public const int FriendsCode = 24008;
     public const int Add = 24009;
     public const int CodeCopied = 24010;
+    public const int JustLeft = 25302;
 
     public const int Party = 24020;
     public const int Leave = 24021;

@@ -64,8 +64,8 @@ internal static class StoreLayout
                         Kit.RoundButton("Detail", out var detail, Icons.Info, ButtonStyle.Secondary, 60)
                             .At(Anchor.TopRight, Space.Tiny, Space.Tiny)
                     ),
-                Kit.Label(out var name, TextStyle.Title).Named("Name").Height(52).FillWidth(),
-                Kit.Label(out var info, TextStyle.Note).Height(128).FillWidth().Align(Anchor.Top),
+                Kit.Label(out var name, TextStyle.Title.Sized(40)).Named("Name").Height(52).FillWidth(),
+                Kit.Label(out var info, TextStyle.Body.Sized(30) with { LineHeight = 1.15f }).Height(136).FillWidth(),
                 Kit.Well(
                         PriceTag.Build("Price1", out var price1, 32),
                         Kit.Label("/", TextStyle.Small.In(Theme.Muted)).Out(out var slash),
@@ -82,7 +82,7 @@ internal static class StoreLayout
                         Notice(Icons.Check, StoreStrings.Owned, TextStyle.Strong.In(Theme.Green))
                             .Named("Owned")
                             .Out(out var owned),
-                        Notice("UI/Emblem/Lock", StoreStrings.NeedsHero, TextStyle.Note.Sized(24))
+                        Notice("UI/Emblem/Lock", StoreStrings.NeedsHero, TextStyle.Note.In(Theme.Text))
                             .Named("NoHero")
                             .Out(out var noHero)
                     )

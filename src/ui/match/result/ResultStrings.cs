@@ -11,9 +11,9 @@ internal static class ResultStrings
     public const int PlayAgain = 22525;
     public const int BlueTeam = 22526;
     public const int RedTeam = 22527;
-    public const int NoRank = 22528;
     public const int BadgesFull = 22529;
     public const int Badges = 22530;
     public const int LevelUp = 22531;
     public const int Reward = 22532;
+    public const int Level = 25301;
 }

@@ -44,7 +44,7 @@ internal static class CollectionTour
 
     public static void VisitRanks(Tour tour)
     {
-        var player = tour.World.NewPlayerInLobby();
+        var player = tour.World.NewPlayerInLobby("Kestrel");
         player.Click("Ranks");
         tour.Shoot("ranks-unranked");
 

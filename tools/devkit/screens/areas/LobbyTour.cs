@@ -17,11 +17,13 @@ internal static class LobbyTour
         tour.Shoot("lobby-tip");
         player.PointerUp(diamonds);
 
-        var mate = tour.World.NewPlayerInLobby("Marigold", account: data => data.AvatarId = 3);
+        var mate = tour.World.NewPlayerInLobby("Moth_of_Magma77", account: data => data.AvatarId = 3);
         player.FormParty(mate);
         mate.Click("Ready");
         tour.Shoot("lobby-party", after: 5);
-        player.Click("LeaveParty").Click("Yes");
+        player.Click("LeaveParty");
+        tour.Shoot("lobby-leave-party");
+        player.Click("Yes");
         tour.World.Close(mate);
         player.Until(screen => screen.Shows("Toast")).Until(screen => !screen.Shows("Toast"));
 
@@ -44,5 +46,29 @@ internal static class LobbyTour
         tour.Shoot("pick-skills");
         player.Click("Done").Until(screen => !screen.Shows("Done") && !screen.Shows("Undo"), seconds: 60);
         tour.Shoot("pick-ready", after: 1.5f);
+    }
+
+    public static void VisitEveryHero(Tour tour)
+    {
+        int[] heroes = [1, 2, 3, 4, 5, 6];
+        var player = tour.World.NewPlayerInLobby(
+            "Kestrel",
+            account: data =>
+            {
+                data.UnlockCharacters.UnionWith(heroes);
+                data.Skins.UnionWith(heroes.Select(hero => hero * 100 + 1));
+            }
+        );
+        tour.Shoot("lobby-all-heroes", after: 4);
+        var rival = tour.World.NewPlayerInLobby("Moth_of_Magma77");
+        rival.Click("Play");
+        player.Click("Play").Until(screen => screen.Shows("Confirm"), seconds: 60).Click("Confirm");
+        tour.Shoot("match-accepted");
+        rival.Click("Confirm");
+        foreach (var hero in heroes[1..])
+        {
+            player.Click($"Hero{hero}").Click("SkillsTab");
+            tour.Shoot($"pick-skills-{hero}");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Engine;
 using Varnhold.Tests.Support;
+using Varnhold.UI;
 
 namespace Varnhold.Devkit;
 
@@ -11,7 +12,7 @@ internal static class MatchTour
 
     public static void Visit(Tour tour)
     {
-        var player = tour.World.NewPlayerInLobby();
+        var player = tour.World.NewPlayerInLobby("Kestrel");
         tour.World.EnterMatch([player], MageSkin);
         player.Until(screen => screen.Shows("Countdown"));
         tour.Shoot("match-countdown", after: 0.4f);
@@ -32,5 +33,8 @@ internal static class MatchTour
         tour.Shoot("match-down", after: 0.6f);
         player.PlayToTheEnd();
         tour.Shoot("match-finish", after: 1);
+        player.Until(screen => screen.Shows("Continue"), seconds: 20).Click("Continue");
+        player.Until(screen => screen.Shows("PlayAgain") || screen.Shows<LevelUpUI>(), seconds: 20);
+        tour.Shoot("result-unranked");
     }
 }

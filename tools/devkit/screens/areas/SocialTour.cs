@@ -15,7 +15,7 @@ internal static class SocialTour
         tour.Shoot("social-settings");
         player.Click("Close");
 
-        var (wren, moth) = (Arrive(tour, "Wren", 8, 760), Arrive(tour, "Cindermoth", 16, 1500));
+        var (wren, moth) = (Arrive(tour, "Wren", 8, 760), Arrive(tour, "Moth_of_Magma77", 16, 1500));
         var (pike, ash) = (Arrive(tour, "Pike", 12, 120), Arrive(tour, "Ash", 5, 20));
         player.Befriend(wren, moth, pike, ash);
         tour.World.Close(ash);

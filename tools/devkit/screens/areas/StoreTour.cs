@@ -1,10 +1,9 @@
-using Varnhold.Foundation;
 using Varnhold.Tests.Support;
 using Varnhold.UI;
 
 namespace Varnhold.Devkit;
 
-/// <summary>The store's four shelves, a purchase from each with the popups it brings, and the GM tool.</summary>
+/// <summary>The store's four shelves, and a purchase from each with the popups it brings.</summary>
 internal static class StoreTour
 {
     public static void Visit(Tour tour)
@@ -38,8 +37,5 @@ internal static class StoreTour
         player.Click("Pay1").Until(screen => screen.Shows<OpenBoxUI>());
         tour.Shoot("reward-chest-closed", after: 0.9f);
         tour.Shoot("reward-chest-open", after: 1.3f);
-
-        player.Click("Collect").Do(() => GlobalScene.GetInstance().SetGMToolVisiable(true));
-        tour.Shoot("gm-tool");
     }
 }

@@ -111,7 +111,7 @@ internal static class HeroInfoLayout
         Kit.Row(
                 Space.Small,
                 Kit.Label(out name, TextStyle.Heading).Named("HeroName").Align(Anchor.Left).FillWidth(),
-                Kit.Tag(out type, Theme.Ember)
+                Kit.Tag(out type, Theme.Raised)
             )
             .FillWidth();
 

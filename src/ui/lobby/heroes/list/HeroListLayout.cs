@@ -29,7 +29,7 @@ internal static class HeroListLayout
                 Kit.Column(
                         Space.Small,
                         Kit.Label(out var name, TextStyle.Title.Sized(48)).FillWidth(),
-                        Kit.Tag(out var type, Theme.Ember),
+                        Kit.Tag(out var type, Theme.Raised),
                         Kit.Spacer(),
                         Kit.Well(
                                 Kit.Label(HeroStrings.Skins, TextStyle.Small.In(Theme.Muted)),

@@ -21,7 +21,7 @@ internal sealed class SkillTooltip : Widget
     {
         SkillDescText.Markup = true;
         SkillDescText.Text =
-            $"{StringHelper.GetString(skill.NameId)}:\n{StringHelper.GetString(skill.DescriptionId)}\n\n"
+            $"<color=#FFC93C>{StringHelper.GetString(skill.NameId)}:</color>\n{StringHelper.GetString(skill.DescriptionId)}\n\n"
             + $"<color=#7FB3DBFF>{StringHelper.GetString(skill.DescDetailId)}</color>";
         Visible = true;
     }

@@ -19,8 +19,7 @@ internal static class FriendStanding
             PlayerStatus.IN_PARTY => StringHelper.GetString(StringDefine.SOCIAL_IN_PARTY),
             PlayerStatus.BATTLING => StringHelper.GetString(StringDefine.SOCIAL_BATTLING),
             PlayerStatus.MATCHING => StringHelper.GetString(StringDefine.SOCIAL_MATCHING),
-            PlayerStatus.OFFLINE =>
-                $"{StringHelper.GetString(StringDefine.SOCIAL_OFFLINE)} {GetOfflineTimeString(friend.LastLoginTime)}",
+            PlayerStatus.OFFLINE => GetOfflineTimeString(friend.LastLoginTime),
             _ => "",
         };
 
@@ -48,10 +47,14 @@ internal static class FriendStanding
         var away = Clock.Calendar.GetUtcNow().UtcDateTime - DateTimeTransfer.ToDateTime(lastLogin);
         return away switch
         {
-            { Days: > 0 } => StringHelper.Format(StringDefine.N_DAY_AGO, away.Days),
-            { Hours: > 0 } => StringHelper.Format(StringDefine.N_HOUR_AGO, away.Hours),
-            // This machine's clock may be behind the server's.
-            _ => StringHelper.Format(StringDefine.N_MIN_AGO, Math.Max(0, away.Minutes)),
+            { Days: > 0 } => LastSeen(StringDefine.N_DAY_AGO, away.Days),
+            { Hours: > 0 } => LastSeen(StringDefine.N_HOUR_AGO, away.Hours),
+            { Minutes: > 0 } => LastSeen(StringDefine.N_MIN_AGO, away.Minutes),
+            // Also when this machine's clock is behind the server's.
+            _ => StringHelper.GetString(SocialStrings.JustLeft),
         };
+
+        static string LastSeen(int unit, int count) =>
+            $"{StringHelper.GetString(StringDefine.SOCIAL_OFFLINE)} {StringHelper.Format(unit, count)}";
     }
 }

@@ -29,7 +29,7 @@ internal sealed class GameResultItem : Widget
         if (design.Find<DesignSkillData>(player.SkillId) is { } skill)
             SkillIcon.Load(HeroAssets.SkillPath(skill));
         NameText.Text = player.PlayerName;
-        HeroText.Text = FormattableString.Invariant($"{StringHelper.GetString(hero.NameId)} LV {level}");
+        HeroText.Text = $"{StringHelper.GetString(hero.NameId)} {HeroCollection.LevelText(level)}";
         KdText.Text = killsAndDeaths;
 
         Frame.SetActive(isOwn);

@@ -64,18 +64,20 @@ internal static class ResultBoardLayout
                     .With(Kit.Icon(out var skill, 44).At(Anchor.BottomRight, -12, -8)),
                 Kit.Column(
                         0,
-                        Kit.Label(out var name, TextStyle.Strong.Sized(32)).FillWidth().Align(Anchor.Left),
-                        Kit.Label(out var hero, TextStyle.Small.In(Theme.Muted)).FillWidth().Align(Anchor.Left)
+                        Kit.Label(out var name, TextStyle.Strong).FillWidth().Align(Anchor.Left),
+                        Kit.Label(out var hero, TextStyle.Small.Sized(30).In(Theme.Muted))
+                            .FillWidth()
+                            .Align(Anchor.Left)
                     )
                     .FillWidth()
                     .Padding(new Insets(Space.Tiny, 0, 0, 0)),
                 Kit.Label(out var kd, TextStyle.Title).Width(104),
                 Kit.Column(
                         Space.Tiny,
-                        Kit.IconButton("Info", out var info, Icons.Info, ButtonStyle.Secondary, 44).Width(56),
-                        Kit.IconButton("Invite", out var invite, Icons.Plus, ButtonStyle.Positive, 44).Width(56)
+                        Kit.IconButton("Info", out var info, Icons.Info, ButtonStyle.Secondary, 46).Width(60),
+                        Kit.IconButton("Invite", out var invite, Icons.Plus, ButtonStyle.Positive, 46).Width(60)
                     )
-                    .Width(56)
+                    .Width(60)
                     .Padding(new Insets(0, 0, 0, 6))
             )
             .Named("Player")

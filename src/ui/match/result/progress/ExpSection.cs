@@ -45,5 +45,5 @@ internal sealed class ExpSection : Widget
         ExpBar.SetBarAndPlay(0, exp, 0, Levels.GetRequireExp(level), RefillDelay);
     }
 
-    private void ShowLevel(int level) => HeroLevelText.Text = FormattableString.Invariant($"LEVEL {level}");
+    private void ShowLevel(int level) => HeroLevelText.Text = StringHelper.Format(ResultStrings.Level, level);
 }

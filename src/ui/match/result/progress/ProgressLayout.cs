@@ -8,6 +8,8 @@ internal static class ProgressLayout
     private const float Inset = Emblem + Space.Large;
     private const float Reach = (ResultBoardLayout.TeamWidth - Emblem) / 2 - Space.Small;
 
+    private static readonly TextFormat NoteStyle = TextStyle.Body.Sized(30).Wrapping(false);
+
     public static SceneObject Exp(out ExpSection section) =>
         Card("Exp", Kit.Label(out var name, TextStyle.Title), out var change)
             .With(
@@ -46,9 +48,7 @@ internal static class ProgressLayout
                     .OnShow(Motion.Scale(2, 1), 0.5f, Ease.OutBack)
                     .Hidden()
                     .Out(out var topRank),
-                Note(Kit.Label(ResultStrings.NoRank, TextStyle.Note.Wrapping(false)))
-                    .Named("NoRank")
-                    .Out(out var notice),
+                Note(Kit.Label(PickStrings.NoRank, NoteStyle)).Named("NoRank").Out(out var notice),
                 Kit.Box(
                         "Flyer",
                         Kit.Layer("Fanfare", Sunburst.Build(Theme.Gold, Emblem * 2.4f)).Out(out var fanfare),
@@ -102,7 +102,7 @@ internal static class ProgressLayout
                     .At(Anchor.Center, 0, -4)
                     .Out(out var full),
                 Kit.Icon("UI/Chest/Wooden", Emblem).At(Anchor.Center, Reach, -12),
-                Note(Kit.Label(out var today, TextStyle.Note.Wrapping(false)).Named("Today"))
+                Note(Kit.Label(out var today, NoteStyle).Named("Today"))
             )
             .With(Awakening(), out var awakening)
             .With(
