@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(WindowOptions options)
     {
         var scope = ClientScope.Current;
+        NativeHeap.ReturnLargeBlocks();
         SpriteArtist.WarmUp();
         _window = new GameWindow(options);
         _input = new InputPump(_window);

@@ -9,7 +9,7 @@ internal sealed class Voice(Playback playback)
     private const float Easing = 0.006f;
     private const float Inaudible = 1e-4f;
 
-    private readonly Task<float[]> _samples = playback.Clip.Samples;
+    private readonly Task<short[]> _samples = playback.Clip.Samples;
     private Vector2? _gain;
     private double _position;
 
@@ -20,7 +20,7 @@ internal sealed class Voice(Playback playback)
     {
         if (!_samples.IsCompletedSuccessfully)
             return !_samples.IsCompleted && !playback.IsStopped;
-        var frames = MemoryMarshal.Cast<float, Vector2>(_samples.Result.AsSpan());
+        var frames = MemoryMarshal.Cast<short, Frame>(_samples.Result.AsSpan());
         var (isHeld, loops, pitch) = (playback.IsPaused || playback.IsStopped, playback.Loop, playback.Pitch);
         var target = isHeld ? Vector2.Zero : new Vector2(playback.Gain.Left, playback.Gain.Right);
         var gain = _gain ?? target;
@@ -35,14 +35,19 @@ internal sealed class Voice(Playback playback)
                 _position %= frames.Length;
             var index = (int)_position;
             var next =
-                index + 1 < frames.Length ? frames[index + 1]
-                : loops ? frames[0]
+                index + 1 < frames.Length ? frames[index + 1].Level
+                : loops ? frames[0].Level
                 : Vector2.Zero;
             gain += (target - gain) * Easing;
-            frame += Vector2.Lerp(frames[index], next, (float)(_position - index)) * gain;
+            frame += Vector2.Lerp(frames[index].Level, next, (float)(_position - index)) * gain;
             _position += pitch;
         }
         _gain = gain;
         return true;
+    }
+
+    private readonly record struct Frame(short Left, short Right)
+    {
+        public Vector2 Level => new Vector2(Left, Right) / AudioClip.FullScale;
     }
 }

@@ -5,7 +5,10 @@ public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> _samples;
+    /// <summary>The loudest sample. Clips stay in memory once heard, so they are kept at sixteen bits.</summary>
+    public const float FullScale = short.MaxValue;
+
+    private readonly Lazy<Task<short[]>> _samples;
 
     private AudioClip(string name, SoundRecipe recipe)
     {
@@ -20,7 +23,7 @@ public sealed class AudioClip
     public float Length { get; }
 
     /// <summary>Left and right in turn. Asking starts the synthesis on another thread, so no frame waits for it.</summary>
-    public Task<float[]> Samples => _samples.Value;
+    public Task<short[]> Samples => _samples.Value;
 
     /// <summary>Reads a recipe, as described in docs/sound.md.</summary>
     /// <exception cref="ContentException">The recipe is faulty.</exception>

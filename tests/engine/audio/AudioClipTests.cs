@@ -9,7 +9,7 @@ public sealed class AudioClipTests
         Assert.NotEmpty(clips);
         foreach (var clip in clips)
         {
-            var samples = await clip.Samples;
+            var samples = Array.ConvertAll(await clip.Samples, sample => sample / AudioClip.FullScale);
             Assert.True(samples.Max(Math.Abs) is > 0.2f and < 0.95f, $"{clip.Name} is too quiet or too loud");
             // Silence follows an effect, and a theme's own beginning follows the theme.
             var next = clip.Name.EndsWith("Theme", StringComparison.Ordinal) ? samples[0] : 0;

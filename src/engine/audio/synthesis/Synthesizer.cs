@@ -3,7 +3,7 @@ namespace Varnhold.Engine;
 /// <summary>Plays a recipe into interleaved stereo samples. A recipe always sounds the same.</summary>
 internal static class Synthesizer
 {
-    public static float[] Render(SoundRecipe recipe)
+    public static short[] Render(SoundRecipe recipe)
     {
         var mix = new float[2 * Frames(Math.Max(recipe.RingingLength, recipe.Length))];
         // A tune repeats a few dozen notes many times over; each is synthesised once.
@@ -15,10 +15,7 @@ internal static class Synthesizer
                 Place(samples, note, mix);
         }
         Reverb.Apply(mix, recipe.Room);
-        if (recipe.LoopLength is { } loop)
-            mix = FoldIntoLoop(mix, 2 * Frames(loop));
-        Normalize(mix, recipe.Level);
-        return mix;
+        return Normalize(recipe.LoopLength is { } loop ? FoldIntoLoop(mix, 2 * Frames(loop)) : mix, recipe.Level);
     }
 
     private static int Frames(double seconds) => (int)Math.Ceiling(seconds * AudioClip.SampleRate);
@@ -44,20 +41,22 @@ internal static class Synthesizer
     }
 
     // What still rings at the end is heard over the beginning, so the loop has no seam.
-    private static float[] FoldIntoLoop(float[] mix, int length)
+    private static Span<float> FoldIntoLoop(float[] mix, int length)
     {
         for (var i = length; i < mix.Length; i++)
             mix[i % length] += mix[i];
-        return mix[..length];
+        return mix.AsSpan(0, length);
     }
 
-    private static void Normalize(float[] mix, float level)
+    private static short[] Normalize(ReadOnlySpan<float> mix, float level)
     {
         var peak = 1e-6f;
         foreach (var sample in mix)
             peak = Math.Max(peak, Math.Abs(sample));
-        var gain = level / peak;
+        var gain = AudioClip.FullScale * level / peak;
+        var samples = new short[mix.Length];
         for (var i = 0; i < mix.Length; i++)
-            mix[i] *= gain;
+            samples[i] = short.CreateSaturating(MathF.Round(mix[i] * gain));
+        return samples;
     }
 }
