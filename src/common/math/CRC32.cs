@@ -9,7 +9,7 @@ public static class CRC32
     private const int Stride = sizeof(ulong);
 
     // Row n holds the effect of a byte that has n more bytes behind it, which lets eight be taken in one step.
-    private static readonly uint[] Table = BuildTable();
+    private static readonly uint[] CrcTable = BuildTable();
 
     /// <summary>Covers the bytes from the offset on, as many of the count as the array has.</summary>
     public static uint Checksum(byte[] bytes, int offset, int count, uint crc)
@@ -20,7 +20,7 @@ public static class CRC32
 
     public static uint Checksum(ReadOnlySpan<byte> bytes, uint crc)
     {
-        var table = Table.AsSpan(0, Stride * 256);
+        var table = CrcTable.AsSpan(0, Stride * 256);
         for (; bytes.Length >= Stride; bytes = bytes[Stride..])
         {
             var block = BinaryPrimitives.ReadUInt64LittleEndian(bytes) ^ crc;

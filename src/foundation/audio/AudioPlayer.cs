@@ -4,7 +4,7 @@ namespace Varnhold.Foundation;
 public sealed class AudioPlayer : Component
 {
     private readonly List<AudioSource> _createdAudios = [];
-    private IReadOnlyList<AudioClip> _selected = [];
+    private IReadOnlyList<AudioClip> _currentSelectList = [];
 
     public enum PlayEndType
     {
@@ -75,10 +75,10 @@ public sealed class AudioPlayer : Component
 
     private void Choose()
     {
-        if (_selected.Count == 0 || ChooseMethod == ChooseType.RandomOneAndChangeEveryTime)
-            _selected = ChooseMethod == ChooseType.Everyone ? AudioList : SelectRandomOne();
+        if (_currentSelectList.Count == 0 || ChooseMethod == ChooseType.RandomOneAndChangeEveryTime)
+            _currentSelectList = ChooseMethod == ChooseType.Everyone ? AudioList : SelectRandomOne();
 
-        foreach (var (index, clip) in _selected.Index())
+        foreach (var (index, clip) in _currentSelectList.Index())
         {
             if (index == _createdAudios.Count)
                 _createdAudios.Add(CreateSingleAudio(clip));

@@ -5,7 +5,7 @@ namespace Varnhold.Utility.Design;
 /// <summary>A full set of design tables. Once loaded it may be read from any thread.</summary>
 public sealed class DesignManager
 {
-    private readonly Dictionary<Type, IDesignTable> _byTableType = [];
+    private readonly Dictionary<Type, IDesignTable> _designTables = [];
     private readonly Dictionary<Type, IDesignTable> _byRowType = [];
     private bool _isLoadStarted;
 
@@ -21,7 +21,7 @@ public sealed class DesignManager
         }
     }
 
-    public int NumTables => _byTableType.Count;
+    public int NumTables => _designTables.Count;
 
     /// <summary>A set that belongs to no client, read through a function from file name to text.</summary>
     public static DesignManager Load(Func<string, string?> readTable)
@@ -70,12 +70,12 @@ public sealed class DesignManager
         {
             throw new ContentException(FileOf(name), e.Message, e);
         }
-        _byTableType[table.GetType()] = _byRowType[table.RowType] = table;
+        _designTables[table.GetType()] = _byRowType[table.RowType] = table;
     }
 
-    public bool HasTable(Type type) => _byTableType.ContainsKey(type);
+    public bool HasTable(Type type) => _designTables.ContainsKey(type);
 
-    public IDesignTable GetTable(Type type) => Registered(_byTableType, type);
+    public IDesignTable GetTable(Type type) => Registered(_designTables, type);
 
     public T GetTable<T>()
         where T : IDesignTable => (T)GetTable(typeof(T));
@@ -111,7 +111,7 @@ public sealed class DesignManager
     private void LoadAllTables(Func<string, string?> readTable)
     {
         _isLoadStarted = true;
-        _byTableType.Clear();
+        _designTables.Clear();
         _byRowType.Clear();
         foreach (var name in DesignDefine.Names.Keys)
             LoadTable(name, readTable(name) ?? throw new ContentException(FileOf(name), "the file is missing."));

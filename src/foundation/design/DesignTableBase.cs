@@ -6,20 +6,20 @@ namespace Varnhold.Utility.Design;
 public abstract class DesignTableBase<T> : IDesignTable
     where T : DesignDataBase, new()
 {
-    private OrderedDictionary<int, T> _rows = [];
+    private OrderedDictionary<int, T> _dataLookup = [];
 
     public string Name => GetType().FullName!;
     public Type RowType => typeof(T);
-    public IReadOnlyDictionary<int, T> Data => _rows;
-    public int NumData => _rows.Count;
-    public IReadOnlyList<int> Ids => _rows.Keys;
+    public IReadOnlyDictionary<int, T> Data => _dataLookup;
+    public int NumData => _dataLookup.Count;
+    public IReadOnlyList<int> Ids => _dataLookup.Keys;
 
-    public bool HasData(int id) => _rows.ContainsKey(id);
+    public bool HasData(int id) => _dataLookup.ContainsKey(id);
 
-    public IReadOnlyList<T> IterateData() => _rows.Values;
+    public IReadOnlyList<T> IterateData() => _dataLookup.Values;
 
     /// <summary>For an id that may well be absent.</summary>
-    public T? Find(int id) => _rows.GetValueOrDefault(id);
+    public T? Find(int id) => _dataLookup.GetValueOrDefault(id);
 
     /// <summary>For a caller that can go on without the row; the gap is logged.</summary>
     public T? GetData(int id)
@@ -54,7 +54,7 @@ public abstract class DesignTableBase<T> : IDesignTable
                 throw new FormatException($"row \"{member.Name}\", {e.Message}", e);
             }
         }
-        _rows = rows;
+        _dataLookup = rows;
         OnParsed();
     }
 

@@ -44,26 +44,26 @@ public sealed class GlobalScene
     public void SetGMToolVisiable(bool visible) => GMToolRequested?.Invoke(visible);
 
     public void ShowYesNoMessage(string title, string content, Action? yes, Action? no = null) =>
-        Messages.Show(new(SystemMessageType.YesNo, title, content, yes, no));
+        Messages.Show(new(SystemMessageType.YesNoMessage, title, content, yes, no));
 
     public void ShowYesNoMessage(int titleID, int contentID, Action? yes, Action? no = null) =>
         ShowYesNoMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), yes, no);
 
     public void ShowOkCancelMessage(string title, string content, Action? ok, Action? cancel = null) =>
-        Messages.Show(new(SystemMessageType.OkCancel, title, content, ok, cancel));
+        Messages.Show(new(SystemMessageType.OkCancelMessage, title, content, ok, cancel));
 
     public void ShowOkCancelMessage(int titleID, int contentID, Action? ok, Action? cancel = null) =>
         ShowOkCancelMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), ok, cancel);
 
     public void ShowOkMessage(string title, string content, Action? ok = null) =>
-        Messages.Show(new(SystemMessageType.Ok, title, content, ok));
+        Messages.Show(new(SystemMessageType.OkMessage, title, content, ok));
 
     public void ShowOkMessage(int titleID, int contentID, Action? ok = null) =>
         ShowOkMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), ok);
 
     /// <summary>The player has no way to close this one.</summary>
     public void ShowNoButtonMessage(string title, string content) =>
-        Messages.Show(new(SystemMessageType.NoButton, title, content));
+        Messages.Show(new(SystemMessageType.NoButtonMessage, title, content));
 
     /// <inheritdoc cref="ShowNoButtonMessage(string, string)"/>
     public void ShowNoButtonMessage(int titleID, int contentID) =>
@@ -74,7 +74,7 @@ public sealed class GlobalScene
     public Action ShowCancelMessage(int titleID, int contentID, Action cancel)
     {
         var (title, content) = (StringHelper.GetString(titleID), StringHelper.GetString(contentID));
-        var message = new SystemMessageObject(SystemMessageType.Cancel, title, content, CancelCallback: cancel);
+        var message = new SystemMessageObject(SystemMessageType.CancelMessage, title, content, CancelCallback: cancel);
         Messages.Show(message);
         return () => Messages.Withdraw(message);
     }

@@ -3,15 +3,15 @@ namespace Varnhold.Foundation;
 /// <summary>One change of scenes: the new ones are loaded, one at a time, and only then are the old ones unloaded.</summary>
 public sealed class SceneLoader(IEnumerable<SceneType>? loadedScenes, IEnumerable<SceneType>? unloadedScenes)
 {
-    private readonly Queue<SceneType> _toLoad = new(loadedScenes ?? []);
-    private readonly Queue<SceneType> _toUnload = new(unloadedScenes ?? []);
+    private readonly Queue<SceneType> _loadedSceneTypes = new(loadedScenes ?? []);
+    private readonly Queue<SceneType> _unloadedSceneTypes = new(unloadedScenes ?? []);
 
     public bool Done { get; private set; }
 
     public void Run()
     {
         var scenes = Scenes.Instance;
-        while (_toLoad.TryDequeue(out var scene))
+        while (_loadedSceneTypes.TryDequeue(out var scene))
         {
             if (scenes.IsLoaded((int)scene))
                 continue;
@@ -19,7 +19,7 @@ public sealed class SceneLoader(IEnumerable<SceneType>? loadedScenes, IEnumerabl
             scenes.BeginLoad((int)scene);
             return;
         }
-        while (_toUnload.TryDequeue(out var scene))
+        while (_unloadedSceneTypes.TryDequeue(out var scene))
         {
             if (!scenes.IsLoaded((int)scene) || scenes.Loaded.Count == 1)
                 continue;

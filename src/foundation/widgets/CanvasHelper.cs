@@ -5,7 +5,7 @@ namespace Varnhold.Foundation;
 /// <summary>Keeps a canvas at the shared reference resolution, and its child "SafeArea" inside the screen's safe area.</summary>
 public sealed class CanvasHelper : Widget
 {
-    private RectTransform? _safeArea;
+    private RectTransform? _safeAreaTransform;
 
     public static event Action? OnResolutionChange
     {
@@ -24,36 +24,36 @@ public sealed class CanvasHelper : Widget
 
     private static Shared All => ClientScope.Current.Get<Shared>();
 
-    public static Vector2 GetReferenceResolution() => All.ReferenceResolution;
+    public static Vector2 GetReferenceResolution() => All.WantedReferenceResolution;
 
     public static void SetAllReferenceResolutions(Vector2 resolution)
     {
-        All.ReferenceResolution = resolution;
+        All.WantedReferenceResolution = resolution;
         All.Helpers.ForEach(helper => helper.UpdateReferenceResolution());
     }
 
     public static Vector2 CanvasSize() => All.Helpers[0].Rect.Size;
 
     public static Vector2 SafeAreaSize() =>
-        All.Helpers.Find(helper => helper._safeArea is not null)?._safeArea?.Size ?? CanvasSize();
+        All.Helpers.Find(helper => helper._safeAreaTransform is not null)?._safeAreaTransform?.Size ?? CanvasSize();
 
     protected override void OnCreated()
     {
         All.Helpers.Add(this);
         UpdateReferenceResolution();
-        _safeArea = SceneObject.Children.FirstOrDefault(child => child.Name == "SafeArea")?.Rect;
+        _safeAreaTransform = SceneObject.Children.FirstOrDefault(child => child.Name == "SafeArea")?.Rect;
     }
 
     protected override void OnFrame()
     {
-        _safeArea?.AnchorToSafeArea();
+        _safeAreaTransform?.AnchorToSafeArea();
         All.WatchScreen();
     }
 
     protected override void OnDestroyed() => All.Helpers.Remove(this);
 
     private void UpdateReferenceResolution() =>
-        SceneObject.Get<CanvasScaler>()?.ReferenceResolution = All.ReferenceResolution;
+        SceneObject.Get<CanvasScaler>()?.ReferenceResolution = All.WantedReferenceResolution;
 
     private sealed class Shared
     {
@@ -63,7 +63,7 @@ public sealed class CanvasHelper : Widget
         public event Action? OrientationChanged;
 
         public List<CanvasHelper> Helpers { get; } = [];
-        public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+        public Vector2 WantedReferenceResolution { get; set; } = new(1920, 1080);
 
         public void WatchScreen()
         {

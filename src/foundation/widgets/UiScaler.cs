@@ -18,7 +18,7 @@ public sealed class UiScaler : Widget
     }
 
     public ScreenMatchMode MatchMode { get; init; }
-    public bool AppliesSafeArea { get; init; } = true;
+    public bool ApplySafeArea { get; init; } = true;
     public Vector2 ReferenceResolution { get; init; } = new(1920, 1080);
 
     private Vector2 Span => Rect.AnchorMax - Rect.AnchorMin;
@@ -32,7 +32,7 @@ public sealed class UiScaler : Widget
     // Every frame, because the parent learns its new size only after the screen has.
     protected override void OnFrame()
     {
-        if (AppliesSafeArea)
+        if (ApplySafeArea)
             Rect.AnchorToSafeArea();
         ApplyScreenMatchMode(Screen.Instance.Size);
     }

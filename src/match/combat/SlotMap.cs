@@ -27,7 +27,7 @@ internal sealed class SlotMap<T>
         get
         {
             if (_needRebuild)
-                Rebuild();
+                RebuildCache();
             return CollectionsMarshal.AsSpan(_present);
         }
     }
@@ -80,7 +80,7 @@ internal sealed class SlotMap<T>
         return null;
     }
 
-    private void Rebuild()
+    private void RebuildCache()
     {
         _present.Clear();
         foreach (var (_, value) in _slots)

@@ -42,7 +42,7 @@ public static class EntityPose
             entity.Get<DirectionComponent>().SetDirection(direction.X, direction.Z);
         }
 
-        public void RequestPathTo(FixedVector3 goal) =>
+        public void SetGoalPosition(FixedVector3 goal) =>
             entity.Get<PathFindingComponent>().Request(entity.Position, goal);
     }
 }

@@ -66,10 +66,10 @@ public sealed class PathFindingTests
     {
         using var match = new TestMatch(TestMaps.Field().With(TileType.Wall10x10, 26, 26), humans: 5);
         var route = match[6].Get<PathFindingComponent>();
-        match[6].RequestPathTo(FixedVector3.Zero);
+        match[6].SetGoalPosition(FixedVector3.Zero);
         match.Run();
 
-        match[6].RequestPathTo(match[6].Position + FixedVector3.Backward * 5);
+        match[6].SetGoalPosition(match[6].Position + FixedVector3.Backward * 5);
 
         Assert.Equal(100, match.RunUntil(() => route.HasPath));
     }

@@ -83,7 +83,7 @@ public sealed class GuestTests
         var outcome = client.Start<bool>(done =>
             client.Account.BindSocialAccount(ProviderType.CognitoUserPool, ProviderType.Google, done)
         );
-        client.Until(() => client.Dialog?.Type == SystemMessageType.OkCancel);
+        client.Until(() => client.Dialog?.Type == SystemMessageType.OkCancelMessage);
         (agree ? client.Overlay.Messages.Confirm : (Action)client.Overlay.Messages.Cancel)();
         client.Until(() => outcome.Count > 0);
 

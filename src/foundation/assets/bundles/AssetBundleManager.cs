@@ -10,8 +10,8 @@ internal sealed class AssetBundleManager : Behaviour
 
     private readonly BundledContent _content = new(Resources.Instance.Source);
     private readonly BundleCache _cache = new(Path.Combine(Platform.Instance.CacheFolder, "bundles"));
-    private readonly Dictionary<string, BundleDownload> _downloads = [];
-    private readonly Dictionary<string, string> _errors = [];
+    private readonly Dictionary<string, BundleDownload> _downloadingWWWs = [];
+    private readonly Dictionary<string, string> _downloadingErrors = [];
     private AssetBundleManifest? _manifest;
 
     public static AssetBundleManager Instance =>
@@ -23,7 +23,7 @@ internal sealed class AssetBundleManager : Behaviour
     public float Progress { get; private set; }
 
     /// <summary>Why the last attempt at each bundle failed.</summary>
-    public IReadOnlyDictionary<string, string> DownloadingErrors => _errors;
+    public IReadOnlyDictionary<string, string> DownloadingErrors => _downloadingErrors;
 
     public bool HasManifest => _manifest is not null;
 
@@ -41,7 +41,7 @@ internal sealed class AssetBundleManager : Behaviour
 
     public bool IsLoaded(string name) => _content.Bundles.ContainsKey(name);
 
-    public bool IsDownloading(string name) => _downloads.ContainsKey(name);
+    public bool IsDownloading(string name) => _downloadingWWWs.ContainsKey(name);
 
     /// <summary>Whether the release has no such bundle, as with a folder of templates that are all built in code.</summary>
     public bool IsBuiltIn(string name) => _manifest is not null && _manifest.HashOf(name) is null;
@@ -70,7 +70,7 @@ internal sealed class AssetBundleManager : Behaviour
         foreach (var (index, name) in names.Index())
         {
             LoadAssetBundle(name);
-            while (_downloads.TryGetValue(name, out var download))
+            while (_downloadingWWWs.TryGetValue(name, out var download))
             {
                 Progress = (index + download.Progress) / names.Count;
                 yield return Wait.Frame;
@@ -89,7 +89,13 @@ internal sealed class AssetBundleManager : Behaviour
         else if (_manifest.HashOf(name) is not { } hash)
             Fail(name, $"{name} is not a valid asset bundle.");
         else if (!IsLoaded(name) && !IsDownloading(name))
-            _downloads[name] = new BundleDownload(name, hash, GetAssetBundleUrl(name), _cache, Platform.Instance.Web);
+            _downloadingWWWs[name] = new BundleDownload(
+                name,
+                hash,
+                GetAssetBundleUrl(name),
+                _cache,
+                Platform.Instance.Web
+            );
         return IsLoaded(name);
     }
 
@@ -105,9 +111,9 @@ internal sealed class AssetBundleManager : Behaviour
 
     protected override void OnFrame()
     {
-        foreach (var (name, download) in _downloads.Where(entry => entry.Value.Outcome.IsCompleted).ToList())
+        foreach (var (name, download) in _downloadingWWWs.Where(entry => entry.Value.Outcome.IsCompleted).ToList())
         {
-            _downloads.Remove(name);
+            _downloadingWWWs.Remove(name);
             var (bundle, error) = download.Outcome.Result;
             if (bundle is null)
                 Fail(name, error);
@@ -133,12 +139,12 @@ internal sealed class AssetBundleManager : Behaviour
     private void Mount(string name, AssetBundle bundle)
     {
         _content.Bundles[name] = bundle;
-        _errors.Remove(name);
+        _downloadingErrors.Remove(name);
         ForgetLoadedAssets();
         Log.Info($"**** Asset bundle {name} load complete. ****");
     }
 
-    private void Fail(string name, string error) => Log.Error(_errors[name] = error);
+    private void Fail(string name, string error) => Log.Error(_downloadingErrors[name] = error);
 
     // Giving the engine its source anew makes it read each asset again when it is next asked for.
     private void ForgetLoadedAssets() => Resources.Instance.Source = _content;

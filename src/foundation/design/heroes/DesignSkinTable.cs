@@ -3,10 +3,10 @@ namespace Varnhold.Utility.Design;
 /// <summary>All skins, also by hero.</summary>
 public sealed class DesignSkinTable : DesignTableBase<DesignSkinData>
 {
-    private Dictionary<int, DesignSkinData[]> _byHero = [];
+    private Dictionary<int, DesignSkinData[]> _skinMap = [];
 
     /// <summary>Null for a hero without skins.</summary>
-    public IReadOnlyList<DesignSkinData>? GetSkinDataList(int charId) => _byHero.GetValueOrDefault(charId);
+    public IReadOnlyList<DesignSkinData>? GetSkinDataList(int charId) => _skinMap.GetValueOrDefault(charId);
 
-    protected override void OnParsed() => _byHero = IndexBy(skin => skin.CharId);
+    protected override void OnParsed() => _skinMap = IndexBy(skin => skin.CharId);
 }

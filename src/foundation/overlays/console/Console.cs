@@ -15,7 +15,7 @@ internal sealed class Console : Component
     protected override void OnCreated()
     {
         Log.Instance.Written += HandleEngineLog;
-        LogButton.Clicked += () => ScrollView.Visible = !ScrollView.Visible;
+        LogButton.Clicked += OnLogButtonClick;
     }
 
     protected override void OnDestroyed() => Log.Instance.Written -= HandleEngineLog;
@@ -41,4 +41,6 @@ internal sealed class Console : Component
         else if (ThreadedLogs)
             _mainThread.Post(() => ScrollView.AddText(line));
     }
+
+    private void OnLogButtonClick() => ScrollView.Visible = !ScrollView.Visible;
 }

@@ -13,9 +13,9 @@ public sealed record SystemMessageObject(
 
 public enum SystemMessageType
 {
-    YesNo = 1,
-    OkCancel = 2,
-    Ok = 3,
-    NoButton = 4,
-    Cancel = 5,
+    YesNoMessage = 1,
+    OkCancelMessage = 2,
+    OkMessage = 3,
+    NoButtonMessage = 4,
+    CancelMessage = 5,
 }

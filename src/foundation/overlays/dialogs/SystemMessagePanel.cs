@@ -20,17 +20,7 @@ internal sealed class SystemMessagePanel : Widget
             Log.Warning($"Invalid message type: {message.Type}");
         TitleText.Text = message.Title;
         ContentText.Text = message.Content;
-        (int? Yes, int? No, int? Ok) captions = message.Type switch
-        {
-            SystemMessageType.YesNo => (StringDefine.YES, StringDefine.NO, null),
-            SystemMessageType.OkCancel => (StringDefine.OK, StringDefine.CANCEL, null),
-            SystemMessageType.Ok => (null, null, StringDefine.OK),
-            SystemMessageType.Cancel => (null, StringDefine.CANCEL, null),
-            _ => default,
-        };
-        SetButton(YesButton, captions.Yes);
-        SetButton(NoButton, captions.No);
-        SetButton(OkButton, captions.Ok);
+        SetMessageType(message.Type);
         Visible = true;
     }
 
@@ -42,7 +32,22 @@ internal sealed class SystemMessagePanel : Widget
         NoButton.Clicked += messages.Cancel;
     }
 
-    private static void SetButton(Button button, int? caption)
+    private void SetMessageType(SystemMessageType type)
+    {
+        (int? Yes, int? No, int? Ok) captions = type switch
+        {
+            SystemMessageType.YesNoMessage => (StringDefine.YES, StringDefine.NO, null),
+            SystemMessageType.OkCancelMessage => (StringDefine.OK, StringDefine.CANCEL, null),
+            SystemMessageType.OkMessage => (null, null, StringDefine.OK),
+            SystemMessageType.CancelMessage => (null, StringDefine.CANCEL, null),
+            _ => default,
+        };
+        SetButtonAndText(YesButton, captions.Yes);
+        SetButtonAndText(NoButton, captions.No);
+        SetButtonAndText(OkButton, captions.Ok);
+    }
+
+    private static void SetButtonAndText(Button button, int? caption)
     {
         button.Visible = caption is not null;
         if (caption is { } id)

@@ -6,7 +6,7 @@ internal static class SkillEntities
     public const string SKILL_EFFECT_PATH = "Effect/SkillEffect/";
 
     /// <summary>Starts each of the skill's actions where the caster stands. They first act in the next frame.</summary>
-    public static void Launch(SkillCaster skill, LaunchData launch)
+    public static void CreateSkill(SkillCaster skill, LaunchData launch)
     {
         var stage = Contexts.Stage;
         var physics = stage.GetUnique<PhysicsComponent>();

@@ -38,7 +38,7 @@ public sealed class SkillSystem : IExecuteSystem
         foreach (var hit in _hits)
         {
             if (hit.PhysicsTag.EcsEntity is { } receiver)
-                new SkillHit(entity, action, launch.Source, receiver).Attempt(skill.Frame);
+                new SkillHit(entity, action, launch.Source, receiver).AttackTarget(skill.Frame);
         }
 
         action.Movement.Move(entity, launch);

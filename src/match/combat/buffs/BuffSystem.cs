@@ -6,7 +6,7 @@ public sealed class BuffSystem : IExecuteSystem
     internal const string BUFF_EFFECT_PATH = "Effect/BuffEffect/";
 
     private readonly EcsGroup _bearers = Contexts.Stage.Group<BuffComponent>();
-    private readonly IBuffApplication[] _applications = BuffApplicationFactory.CreateAll();
+    private readonly IBuffApplication[] _buffApps = BuffApplicationFactory.CreateAll();
 
     public BuffSystem() =>
         EffectFactory.RegisterPools(
@@ -26,7 +26,7 @@ public sealed class BuffSystem : IExecuteSystem
 
             Update(entity, buffs);
             Apply(entity, buffs.Buffs);
-            AnnounceChanges(entity, buffs);
+            StartedOrEnded(entity, buffs);
             buffs.ApplyRemoveBuffs();
         }
     }
@@ -47,11 +47,11 @@ public sealed class BuffSystem : IExecuteSystem
 
     private void Apply(EcsEntity entity, ReadOnlySpan<BuffAction> buffs)
     {
-        foreach (var application in _applications)
+        foreach (var application in _buffApps)
             application.Apply(entity, buffs);
     }
 
-    private static void AnnounceChanges(EcsEntity entity, BuffManager buffs)
+    private static void StartedOrEnded(EcsEntity entity, BuffManager buffs)
     {
         foreach (var buff in buffs.NewBuffs)
             buff.Started(entity);

@@ -33,7 +33,7 @@ internal static class CastMotion
 
         if (skill.DoesWantToCast && skill.ElapsedDelayTime >= row.SkillLaunchFrame)
         {
-            SkillEntities.Launch(skill, new LaunchData(entity, caster.Target, caster.TargetPosition, rate));
+            SkillEntities.CreateSkill(skill, new LaunchData(entity, caster.Target, caster.TargetPosition, rate));
             caster.ResetCastAndTarget(slot);
         }
         if (skill.ElapsedDelayTime >= row.EffectFrame)
@@ -43,11 +43,11 @@ internal static class CastMotion
 
         if (row.DoesSkillLoop)
             entity.Find<AnimatorComponent>()?.SetTrigger(AnimationHeroTrigger.ExitSkill);
-        Release(entity, skill, doesStopEffect: row.DoesSkillLoop);
+        FinishDelay(entity, skill, doesStopEffect: row.DoesSkillLoop);
     }
 
     /// <summary>Frees the caster. The motion's counter runs on, so a cancelled cast still blocks the next one.</summary>
-    public static void Release(EcsEntity entity, SkillCaster skill, bool doesStopEffect)
+    public static void FinishDelay(EcsEntity entity, SkillCaster skill, bool doesStopEffect)
     {
         skill.ResetPlayEffect(doesStopEffect);
         if (entity.Find<DirectionComponent>() is not { } direction)

@@ -6,7 +6,7 @@ public sealed class SkillCasterManager : IChecksummed
     private SkillCaster[] _skillCasters = [];
 
     // The other form of each slot's transforming skill, waiting with its counters as they were.
-    private SkillCaster?[] _parked = [];
+    private SkillCaster?[] _tempSkillCasters = [];
 
     /// <summary>Whether requests are accepted at all. A stun leaves this alone, so a request can wait one out.</summary>
     public bool CanCast { get; set; } = true;
@@ -22,7 +22,7 @@ public sealed class SkillCasterManager : IChecksummed
     public void InitSkillIds(IEnumerable<int> skillIds)
     {
         _skillCasters = [.. skillIds.Select(id => new SkillCaster(id))];
-        _parked = new SkillCaster?[SkillCount];
+        _tempSkillCasters = new SkillCaster?[SkillCount];
     }
 
     public bool WantToCast(int index) =>
@@ -35,8 +35,9 @@ public sealed class SkillCasterManager : IChecksummed
         if (nextId == 0)
             return;
 
-        var next = _parked[index] is { } parked && parked.Data.Id == nextId ? parked : new SkillCaster(nextId);
-        _parked[index] = this[index];
+        var next =
+            _tempSkillCasters[index] is { } parked && parked.Data.Id == nextId ? parked : new SkillCaster(nextId);
+        _tempSkillCasters[index] = this[index];
         _skillCasters[index] = next;
         next.BeginAvailableTime();
         next.IsReset = true;
@@ -50,7 +51,7 @@ public sealed class SkillCasterManager : IChecksummed
         state.Write(CanCast);
         foreach (var skill in _skillCasters)
             skill.WriteState(state);
-        foreach (var skill in _parked)
+        foreach (var skill in _tempSkillCasters)
             skill?.WriteState(state);
     }
 }

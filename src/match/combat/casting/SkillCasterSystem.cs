@@ -33,7 +33,7 @@ public sealed class SkillCasterSystem : IExecuteSystem, ITearDownSystem
                 Advance(entity, caster, slot);
 
             if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
-                TellSkillBar(caster.CanCast && !caster.Manager.DoesAnySkillInDelay);
+                ProcessUIEvent(caster.CanCast && !caster.Manager.DoesAnySkillInDelay);
             entity.Find<AnimatorComponent>()?.MotionSpeed = caster.Speed.Value;
         }
     }
@@ -55,7 +55,7 @@ public sealed class SkillCasterSystem : IExecuteSystem, ITearDownSystem
         for (var slot = 0; slot < caster.Manager.SkillCount; slot++)
         {
             caster.ResetCastAndTarget(slot);
-            CastMotion.Release(entity, caster.Manager[slot], doesStopEffect: true);
+            CastMotion.FinishDelay(entity, caster.Manager[slot], doesStopEffect: true);
         }
         caster.DoesCancel = false;
     }
@@ -89,7 +89,7 @@ public sealed class SkillCasterSystem : IExecuteSystem, ITearDownSystem
             SkillCooldown.Advance(entity, caster.Manager, slot);
     }
 
-    private void TellSkillBar(bool canCast)
+    private void ProcessUIEvent(bool canCast)
     {
         if (canCast != _doesEnableUI)
             (canCast ? GameEvents.OnSkillEnable : GameEvents.OnSkillDisable).Dispatch(null);

@@ -9,8 +9,7 @@ internal static class SkillCooldown
     {
         var frames = (Fixed64)skill.Data.Cooldown * (entity.Find<CooldownReductionComponent>()?.Cdr ?? 1);
         skill.BeginCooldown(frames);
-        if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
-            GameEvents.OnSkillCDStart.Dispatch(slot, (float)frames / GameSetting.FrameRate);
+        TriggerStartSkillCDEvent(entity, slot, frames);
     }
 
     public static void Advance(EcsEntity entity, SkillCasterManager skills, int slot)
@@ -50,5 +49,11 @@ internal static class SkillCooldown
     {
         if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
             GameEvents.OnSkillCDEnd.Dispatch(slot);
+    }
+
+    private static void TriggerStartSkillCDEvent(EcsEntity entity, int slot, Fixed64 frames)
+    {
+        if (StageEntitiesHelper.CheckEntityIsPlayer(entity))
+            GameEvents.OnSkillCDStart.Dispatch(slot, (float)frames / GameSetting.FrameRate);
     }
 }

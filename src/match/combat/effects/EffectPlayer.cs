@@ -31,10 +31,10 @@ public sealed class EffectPlayer
     {
         var watcher = _pooled.Content.TryAddComponent<AutoDestroyAfterAllParticlesDead>();
         watcher.DestroySceneObject = false;
-        watcher.OnDestroyEvent = GiveBack;
+        watcher.OnDestroyEvent = OnEffectDestroy;
     }
 
-    private void GiveBack()
+    private void OnEffectDestroy()
     {
         _controller?.ForgetRequests();
         _controller = null;

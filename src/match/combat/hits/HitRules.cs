@@ -29,8 +29,9 @@ internal readonly struct Count(int maxAttackCount)
 /// <summary>Spaces the hits on one receiver.</summary>
 internal readonly struct Interval(Fixed64 frames)
 {
-    public bool CanAttack(TargetData data, Fixed64 now) => data.Frame == 0 || now >= data.Frame;
+    public bool CanAttack(TargetData data, Fixed64 currentTime) => data.Frame == 0 || currentTime >= data.Frame;
 
     // Counted from when the hit was due, so that a fractional interval keeps its rhythm.
-    public void AttackSuccessfully(TargetData data, Fixed64 now) => data.Frame = Fixed64.Max(data.Frame + frames, now);
+    public void AttackSuccessfully(TargetData data, Fixed64 currentTime) =>
+        data.Frame = Fixed64.Max(data.Frame + frames, currentTime);
 }

@@ -11,7 +11,7 @@ internal readonly struct SkillHit(EcsEntity skill, SkillAction action, EcsEntity
 
     private HitRules Rules => action.Rules;
 
-    public void Attempt(Fixed64 frame)
+    public void AttackTarget(Fixed64 frame)
     {
         var history = action.TargetsStorage.AddTargets(receiver, frame);
         if (!IsFairTarget() || !Rules.Count.CanAttack(history) || !Rules.Interval.CanAttack(history, frame))
@@ -19,7 +19,7 @@ internal readonly struct SkillHit(EcsEntity skill, SkillAction action, EcsEntity
 
         if (Rules.Condition.CanAttack(receiver))
         {
-            if (Land())
+            if (ForcedAttackTarget())
                 EffectFactory.Show(receiver, HIT_EFFECT_PATH, Row.HitEffectTemplate, lasting: false);
             Rules.Interval.AttackSuccessfully(history, frame);
         }
@@ -41,7 +41,7 @@ internal readonly struct SkillHit(EcsEntity skill, SkillAction action, EcsEntity
     }
 
     /// <summary>False when the receiver refuses what the hit brings, as the dead do.</summary>
-    private bool Land()
+    private bool ForcedAttackTarget()
     {
         var team = caster.Get<TeamComponent>();
         var amount = Rules.Value * Rules.ReferenceParameter.Get(caster, receiver);

@@ -14,7 +14,7 @@ internal static class TargetRelationTable
         {
             TargetRelationType.Enemy => DoesBelongEnemy(from.Info, to.Info),
             TargetRelationType.EnemyHero => DoesBelongEnemyHero(from.Info, to.Info),
-            TargetRelationType.Friend or TargetRelationType.FriendHero => IsHero(from.Info) && from.Info == to.Info,
+            TargetRelationType.Friend or TargetRelationType.FriendHero => DoesBelongFriend(from.Info, to.Info),
             TargetRelationType.Self => from == to,
             _ => CombatLog.OutOfRange("target", relation, false),
         };
@@ -28,6 +28,8 @@ internal static class TargetRelationTable
         IsHero(from)
             ? AreRivals(from, to) && to.TargetType != TargetType.Golem
             : from is (TeamType.Neutral, not TargetType.Hero) && IsHero(to);
+
+    private static bool DoesBelongFriend(TargetInfo from, TargetInfo to) => IsHero(from) && from == to;
 
     private static bool IsHero(TargetInfo info) => info is (TeamType.Blue or TeamType.Red, TargetType.Hero);
 

@@ -72,10 +72,7 @@ internal sealed class ChecksumFile : IDisposable
     {
         if (_reader is null)
             return false;
-        if (
-            _reader.ReadLine() is { Length: LineLength } line
-            && uint.TryParse(line, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var recorded)
-        )
+        if (ReadChecksum(_reader) is { } recorded)
         {
             if (recorded != crc && _alerted++ < MostAlerts)
                 Log.Error($"Checksum mismatch on frame {_frames}");
@@ -103,4 +100,10 @@ internal sealed class ChecksumFile : IDisposable
         _isBroken = true;
         Log.Warning("Cannot keep the checksum file: " + failure.Message);
     }
+
+    private static uint? ReadChecksum(StreamReader reader) =>
+        reader.ReadLine() is { Length: LineLength } line
+        && uint.TryParse(line, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var crc)
+            ? crc
+            : null;
 }

@@ -4,13 +4,13 @@ namespace Varnhold.EcsSystem;
 internal sealed class HeroAIFirstStage : GameState
 {
     private readonly HeroAIConfig _config = ConfigManager.HeroAIConfig;
-    private ComputerHero[] _heroes = [];
+    private ComputerHero[] _aiHeroList = [];
     private int _idleTimer;
 
     public override void Initialize()
     {
         _idleTimer = _config.IdleTime * GameSetting.FrameRate;
-        _heroes =
+        _aiHeroList =
         [
             .. StageEntitiesHelper
                 .GetAllHeroEntities()
@@ -28,7 +28,7 @@ internal sealed class HeroAIFirstStage : GameState
             _idleTimer--;
             return;
         }
-        foreach (var hero in _heroes)
+        foreach (var hero in _aiHeroList)
             hero.Act();
     }
 

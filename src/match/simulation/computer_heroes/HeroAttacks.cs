@@ -47,7 +47,7 @@ internal sealed class HeroAttacks(EcsEntity hero, HeroAIConfig config)
             hero.DistanceTo(place) < HeroDecisions.MaxTargetDist
             && FixedVector3.Distance(_route.Goal, place) > StaleGoalDistance;
         if (hasMoved || (!_route.HasPath && !_footwork.InValidRange(checkSafe: true)))
-            hero.RequestPathTo(place);
+            hero.SetGoalPosition(place);
     }
 
     private void ChooseSkill(bool checkValid)
@@ -59,9 +59,9 @@ internal sealed class HeroAttacks(EcsEntity hero, HeroAIConfig config)
         if (!checkValid)
             return;
         if (!_footwork.InValidRange(checkSafe: true))
-            hero.RequestPathTo(_footwork.GetValidAttackPosition());
+            hero.SetGoalPosition(_footwork.GetValidAttackPosition());
         else if (_mind.CastSkillIndex == NoSkill && !_route.HasPath)
-            hero.RequestPathTo(_footwork.GetSafePosition());
+            hero.SetGoalPosition(_footwork.GetSafePosition());
     }
 
     private void TryChosenSkill(bool checkValid)

@@ -128,7 +128,7 @@ internal sealed class HeroDecisions(EcsEntity hero, HeroAIConfig config)
     private void SetOff(HeroAIState state, FixedVector3 goal)
     {
         _mind.State = state;
-        hero.RequestPathTo(goal);
+        hero.SetGoalPosition(goal);
     }
 
     private static bool IsDown(EcsEntity target) =>

@@ -6,19 +6,19 @@ namespace Varnhold.EcsSystem;
 internal sealed class HeroDeaths
 {
     private readonly EcsGroup _heroes = Contexts.Stage.Group<HeroComponent>();
-    private readonly List<EcsEntity> _fallen = [];
+    private readonly List<EcsEntity> _readyToDieEntities = [];
 
     public void Resolve()
     {
-        _fallen.Clear();
+        _readyToDieEntities.Clear();
         foreach (var hero in _heroes)
         {
             if (!HeroSetup.IsDying(hero))
                 continue;
-            _fallen.Add(hero);
+            _readyToDieEntities.Add(hero);
             Kill(hero);
         }
-        StageEntitiesHelper.InterruptSkillAction(CollectionsMarshal.AsSpan(_fallen));
+        StageEntitiesHelper.InterruptSkillAction(CollectionsMarshal.AsSpan(_readyToDieEntities));
     }
 
     private static void Kill(EcsEntity hero)

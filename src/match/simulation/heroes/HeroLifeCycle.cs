@@ -7,7 +7,7 @@ internal sealed class HeroLifeCycle : IInitializeSystem, IExecuteSystem, ITearDo
     private readonly SpawnTiles _spawnTiles = new();
     private readonly HeroDeaths _deaths = new();
     private readonly Visibility _visibility = new();
-    private readonly GameState.GameMachine _computerHeroes = new(new HeroAIFirstStage());
+    private readonly GameState.GameMachine _aiGameMachine = new(new HeroAIFirstStage());
     private readonly HeroLives _lives;
 
     public HeroLifeCycle()
@@ -21,7 +21,7 @@ internal sealed class HeroLifeCycle : IInitializeSystem, IExecuteSystem, ITearDo
         _spawnTiles.Load(MapManager.MapData);
         _stage.AddUnique<ScoreComponent>();
         HeroCreation.CreateHeroes(_stage.GetUnique<StageDataComponent>());
-        _computerHeroes.Initialize();
+        _aiGameMachine.Initialize();
         MatchEvents.OnHeroExpUp.AddListener(Experience.ExpUp);
     }
 
@@ -32,7 +32,7 @@ internal sealed class HeroLifeCycle : IInitializeSystem, IExecuteSystem, ITearDo
         _lives.Advance();
         DuneHealing.Refresh();
         if (_stage.GetUnique<StageDataComponent>().HasPlayBegun)
-            _computerHeroes.Update();
+            _aiGameMachine.Update();
         _visibility.Refresh();
     }
 
@@ -40,6 +40,6 @@ internal sealed class HeroLifeCycle : IInitializeSystem, IExecuteSystem, ITearDo
     {
         HeroView.StopListening(StageEntitiesHelper.GetPlayerEntity());
         MatchEvents.OnHeroExpUp.RemoveListener(Experience.ExpUp);
-        _computerHeroes.Destroy();
+        _aiGameMachine.Destroy();
     }
 }

@@ -12,22 +12,16 @@ internal static class HeroSetup
     {
         var record = hero.Get<HeroComponent>();
         if (!hero.Has<PhysicsEntityComponent>())
-            AddBody(hero);
+            InitPhysicsEntity(hero);
         hero.PlaceAt(position);
         hero.TurnTo(orientation);
 
-        var direction = hero.Add<DirectionComponent>();
-        direction.Reset();
-        direction.Speed = (Fixed64)HeroDesign.Character(record.CharId).Speed;
+        InitMovement(hero, record);
 
-        if (!hero.Has<SkillCasterComponent>())
-            hero.Add<SkillCasterComponent>().InitSkillIds(record.Skills);
-        hero.Get<SkillCasterComponent>().CanCast = true;
+        InitSkillCaster(hero, record);
         Vulnerability.Open(hero, TargetType.Hero);
 
-        var animator = hero.Find<AnimatorComponent>() ?? hero.Add(AnimatorComponent.ForHero());
-        animator.CanModifyParameter = true;
-        animator.SetTrigger(AnimationHeroTrigger.ResetAll);
+        InitAnimator(hero);
 
         hero.Add<HealthPointComponent>().Init(ApplyAttributes(hero));
     }
@@ -58,7 +52,7 @@ internal static class HeroSetup
         animator.CanModifyParameter = false;
     }
 
-    private static void AddBody(EcsEntity hero)
+    private static void InitPhysicsEntity(EcsEntity hero)
     {
         const int Side = PhysicsDefine.Hero.SIZE;
         var body = Contexts
@@ -68,5 +62,26 @@ internal static class HeroSetup
         body.ContactBegan += handler.CollisionTriggerIn;
         body.ContactEnded += handler.CollisionTriggerOut;
         hero.Add(new PhysicsEntityComponent(body));
+    }
+
+    private static void InitMovement(EcsEntity hero, HeroComponent record)
+    {
+        var direction = hero.Add<DirectionComponent>();
+        direction.Reset();
+        direction.Speed = (Fixed64)HeroDesign.Character(record.CharId).Speed;
+    }
+
+    private static void InitSkillCaster(EcsEntity hero, HeroComponent record)
+    {
+        if (!hero.Has<SkillCasterComponent>())
+            hero.Add<SkillCasterComponent>().InitSkillIds(record.Skills);
+        hero.Get<SkillCasterComponent>().CanCast = true;
+    }
+
+    private static void InitAnimator(EcsEntity hero)
+    {
+        var animator = hero.Find<AnimatorComponent>() ?? hero.Add(AnimatorComponent.ForHero());
+        animator.CanModifyParameter = true;
+        animator.SetTrigger(AnimationHeroTrigger.ResetAll);
     }
 }

@@ -95,7 +95,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
         if (hasArrived)
             _direction.Stop();
         if (target.DistanceTo(_route.Goal) > (hasArrived ? Reach : StaleGoalDistance))
-            golem.RequestPathTo(target.Position);
+            golem.SetGoalPosition(target.Position);
     }
 
     private void BackToRoutinePath()
@@ -131,6 +131,6 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
     private void SetGolemStatus(GolemState state, FixedVector3 goal)
     {
         _mind.State = state;
-        golem.RequestPathTo(goal);
+        golem.SetGoalPosition(goal);
     }
 }

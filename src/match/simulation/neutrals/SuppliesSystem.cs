@@ -12,7 +12,7 @@ internal sealed class SuppliesSystem : IInitializeSystem, IExecuteSystem
     {
         var map = MapManager.MapData;
         foreach (var (index, tile) in map.GetTiles(TileType.WoodenBox).OfType<WoodenBoxTileData>().Index())
-            Create(tile, index, map.ToPhysicsPosition(tile));
+            CreateSupplies(tile, index, map.ToPhysicsPosition(tile));
     }
 
     public void Execute()
@@ -37,7 +37,7 @@ internal sealed class SuppliesSystem : IInitializeSystem, IExecuteSystem
         GameEvents.OnSupplyActiveChange.Dispatch(supply.Index, alive);
     }
 
-    private void Create(WoodenBoxTileData tile, int index, FixedVector3 position)
+    private void CreateSupplies(WoodenBoxTileData tile, int index, FixedVector3 position)
     {
         var point = _stage.CreateEntity();
         var size = new FixedVector3(tile.Size, PhysicsDefine.DEFAULT_HEIGHT, tile.Size);

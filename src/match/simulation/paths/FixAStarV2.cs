@@ -19,23 +19,23 @@ public sealed class FixAStarV2
         new(1, 1),
     ];
 
-    private readonly MapData _map;
-    private readonly Node[] _nodes;
+    private readonly MapData _mapData;
+    private readonly Node[] _mapNodes;
     private readonly Fixed64[] _lengths;
-    private readonly OpenSet _open = new(MaxLoopCount * Steps.Length);
+    private readonly OpenSet _openSet = new(MaxLoopCount * Steps.Length);
     private int _search;
 
     /// <param name="map">A map whose clearance grid has been made.</param>
     public FixAStarV2(MapData map)
     {
-        _map = map;
-        _nodes = new Node[map.Size.X * map.Size.Y];
-        _lengths = new Fixed64[_nodes.Length];
+        _mapData = map;
+        _mapNodes = new Node[map.Size.X * map.Size.Y];
+        _lengths = new Fixed64[_mapNodes.Length];
         for (var x = 1; x <= map.Size.X; x++)
         for (var y = 1; y <= map.Size.Y; y++)
         {
             var cell = new IntVector2(x, y);
-            _nodes[IndexOf(cell)] = new Node { Cell = cell, PassableSize = map.GetPassSize(x, y) };
+            _mapNodes[GetNodeIndex(cell)] = new Node { Cell = cell, PassableSize = map.GetPassSize(x, y) };
         }
     }
 
@@ -51,22 +51,22 @@ public sealed class FixAStarV2
     public void GetPath(FixedVector3 start, FixedVector3 goal, int size, List<FixedVector3> path)
     {
         path.Clear();
-        var (startCell, goalCell) = (_map.ToMapPosition(start), _map.ToMapPosition(goal));
-        if (!_map.Contains(startCell) || !_map.Contains(goalCell))
+        var (startCell, goalCell) = (_mapData.ToMapPosition(start), _mapData.ToMapPosition(goal));
+        if (!_mapData.Contains(startCell) || !_mapData.Contains(goalCell))
             return;
-        var (first, last) = (IndexOf(startCell), GetNearPassableNode(goalCell, size));
+        var (first, last) = (GetNodeIndex(startCell), GetNearPassableNode(goalCell, size));
         if (last == None)
             return;
 
         _search++;
-        _open.Clear();
-        Reach(first, None, 0, _nodes[last].Cell);
-        for (var count = 1; count <= MaxLoopCount && !_open.IsEmpty; count++)
+        _openSet.Clear();
+        Reach(first, None, 0, _mapNodes[last].Cell);
+        for (var count = 1; count <= MaxLoopCount && !_openSet.IsEmpty; count++)
         {
-            var current = _open.TakeMinScoreNode();
+            var current = _openSet.TakeMinScoreNode();
             if (current != last)
             {
-                Expand(current, size, _nodes[last].Cell);
+                Expand(current, size, _mapNodes[last].Cell);
                 continue;
             }
             ConstructPath(first, last, start, goal, path);
@@ -78,7 +78,7 @@ public sealed class FixAStarV2
 
     private void Expand(int current, int size, IntVector2 goal)
     {
-        ref var node = ref _nodes[current];
+        ref var node = ref _mapNodes[current];
         node.Slot = None;
         foreach (var step in Steps)
         {
@@ -90,17 +90,17 @@ public sealed class FixAStarV2
 
     private void Reach(int index, int from, Fixed64 cost, IntVector2 goal)
     {
-        ref var node = ref _nodes[index];
+        ref var node = ref _mapNodes[index];
         var isNew = node.Search != _search;
         if (!isNew && (node.Slot == None || cost >= node.GScore))
             return;
 
-        (node.Search, node.Previous, node.GScore) = (_search, from, cost);
+        (node.Search, node.PreviousNode, node.GScore) = (_search, from, cost);
         var score = cost + GetLength(goal - node.Cell);
         if (isNew)
-            node.Slot = _open.Add(index, score);
+            node.Slot = _openSet.Add(index, score);
         else
-            _open.Rescore(node.Slot, score);
+            _openSet.Rescore(node.Slot, score);
     }
 
     // The path's ends are the positions that were asked for, never the centres of their cells.
@@ -109,8 +109,8 @@ public sealed class FixAStarV2
         path.Add(goal);
         if (last == first)
             return;
-        for (var node = _nodes[last].Previous; node != first; node = _nodes[node].Previous)
-            path.Add(_map.ToPhysicsPosition(_nodes[node].Cell));
+        for (var node = _mapNodes[last].PreviousNode; node != first; node = _mapNodes[node].PreviousNode)
+            path.Add(_mapData.ToPhysicsPosition(_mapNodes[node].Cell));
         path.Add(start);
         path.Reverse();
     }
@@ -124,19 +124,21 @@ public sealed class FixAStarV2
     }
 
     private int PassableNode(IntVector2 cell, int size) =>
-        _map.Contains(cell) && IndexOf(cell) is var index && size < _nodes[index].PassableSize ? index : None;
+        _mapData.Contains(cell) && GetNodeIndex(cell) is var index && size < _mapNodes[index].PassableSize
+            ? index
+            : None;
 
     // Square roots would be most of a search's cost, and a map has only as many distinct ones as it has cells.
     private Fixed64 GetLength(IntVector2 offset)
     {
         var (x, y) = (Math.Abs(offset.X), Math.Abs(offset.Y));
-        ref var length = ref _lengths[x * _map.Size.Y + y];
+        ref var length = ref _lengths[x * _mapData.Size.Y + y];
         if (length == Fixed64.Zero)
             length = new FixedVector3(x, 0, y).Length();
         return length;
     }
 
-    private int IndexOf(IntVector2 cell) => (cell.X - 1) * _map.Size.Y + (cell.Y - 1);
+    private int GetNodeIndex(IntVector2 cell) => (cell.X - 1) * _mapData.Size.Y + (cell.Y - 1);
 
     private struct Node
     {
@@ -145,7 +147,7 @@ public sealed class FixAStarV2
 
         /// <summary>The search that wrote the fields below; those of earlier searches are never read.</summary>
         public int Search;
-        public int Previous;
+        public int PreviousNode;
         public Fixed64 GScore;
 
         /// <summary>Its slot in the open set, or none once it is closed.</summary>

@@ -4,9 +4,9 @@ namespace Varnhold.EcsSystem;
 internal sealed class PathFindingSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly EcsGroup _movers = Contexts.Stage.Group<PathFindingComponent>();
-    private FixAStarV2 _search = null!;
+    private FixAStarV2 _fixAStar = null!;
 
-    public void Initialize() => _search = new FixAStarV2(MapManager.MapData);
+    public void Initialize() => _fixAStar = new FixAStarV2(MapManager.MapData);
 
     public void Execute()
     {
@@ -23,7 +23,7 @@ internal sealed class PathFindingSystem : IInitializeSystem, IExecuteSystem
             return;
 
         route.NeedRefresh = false;
-        _search.GetPath(route.Start, route.Goal, route.Size, route.Path);
+        _fixAStar.GetPath(route.Start, route.Goal, route.Size, route.Path);
         route.CurrentPathIndex = 0;
         if (route.HasPath)
             return;

@@ -23,16 +23,19 @@ internal static class HeroView
     }
 
     public static void ShowInShowcase(EcsEntity hero, SceneObject? parent) =>
-        Show(hero, LayerType.SkillDisplay, parent);
+        LoadHeroSceneObject(hero, LayerType.SkillDisplay, parent);
 
     public static void ShowInMatch(EcsEntity hero)
     {
-        if (Show(hero, LayerType.Player, parent: null) is not { SceneObject: { } root, ModelSceneObject: { } model })
+        if (
+            LoadHeroSceneObject(hero, LayerType.Player, parent: null)
+            is not { SceneObject: { } root, ModelSceneObject: { } model }
+        )
             return;
         var record = hero.Get<HeroComponent>();
         if (AssetLoader.Load<Material>(HeroTransparentPath, ".mat") is { } transparent)
             record.SeeThroughLook = new SeeThroughLook(model, transparent);
-        AddSkillRanges(hero, root);
+        InitSkillRangeSceneObject(hero, root);
 
         var player = StageEntitiesHelper.GetPlayerEntity();
         if (player is not null && StageEntitiesHelper.CheckIsTheSameTeam(hero, player))
@@ -74,7 +77,7 @@ internal static class HeroView
     public static void StopListening(EcsEntity? player) =>
         player?.Find<SceneObjectComponent>()?.SceneObject?.Get<AudioListener>()?.Enabled = false;
 
-    private static SceneObjectComponent? Show(EcsEntity hero, LayerType layer, SceneObject? parent)
+    private static SceneObjectComponent? LoadHeroSceneObject(EcsEntity hero, LayerType layer, SceneObject? parent)
     {
         var record = hero.Get<HeroComponent>();
         var folder = HeroDesign.Character(record.CharId).FileName;
@@ -89,7 +92,7 @@ internal static class HeroView
         return hero.Get<SceneObjectComponent>();
     }
 
-    private static void AddSkillRanges(EcsEntity hero, SceneObject root)
+    private static void InitSkillRangeSceneObject(EcsEntity hero, SceneObject root)
     {
         var (skills, ranges) = (hero.Get<SkillCasterComponent>(), hero.Add<SkillRangeObjectComponent>());
         for (var slot = 0; slot < skills.SkillCount; slot++)

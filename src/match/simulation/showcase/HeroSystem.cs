@@ -6,8 +6,8 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
     private const int FramesAfterCooldown = 10;
 
     private readonly EcsContext _stage = Contexts.Stage;
-    private readonly List<(EcsEntity Entity, DisplayHero Role)> _cast = [];
-    private EcsEntity? _caster;
+    private readonly List<(EcsEntity Entity, DisplayHero Role)> _entityList = [];
+    private EcsEntity? _castEntity;
     private int _slot;
     private int _delayCount;
     private int _repeatCount;
@@ -35,7 +35,7 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
             );
             Place(hero, role);
             HeroView.ShowInShowcase(hero, display.ModelNode);
-            _cast.Add((hero, role));
+            _entityList.Add((hero, role));
         }
     }
 
@@ -46,10 +46,10 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
             Replay();
         display.Replay = false;
 
-        if (_caster is not null && _delayCount-- <= 0)
-            CastSkill(_caster);
+        if (_castEntity is not null && _delayCount-- <= 0)
+            CastSkill(_castEntity);
 
-        foreach (var (hero, _) in _cast)
+        foreach (var (hero, _) in _entityList)
             if (HeroSetup.IsDying(hero))
                 HeroSetup.Fell(hero);
     }
@@ -62,12 +62,12 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
 
     private void Replay()
     {
-        foreach (var (hero, role) in _cast)
+        foreach (var (hero, role) in _entityList)
         {
             Place(hero, role);
             if (role.SkillIdx < 1 || role.SkillIdx > hero.Get<SkillCasterComponent>().SkillCount)
                 continue;
-            (_caster, _slot, _repeatCount) = (hero, role.SkillIdx - 1, role.Repeat);
+            (_castEntity, _slot, _repeatCount) = (hero, role.SkillIdx - 1, role.Repeat);
             _delayCount = (int)(role.Delay * GameSetting.FrameRate);
         }
     }
@@ -96,6 +96,6 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
         skills.CastToTarget(_slot, caster, caster.Position);
         _delayCount = (int)skills.GetDesignData(_slot).Cooldown + FramesAfterCooldown;
         if (--_repeatCount <= 0)
-            _caster = null;
+            _castEntity = null;
     }
 }

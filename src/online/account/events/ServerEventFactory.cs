@@ -16,12 +16,12 @@ public static class ServerEventFactory
     private static ServerEvent Named(string name, JsonObject json) =>
         name switch
         {
-            "AddNumber" => AddNumber(FirstKey(json)),
+            "AddNumber" => AddNumber(GetFirstKey(json)),
             "NewDay" => new NewDayEvent(),
             "Exchange" => Exchange(json.ReadString("ExchangeType")),
             "OpenBox" => new OpenBoxServerEvent(),
             "CallLambda" => CallLambda(json.ReadString("FunctionName")),
-            "Unlock" => Unlock(FirstKey(First(json, "UnlockDatas"))),
+            "Unlock" => Unlock(GetFirstKey(First(json, "UnlockDatas"))),
             _ => Unlisted(name),
         };
 
@@ -68,7 +68,7 @@ public static class ServerEventFactory
         return new ServerEvent();
     }
 
-    private static string FirstKey(JsonNode? json) => First(json, "Keys").ReadString();
+    private static string GetFirstKey(JsonNode? json) => First(json, "Keys").ReadString();
 
     private static JsonNode? First(JsonNode? json, string key) =>
         json.Member(key).ReadArray() is [var first, ..] ? first : throw new JsonException($"\"{key}\" is empty.");

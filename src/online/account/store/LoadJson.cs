@@ -59,18 +59,18 @@ internal sealed class LoadJson : LayerLoadBase
     protected override LayerLoadBase CreateEmptyInstance() => new LoadJson();
 
     /// <summary>Logs what is wrong with a member; the read that follows is what fails.</summary>
-    private void CheckKey(string key, params JsonKind[] expected)
+    private void CheckKey(string key, params JsonKind[] expectedTypes)
     {
         if (!Layer.TryGetPropertyValue(key, out var value))
         {
             Log.Exception(new KeyNotFoundException(key));
         }
-        else if (!expected.Contains(value.Kind()))
+        else if (!expectedTypes.Contains(value.Kind()))
         {
-            var kinds = "{" + string.Join(", ", expected) + "}";
+            var kinds = "{" + string.Join(", ", expectedTypes) + "}";
             var text = Secrets.IsSecretKey(key) ? Secrets.Mask : Secrets.Redact(value.ToText());
             Log.Exception(
-                new JsonException($"key {key} type is {value.Kind()}, expected {kinds} , jsonString: {text}")
+                new JsonException($"key {key} type is {value.Kind()}, expectedTypes {kinds} , jsonString: {text}")
             );
         }
     }

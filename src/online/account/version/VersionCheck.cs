@@ -9,6 +9,16 @@ public sealed class VersionCheck : Behaviour
     private const int MostBytesScanned = 2 << 20;
     private const int MostCandidates = 100;
 
+    // The label that stands beside the version on a store page, by store and language.
+    private const string KeyGooglePlayEn = "Current Version";
+    private const string KeyGooglePlayTw = "目前版本";
+    private const string KeyGooglePlayEs = "Versión actual";
+    private const string KeyGooglePlayBr = "Versão atual";
+    private const string KeyAppleEn = "Version ";
+    private const string KeyAppleTw = "版本 ";
+    private const string KeyAppleEs = "Versión ";
+    private const string KeyAppleBr = "Versão ";
+
     public enum Store
     {
         Apple,
@@ -19,14 +29,14 @@ public sealed class VersionCheck : Behaviour
     public static string? GetKey(AppZone zone, Store store) =>
         (store, zone) switch
         {
-            (Store.GooglePlay, AppZone.En) => "Current Version",
-            (Store.GooglePlay, AppZone.Taiwan) => "目前版本",
-            (Store.GooglePlay, AppZone.Mexico or AppZone.Argentina) => "Versión actual",
-            (Store.GooglePlay, AppZone.Brazil) => "Versão atual",
-            (Store.Apple, AppZone.En) => "Version ",
-            (Store.Apple, AppZone.Taiwan) => "版本 ",
-            (Store.Apple, AppZone.Mexico or AppZone.Argentina) => "Versión ",
-            (Store.Apple, AppZone.Brazil) => "Versão ",
+            (Store.GooglePlay, AppZone.En) => KeyGooglePlayEn,
+            (Store.GooglePlay, AppZone.Taiwan) => KeyGooglePlayTw,
+            (Store.GooglePlay, AppZone.Mexico or AppZone.Argentina) => KeyGooglePlayEs,
+            (Store.GooglePlay, AppZone.Brazil) => KeyGooglePlayBr,
+            (Store.Apple, AppZone.En) => KeyAppleEn,
+            (Store.Apple, AppZone.Taiwan) => KeyAppleTw,
+            (Store.Apple, AppZone.Mexico or AppZone.Argentina) => KeyAppleEs,
+            (Store.Apple, AppZone.Brazil) => KeyAppleBr,
             _ => null,
         };
 

@@ -21,7 +21,7 @@ public sealed class VersionData(IReadOnlyList<int> versionCode)
     public static int Compare(VersionData? lhs, VersionData? rhs)
     {
         if (lhs is null || rhs is null)
-            return (rhs is null ? 1 : 0) - (lhs is null ? 1 : 0);
+            return CompareNull(lhs, rhs);
         return Enumerable
             .Range(0, Math.Max(lhs.VersionCode.Count, rhs.VersionCode.Count))
             .Select(i => lhs.VersionCode.ElementAtOrDefault(i).CompareTo(rhs.VersionCode.ElementAtOrDefault(i)))
@@ -39,4 +39,6 @@ public sealed class VersionData(IReadOnlyList<int> versionCode)
         int.TryParse(text, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new FormatException("A version is a dotted list of decimal numbers.");
+
+    private static int CompareNull(VersionData? lhs, VersionData? rhs) => (rhs is null ? 1 : 0) - (lhs is null ? 1 : 0);
 }

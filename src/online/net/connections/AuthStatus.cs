@@ -15,8 +15,10 @@ internal sealed class AuthStatus(RudpJsonMessageClient client, ServerInfo server
             return;
         }
         _sent = true;
-        new GiveToken(Client, serverInfo.Token ?? "", () => Context?.NextStatus()).Do();
+        new GiveToken(Client, serverInfo.Token ?? "", OnWantTokenCallback).Do();
     }
+
+    private void OnWantTokenCallback() => Context?.NextStatus();
 
     private sealed class GiveToken(RudpJsonMessageClient client, string token, Action callback)
         : ServerCommand(client, "give_token")

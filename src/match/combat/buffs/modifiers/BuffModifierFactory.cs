@@ -65,10 +65,11 @@ internal static class BuffModifierFactory
 
     private static ConstantModifier<T> Set<T>(AttributeType attribute, T value) => new(attribute, value);
 
-    private static NumericModifier Add(AttributeType attribute, DesignBuffData row, int valueOnStack)
-    {
-        var isPercentage = row.Numeric == DesignBuffData.NumericType.PercentageOfRawValue;
-        var formula = isPercentage ? FormulaType.PercentageOfRawValue : FormulaType.NumericValue;
-        return new NumericModifier(attribute, formula, row.Value, valueOnStack);
-    }
+    private static NumericModifier Add(AttributeType attribute, DesignBuffData row, int valueOnStack) =>
+        new(attribute, ConvertToFormulaType(row.Numeric), row.Value, valueOnStack);
+
+    private static FormulaType ConvertToFormulaType(DesignBuffData.NumericType type) =>
+        type == DesignBuffData.NumericType.PercentageOfRawValue
+            ? FormulaType.PercentageOfRawValue
+            : FormulaType.NumericValue;
 }

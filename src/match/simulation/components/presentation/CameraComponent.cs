@@ -3,7 +3,7 @@ namespace Varnhold.EcsComponent;
 /// <summary>Where the match camera looks, kept within the map, and where it stands to do so.</summary>
 public sealed class CameraComponent
 {
-    private readonly FixedVector3 _offset;
+    private readonly FixedVector3 _physicsPosition;
     private readonly FixedVector3 _limitMin;
     private readonly FixedVector3 _limitMax;
 
@@ -11,7 +11,7 @@ public sealed class CameraComponent
     {
         Camera = camera;
         var angle = FixedMath.ToRadians((Fixed64)config.AngleToHorizontalInScene);
-        _offset = new FixedVector3(0, FixedMath.Sin(angle), FixedMath.Cos(angle)) * (Fixed64)config.Distance;
+        _physicsPosition = new FixedVector3(0, FixedMath.Sin(angle), FixedMath.Cos(angle)) * (Fixed64)config.Distance;
 
         // The far edge takes no margin: the camera looks towards it, and a hero there would leave the picture.
         var margin = (Fixed64)config.MapBoundRestrict;
@@ -24,7 +24,7 @@ public sealed class CameraComponent
 
     public FixedVector3 Lookat { get; private set; }
 
-    public FixedVector3 Position => Lookat + _offset;
+    public FixedVector3 Position => Lookat + _physicsPosition;
 
     /// <summary>Set while the player steers the camera, which then does not follow the hero.</summary>
     public bool PlayerControl { get; set; }

@@ -9,9 +9,7 @@ internal sealed class GameServerCharChoosingStatus(RudpJsonMessageClient client,
     protected override void Initialize()
     {
         base.Initialize();
-        Events
-            .On(GameEvents.SendSelectHero, (skin, skill, level) => new CharChoice(Client, skin, skill, level).Do())
-            .On(GameEvents.SendSelectDone, SendDone);
+        Events.On(GameEvents.SendSelectHero, SendCharData).On(GameEvents.SendSelectDone, SendDone);
     }
 
     protected override void Receive(RudpJsonRequestMessage request)
@@ -37,6 +35,9 @@ internal sealed class GameServerCharChoosingStatus(RudpJsonMessageClient client,
         else if (final)
             Connector.Abandon();
     }
+
+    private void SendCharData(int skinId, int specialSkillId, int level) =>
+        new CharChoice(Client, skinId, specialSkillId, level).Do();
 
     private void SendDone(bool done)
     {

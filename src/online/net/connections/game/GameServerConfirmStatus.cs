@@ -15,8 +15,8 @@ internal sealed class GameServerConfirmStatus(RudpJsonMessageClient client, Serv
         base.Initialize();
         Log.Info("show confirm window");
         Events
-            .On(GameEvents.ConfirmMatching, _ => _confirmTimeOver = false)
-            .On(GameEvents.ConfirmTimeOver, () => _confirmTimeOver = true)
+            .On(GameEvents.ConfirmMatching, OnConfirmStart)
+            .On(GameEvents.ConfirmTimeOver, OnConfirmTimeOver)
             .On(GameEvents.SendConfirmMatch, OnMatchConfirm);
     }
 
@@ -32,6 +32,10 @@ internal sealed class GameServerConfirmStatus(RudpJsonMessageClient client, Serv
                 break;
         }
     }
+
+    private void OnConfirmStart(int seconds) => _confirmTimeOver = false;
+
+    private void OnConfirmTimeOver() => _confirmTimeOver = true;
 
     private void OnMatchConfirm()
     {
