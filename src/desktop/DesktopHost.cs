@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly InputPump _input;
     private readonly WorldRenderer _world;
+    private readonly SpriteArtist _artist;
     private readonly FrameRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly SoundDevice? _sound;
@@ -31,7 +32,8 @@ public sealed class DesktopHost : IDisposable
         _input = new InputPump(_window);
         _fonts = new FontLibrary(Path.Combine(ContentFolder.Shipped().Root, "Font"), Typography.Instance);
         _world = new WorldRenderer(_window.Gl);
-        _renderer = new FrameRenderer(_window.Gl, _fonts, _world);
+        _artist = new SpriteArtist(Photographer);
+        _renderer = new FrameRenderer(_window.Gl, _fonts, _world, _artist);
         _sound = options.HasSound ? SoundDevice.TryOpen() : null;
         Typography.Instance.Metrics = _fonts;
         scope.Set<IAudioOutput>(_sound?.Mixer);
@@ -73,6 +75,9 @@ public sealed class DesktopHost : IDisposable
             return 1;
         }
     }
+
+    /// <summary>Readies all models, effects, pictures and sounds over the next frames, so that none stalls a later one.</summary>
+    public void Preload() => GameLoop.Instance.On(LoopPhase.Layout, new Preloader(_artist).Step);
 
     /// <summary>Runs frames in real time until the game quits, its window is closed or the process is told to end.</summary>
     public void RunUntilQuit()

@@ -37,6 +37,8 @@ return DesktopHost.Run(
 
         GameClient.Start(contentReady: () =>
         {
+            host.Preload();
+
             // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this.
             if (host.DrawsInSoftware)
                 AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;

@@ -14,12 +14,12 @@ internal sealed class InterfacePainter : IPainter, IDisposable
     private readonly ViewPainter _views;
     private readonly WorldRenderer _world;
 
-    public InterfacePainter(GL gl, FontLibrary fonts, WorldRenderer world)
+    public InterfacePainter(GL gl, FontLibrary fonts, WorldRenderer world, SpriteArtist artist)
     {
         _world = world;
         _batch = new QuadBatch(gl);
         _atlas = new Atlas(gl, _batch);
-        _spriteCache = new SpriteCache(gl, _atlas, new SpriteArtist(new Photographer(gl, world)));
+        _spriteCache = new SpriteCache(gl, _atlas, artist);
         _shapes = new ShapePainter(_batch, _atlas);
         _sprites = new SpritePainter(_batch, _atlas, _spriteCache);
         _text = new TextPainter(_batch, _atlas, fonts);

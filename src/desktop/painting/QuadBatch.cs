@@ -20,6 +20,9 @@ internal readonly record struct BatchState(QuadShader Shader, GlTexture Texture,
 /// <summary>Gathers the interface's quads and draws them in as few calls as their order allows.</summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
+    /// <summary>Below this many pixels, another draw call costs more than a cheaper shader saves.</summary>
+    public const float LargeArea = 6000;
+
     private const int Capacity = 8192;
 
     private readonly GL _gl;
@@ -27,6 +30,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly QuadVertex[] _vertices = new QuadVertex[4 * Capacity];
     private readonly List<(int FirstQuad, BatchState State, PixelArea Clip)> _runs = [];
     private readonly VertexBuffer _buffer;
+    private readonly uint _unsmoothed;
     private int _quads;
 
     public QuadBatch(GL gl)
@@ -39,10 +43,29 @@ internal sealed unsafe class QuadBatch : IDisposable
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
         _buffer.SetIndices<ushort>(indices);
+        _unsmoothed = gl.GenSampler();
+        gl.SamplerParameter(_unsmoothed, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(_unsmoothed, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(_unsmoothed, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(_unsmoothed, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
     }
 
     public PixelArea Window { get; set; }
     public PixelArea Clip { get; set; }
+
+    /// <summary>A shader made for the item, if it is large or that one is in use anyway; otherwise the general one.</summary>
+    public QuadShader Choose(QuadShader fitting, Vector2 pixels) =>
+        pixels.X * pixels.Y >= LargeArea || (_runs is [.., var last] && last.State.Shader == fitting)
+            ? fitting
+            : QuadShader.General;
+
+    /// <summary>Something opaque is about to fill this upright box. If that is the whole window, all before it goes.</summary>
+    public void Cover(in Matrix3x2 toWindow, Vector2 size)
+    {
+        var box = PixelArea.Nearest(new Rect(Vector2.Zero, size).Transform(toWindow));
+        if (QuadPen.IsUpright(toWindow) && box.Intersect(Clip).Contains(Window))
+            Discard();
+    }
 
     /// <summary>The four corners of a new quad, to be filled in around its edge.</summary>
     public Span<QuadVertex> Add(in BatchState state)
@@ -66,6 +89,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             var end = i + 1 < _runs.Count ? _runs[i + 1].FirstQuad : _quads;
             _programs[(int)state.Shader].Use();
             state.Texture.Bind();
+            _gl.BindSampler(0, state.Shader == QuadShader.ExactPicture ? _unsmoothed : 0);
             if (state.IsOpaque)
                 _gl.Disable(EnableCap.Blend);
             else
@@ -80,14 +104,21 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.Blend);
-        _runs.Clear();
-        _quads = 0;
+        _gl.BindSampler(0, 0);
+        Discard();
     }
 
     public void Dispose()
     {
         Array.ForEach(_programs, program => program.Dispose());
         _buffer.Dispose();
+        _gl.DeleteSampler(_unsmoothed);
+    }
+
+    private void Discard()
+    {
+        _runs.Clear();
+        _quads = 0;
     }
 
     private void Prepare()

@@ -9,8 +9,12 @@ namespace Varnhold.Desktop;
 internal enum QuadShader
 {
     General,
+    Shape,
     Flat,
     Picture,
+
+    /// <summary>A picture that lies pixel for pixel on the window, and so needs no smoothing.</summary>
+    ExactPicture,
 }
 
 /// <summary>The sources of the interface's shaders.</summary>
@@ -53,25 +57,37 @@ internal static class QuadShaders
 
         """;
 
-    private const string General = """
-        void main()
+    private const string RoundedBox = """
+        vec4 roundedBox()
         {
-            if (finish.x > 0.0)
-            {
-                vec2 corner = abs(point) - box.xy + box.z;
-                float depth = box.z - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
-                float cover = clamp((depth + 0.5) / finish.x, 0.0, 1.0);
-                cover = finish.x > 1.0 ? cover * cover * (3.0 - 2.0 * cover) : cover;
-                result = mix(outline, color, clamp(depth - box.w + 0.5, 0.0, 1.0)) * cover;
-            }
-            else
-            {
-                vec4 texel = textureLod(picture, point, 0.0);
-                result = vec4(mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.3, 0.59, 0.11))), finish.y), texel.a) * color;
-            }
+            vec2 corner = abs(point) - box.xy + box.z;
+            float depth = box.z - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
+            float cover = clamp((depth + 0.5) / finish.x, 0.0, 1.0);
+            cover = finish.x > 1.0 ? cover * cover * (3.0 - 2.0 * cover) : cover;
+            return mix(outline, color, clamp(depth - box.w + 0.5, 0.0, 1.0)) * cover;
         }
+
         """;
 
+    private const string General =
+        RoundedBox
+        + """
+            void main()
+            {
+                if (finish.x > 0.0)
+                {
+                    result = roundedBox();
+                }
+                else
+                {
+                    vec4 texel = textureLod(picture, point, 0.0);
+                    vec3 grey = vec3(dot(texel.rgb, vec3(0.3, 0.59, 0.11)));
+                    result = vec4(mix(texel.rgb, grey, finish.y), texel.a) * color;
+                }
+            }
+            """;
+
+    private const string Shape = RoundedBox + "void main() { result = roundedBox(); }";
     private const string Flat = "void main() { result = color; }";
     private const string Picture = "void main() { result = texture(picture, point) * color; }";
 
@@ -82,8 +98,9 @@ internal static class QuadShaders
             Inputs
                 + shader switch
                 {
+                    QuadShader.Shape => Shape,
                     QuadShader.Flat => Flat,
-                    QuadShader.Picture => Picture,
+                    QuadShader.Picture or QuadShader.ExactPicture => Picture,
                     _ => General,
                 }
         );

@@ -3,9 +3,6 @@ namespace Varnhold.Desktop;
 /// <summary>Paints rounded rectangles, whose edges the shader works out for each pixel.</summary>
 internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
 {
-    // Below this many pixels, a second draw call costs more than the cheaper shader saves.
-    private const float LargeArea = 6000;
-
     public void Paint(in ShapeItem shape)
     {
         var scale = QuadPen.ScaleOf(shape.ToWindow);
@@ -18,11 +15,17 @@ internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
         )
             return;
 
+        if (
+            shape is { Top.A: >= 1, Bottom.A: >= 1, Radius: 0, OutlineWidth: 0, Softness: 0, Fill.Mode: FillMode.Whole }
+        )
+            batch.Cover(shape.ToWindow, shape.Size);
+
         var unit = Math.Min(scale.X, scale.Y);
         var radius = Math.Min(shape.Radius * unit, Math.Min(half.X, half.Y));
         var outline = shape.OutlineWidth * unit;
         var edge = 1 + shape.Softness * unit;
-        var pen = new QuadPen(new BatchState(QuadShader.General, atlas.Texture), shape.ToWindow, shape.Size, shape.Top)
+        var state = new BatchState(batch.Choose(QuadShader.Shape, 2 * half), atlas.Texture);
+        var pen = new QuadPen(state, shape.ToWindow, shape.Size, shape.Top)
         {
             Bottom = QuadPen.Premultiply(shape.Bottom),
             PointScale = scale,
@@ -38,7 +41,7 @@ internal sealed class ShapePainter(QuadBatch batch, Atlas atlas)
         var inset = rim + 0.3f * Math.Max(0, radius - rim) + 1;
         var (min, max) = (-Vector2.One / scale, shape.Size + Vector2.One / scale);
         var core = 2 * (half - new Vector2(inset));
-        if (core.X <= 0 || core.X * core.Y < LargeArea)
+        if (core.X <= 0 || core.X * core.Y < QuadBatch.LargeArea)
             pen.Paint(batch, min, max);
         else
             PaintRimAndCore(ref pen, min, max, new Vector2(inset) / scale);

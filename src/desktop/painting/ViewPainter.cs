@@ -35,17 +35,21 @@ internal sealed class ViewPainter(GL gl, QuadBatch batch, WorldRenderer world) :
             >= Quality.Middle => (1, 0),
             _ => (CoarseScale, 0),
         };
-        // Going straight to the window saves a software renderer a pass over every pixel.
-        if (
-            scale == 1
-            && samples == 0
-            && alpha >= 1
-            && batch.Clip.Contains(area)
-            && camera.Background is not { A: < 1 }
-        )
-            DrawInPlace(camera, area);
-        else
-            DrawApart(camera, area, TargetFor(camera, area, scale, samples), alpha);
+        var size = Vector2.Round(new Vector2(area.Width, area.Height) * scale, MidpointRounding.ToPositiveInfinity);
+        if (world.Compose(camera, size))
+        {
+            // Going straight to the window saves a software renderer a pass over every pixel.
+            if (
+                scale == 1
+                && samples == 0
+                && alpha >= 1
+                && batch.Clip.Contains(area)
+                && camera.Background is not { A: < 1 }
+            )
+                DrawInPlace(camera, area);
+            else
+                DrawApart(camera, area, TargetFor(camera, (int)size.X, (int)size.Y, samples), alpha);
+        }
         Elapsed += Stopwatch.GetElapsedTime(start);
     }
 
@@ -74,7 +78,7 @@ internal sealed class ViewPainter(GL gl, QuadBatch batch, WorldRenderer world) :
         target.Resolve();
 
         var state = new BatchState(
-            QuadShader.Picture,
+            (target.Width, target.Height) == (area.Width, area.Height) ? QuadShader.ExactPicture : QuadShader.Picture,
             target.Texture,
             IsOpaque: alpha >= 1 && camera.Background is { A: >= 1 }
         );
@@ -83,9 +87,8 @@ internal sealed class ViewPainter(GL gl, QuadBatch batch, WorldRenderer world) :
         pen.PaintPicture(batch, Vector2.Zero, size, from: Vector2.UnitY, to: Vector2.UnitX);
     }
 
-    private RenderTarget TargetFor(Camera camera, PixelArea area, float scale, int samples)
+    private RenderTarget TargetFor(Camera camera, int width, int height, int samples)
     {
-        var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
         if (!_targets.TryGetValue((camera, width, height, samples), out var target))
             _targets[(camera, width, height, samples)] = target = new RenderTarget(gl, width, height, samples);
         _used.Add(target);

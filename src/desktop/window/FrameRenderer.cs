@@ -4,11 +4,11 @@ using Silk.NET.OpenGL;
 namespace Varnhold.Desktop;
 
 /// <summary>Draws one frame into the window: the backdrop, the 3D world, and the interface over it.</summary>
-internal sealed class FrameRenderer(GL gl, FontLibrary fonts, WorldRenderer world) : IDisposable
+internal sealed class FrameRenderer(GL gl, FontLibrary fonts, WorldRenderer world, SpriteArtist artist) : IDisposable
 {
     private static readonly Color Ink = Color.Hex(0x1B1226);
 
-    private readonly InterfacePainter _painter = new(gl, fonts, world);
+    private readonly InterfacePainter _painter = new(gl, fonts, world, artist);
 
     /// <summary>Returns the time spent on posing the scene and laying the interface out as quads.</summary>
     public TimeSpan Draw()

@@ -14,19 +14,18 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
     private readonly MeshCache _meshes = new(gl);
     private readonly Dictionary<(Shading? Shading, bool Jointed), ShaderProgram> _programs = [];
     private readonly HashSet<ShaderProgram> _prepared = [];
+    private readonly Task<byte[]> _patternPixels = Task.Run(SurfacePatterns.Paint);
     private GlTexture? _patterns;
-    private Vector2 _viewCenter;
 
     public bool DrawsOutlines { get; set; } = true;
 
-    public void Begin(Vector2 viewCenter)
+    public void Begin()
     {
-        _viewCenter = viewCenter;
         _prepared.Clear();
         _meshes.DropIdle();
     }
 
-    public void Draw(WorldFrame frame, in MeshDraw draw)
+    public void Draw(WorldFrame frame, in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones)
     {
         var twoSided = draw.Material.Shading == Shading.Unlit;
         var hasVolume = !twoSided || draw.IsSolid;
@@ -36,7 +35,7 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         gl.CullFace(TriangleFace.Back);
         gl.DepthMask(hasVolume);
 
-        UseSurface(frame, draw);
+        UseSurface(frame, draw, bones);
         if (hasVolume && !draw.IsSolid)
         {
             // Laying down the depth first leaves one layer to blend, so arms do not show through the chest.
@@ -46,7 +45,7 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         }
         DrawTriangles(draw.Mesh.Indices.Length);
         if (draw.Outline > 0 && DrawsOutlines)
-            DrawOutline(frame, draw);
+            DrawOutline(frame, draw, bones);
     }
 
     public void Dispose()
@@ -61,10 +60,10 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
 
     private static Vector3 Rgb(Color color) => color.ToVector().AsVector3();
 
-    private void UseSurface(WorldFrame frame, in MeshDraw draw)
+    private void UseSurface(WorldFrame frame, in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones)
     {
         var material = draw.Material;
-        var program = Use(material.Shading, frame, draw);
+        var program = Use(material.Shading, frame, bones);
         program.Set("tint", material.Color.WithAlpha(AlphaOf(draw)).ToVector());
         program.Set("opaque", material.Blend == Blend.Opaque ? 1f : 0f);
         program.Set("cover", material.Blend == Blend.Add ? 0f : 1f);
@@ -77,11 +76,11 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
     }
 
     // The back faces of the mesh, swollen a little, show around its front ones.
-    private void DrawOutline(WorldFrame frame, in MeshDraw draw)
+    private void DrawOutline(WorldFrame frame, in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones)
     {
-        var toWorld = frame.BonesOf(draw)[0];
+        var toWorld = bones[0];
         var pixelsPerUnit = frame.View.PixelsPerUnit(toWorld.Translation) * toWorld.LargestScale();
-        var program = Use(null, frame, draw);
+        var program = Use(null, frame, bones);
         program.Set("width", Math.Clamp(ThinnestOutlinePixels / pixelsPerUnit, draw.Outline, 3 * draw.Outline));
         program.Set("ink", Lighting.Ink.ToVector() * AlphaOf(draw));
         gl.Enable(EnableCap.CullFace);
@@ -89,15 +88,15 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         DrawTriangles(draw.Mesh.InkedIndices);
     }
 
-    private ShaderProgram Use(Shading? shading, WorldFrame frame, in MeshDraw draw)
+    private ShaderProgram Use(Shading? shading, WorldFrame frame, ReadOnlySpan<Matrix4x4> bones)
     {
-        var bones = frame.BonesOf(draw);
         var jointed = bones.Length > 1;
         if (!_programs.TryGetValue((shading, jointed), out var program))
         {
-            _programs[(shading, jointed)] = program = shading is { } surface
-                ? new(gl, WorldShaders.SurfaceVertex(jointed), WorldShaders.SurfaceFragment(surface))
-                : new(gl, WorldShaders.InkVertex(jointed), WorldShaders.InkFragment);
+            _programs[(shading, jointed)] = program =
+                shading is { } kind && SurfaceShader.Of(kind) is var surface
+                    ? new(gl, WorldShaders.SurfaceVertex(surface, jointed), WorldShaders.SurfaceFragment(surface))
+                    : new(gl, WorldShaders.InkVertex(jointed), WorldShaders.InkFragment);
         }
         program.Use();
         if (_prepared.Add(program))
@@ -112,19 +111,18 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         program.Set("worldToClip", view.WorldToClip);
         program.Set("toSun", toSun);
         program.Set("toEye", -view.Forward);
-        program.Set("halfway", (toSun - view.Forward).DirectionOr(toSun));
+        program.Set("halfwayScale", 1 / Math.Max((toSun - view.Forward).Length(), 0.01f));
         program.Set("sun", Rgb(lighting.Sun));
         program.Set("shade", Rgb(lighting.Shade));
         program.Set("rim", Rgb(lighting.Rim));
-        program.Set("viewCenter", _viewCenter);
-        program.Set("vignette", new Vector2(MathF.Sqrt(2 * lighting.Vignette)) / view.Size);
+        program.Set("vignette", lighting.Vignette);
         program.Set("time", (float)(Clock.Time % TimePeriod));
     }
 
     private GlTexture UploadPatterns()
     {
         var texture = new GlTexture(gl, SurfacePatterns.Size, SurfacePatterns.Size);
-        texture.Upload(0, 0, texture.Width, texture.Height, SurfacePatterns.Paint());
+        texture.Upload(0, 0, texture.Width, texture.Height, _patternPixels.Result);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.Repeat);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.Repeat);
         return texture;

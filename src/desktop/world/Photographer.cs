@@ -14,8 +14,11 @@ public sealed class Photographer
     internal Photographer(GL gl, WorldRenderer world) => (_gl, _world) = (gl, world);
 
     /// <summary>Draws what a camera sees onto the canvas, from its origin.</summary>
-    public void Draw(Camera camera, SKCanvas canvas, int width, int height) =>
-        Develop(canvas, width, height, 1, (w, h) => _world.Draw(camera, new PixelArea(0, 0, w, h), h));
+    public void Draw(Camera camera, SKCanvas canvas, int width, int height)
+    {
+        if (_world.Compose(camera, new Vector2(width, height)))
+            Develop(canvas, width, height, 1, (w, h) => _world.Draw(camera, new PixelArea(0, 0, w, h), h));
+    }
 
     /// <summary>Draws a portrait onto the canvas, from its origin.</summary>
     public void Draw(PortraitSprite portrait, SKCanvas canvas, int width, int height) =>

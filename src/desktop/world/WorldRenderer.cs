@@ -9,15 +9,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private readonly WorldFrame _frame = new();
     private readonly MeshPass _meshes = new(gl);
     private readonly EffectPass _effects = new(gl);
+    private readonly HashSet<int> _rehearsedLevels = [];
 
     /// <summary>All the time spent so far on posing, culling and sorting, apart from the drawing.</summary>
     public TimeSpan OwnTime { get; private set; }
 
-    /// <summary>Draws what a camera sees into an area of a framebuffer that is <paramref name="targetHeight"/> high.</summary>
-    public void Draw(Camera camera, PixelArea area, int targetHeight)
+    /// <summary>Gathers what a camera sees in a picture of that many pixels. False if there is nothing to draw.</summary>
+    public bool Compose(Camera camera, Vector2 size)
     {
-        if (area.IsEmpty)
-            return;
         var start = Stopwatch.GetTimestamp();
         var level = Quality.Instance.Level;
         _frame.FineMeshPixels = level switch
@@ -28,9 +27,16 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         };
         _frame.ThinsParticles = level < Quality.Middle;
         _meshes.DrawsOutlines = level >= Quality.Middle;
-        World.Instance.Collect(camera, new Vector2(area.Width, area.Height), _frame);
+        World.Instance.Collect(camera, size, _frame);
         OwnTime += Stopwatch.GetElapsedTime(start);
-        Render(area with { Y = targetHeight - area.Y - area.Height }, camera.Background);
+        return !_frame.IsEmpty || camera.Background is not null;
+    }
+
+    /// <summary>Draws the composed view into an area of a framebuffer that is <paramref name="targetHeight"/> high.</summary>
+    public void Draw(Camera camera, PixelArea area, int targetHeight)
+    {
+        var rehearses = camera.Rehearses && _rehearsedLevels.Add(Quality.Instance.Level);
+        Render(area with { Y = targetHeight - area.Y - area.Height }, camera.Background, rehearses);
     }
 
     /// <summary>Draws a portrait over the whole of a framebuffer of that size.</summary>
@@ -56,12 +62,12 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _effects.Dispose();
     }
 
-    private void Render(PixelArea fromBottom, Color? background)
+    private void Render(PixelArea fromBottom, Color? background, bool rehearses = false)
     {
-        if (_frame.IsEmpty && background is null)
-            return;
         Prepare(fromBottom, background);
-        _meshes.Begin(new Vector2(fromBottom.X, fromBottom.Y) + _frame.View.Size / 2);
+        _meshes.Begin();
+        if (rehearses)
+            Rehearsal.Draw(gl, _meshes, _frame);
         if (_frame.SeeThrough.Exists(static draw => draw.Material.OverTerrain))
             DrawSolidsAroundMarkers();
         else
@@ -91,7 +97,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     {
         foreach (var draw in draws)
             if (isWanted(draw.Material))
-                _meshes.Draw(_frame, draw);
+                _meshes.Draw(_frame, draw, _frame.BonesOf(draw));
     }
 
     private void Prepare(PixelArea fromBottom, Color? background)

@@ -1,9 +1,6 @@
 namespace Varnhold.Desktop;
 
-/// <summary>
-/// The GLSL of the 3D pass. Each kind of surface is compiled by itself: a software renderer pays for both sides of
-/// every branch.
-/// </summary>
+/// <summary>The GLSL of the 3D pass. Each <see cref="SurfaceShader"/> is compiled by itself.</summary>
 internal static class WorldShaders
 {
     private const string Projection = """
@@ -49,65 +46,6 @@ internal static class WorldShaders
         void main() { pixel = ink; }
         """;
 
-    private const string Surface = """
-        uniform sampler2D patterns;
-        uniform vec3 toSun, sun, shade, rim, toEye, halfway, accent;
-        uniform vec2 viewCenter, vignette;
-        uniform float flash, cover, time, patternScale;
-        in vec3 place, facing;
-        in vec4 paint;
-        in vec2 glowAndShine;
-        out vec4 pixel;
-
-        // A step that is about a pixel wide, so that bands are crisp near and far without stairs.
-        float edge(float at, float value) { return clamp((value - at) / (fwidth(value) + 1e-4) + 0.5, 0.0, 1.0); }
-        float ramp(float from, float to, float value) { return clamp((value - from) / (to - from), 0.0, 1.0); }
-
-        vec3 toon(vec3 color, vec3 normal) {
-            float light = dot(normal, toSun);
-            return color * mix(shade, sun, 0.62 * edge(-0.02, light) + 0.38 * edge(0.42, light));
-        }
-
-        void main() {
-            vec3 color = paint.rgb;
-        #if defined(TOON)
-            vec3 normal = normalize(facing);
-            float glancing = edge(0.72, 1.0 - dot(normal, toEye)) * ramp(-0.5, 0.3, normal.y);
-            float highlight = edge(0.965, dot(normal, halfway)) * glowAndShine.y;
-            color = mix(toon(color, normal) + rim * glancing + 0.45 * highlight, color * 1.1, glowAndShine.x);
-            color = mix(color, vec3(1.0), 0.65 * flash);
-        #elif defined(SAND)
-            vec4 pattern = texture(patterns, place.xz * patternScale);
-            float dry = ramp(0.7, 0.73, glowAndShine.y + 0.25 * pattern.r + 0.2 * pattern.g);
-            float ripples = ramp(0.7, 0.82, pattern.b) * ramp(0.35, 0.6, pattern.a);
-            float marks = mix(ripples, 1.7 * ramp(0.09, 0.04, pattern.g), dry);
-            color = mix(color, accent, 0.5 * dry) * (1.0 - vec3(0.055, 0.08, 0.09) * marks);
-            float light = ramp(0.3, 0.5, dot(facing, toSun)) * (1.0 - 0.75 * ramp(0.45, 0.55, glowAndShine.x));
-            color *= mix(shade, sun, light);
-        #elif defined(ROCK)
-            vec2 across = facing.y > 0.7 ? place.xz : vec2(place.x + place.z, place.y);
-            vec4 pattern = texture(patterns, across * patternScale);
-            float heat = glowAndShine.x * ramp(0.35, 0.6, pattern.a) * (0.85 + 0.15 * sin(2.0 * time + place.x));
-            float crack = ramp(0.09, 0.05, pattern.g);
-            color = toon(color * (0.84 + 0.16 * facing.y + 0.12 * pattern.r - 0.14 * crack), facing);
-            color = mix(color, accent * (1.0 + 0.3 * crack), heat * max(crack, 0.3 * ramp(0.3, 0.0, pattern.g)));
-        #elif defined(MAGMA)
-            vec2 drift = 0.012 * sin(0.6 * time + 0.45 * place.zx) + vec2(0.012, 0.004) * time;
-            vec4 pattern = texture(patterns, place.xz * patternScale + drift);
-            float crust = pattern.g + 0.5 * pattern.r - 0.25 - glowAndShine.x;
-            float fervour = 0.55 * ramp(-0.08, -0.11, crust) + 0.45 * ramp(-0.25, -0.28, crust);
-            vec3 molten = accent + vec3(0.1, 0.32, 0.08) * fervour;
-            color = mix(molten, mix(mix(accent, color, 0.55), color, ramp(0.15, 0.18, crust)), ramp(0.05, 0.08, crust));
-            color = mix(color, paint.rgb, glowAndShine.y * vec3(0.88, 1.0, 1.0));
-        #endif
-        #if !defined(UNLIT)
-            vec2 fromCenter = (gl_FragCoord.xy - viewCenter) * vignette;
-            color *= mix(vec3(1.0), shade * shade, ramp(0.1, 1.0, dot(fromCenter, fromCenter)));
-        #endif
-            pixel = vec4(color, cover) * paint.a;
-        }
-        """;
-
     private static readonly string Placing =
         Projection
         + $$"""
@@ -128,23 +66,26 @@ internal static class WorldShaders
 
             """;
 
-    public static string SurfaceVertex(bool jointed) =>
+    public static string SurfaceVertex(SurfaceShader surface, bool jointed) =>
         Joints(jointed)
         + Placing
-        + """
+        + $$"""
             uniform vec4 tint;
-            uniform float opaque;
-            out vec3 place, facing;
-            out vec4 paint;
-            out vec2 glowAndShine;
-
+            uniform vec3 toSun, toEye, sun, shade, rim, accent;
+            uniform float opaque, cover, flash, vignette, time, patternScale;
+            {{surface.Declare("out")}}
             void main() {
                 mat4 toWorld = bone();
-                place = (toWorld * vec4(position, 1.0)).xyz;
-                facing = normalize(mat3(toWorld) * normal);
-                paint = vec4(color.rgb, max(color.a, opaque)) * tint;
-                glowAndShine = traits.yz;
+                vec3 place = (toWorld * vec4(position, 1.0)).xyz;
+                vec3 facing = normalize(mat3(toWorld) * normal);
+                vec4 paint = vec4(color.rgb, max(color.a, opaque)) * tint;
+                float glow = traits.y, shine = traits.z;
                 gl_Position = project(place);
+
+                vec2 fromCenter = gl_Position.xy / max(gl_Position.w, 1e-3);
+                float sunk = clamp((0.5 * vignette * dot(fromCenter, fromCenter) - 0.1) / 0.9, 0.0, 1.0);
+                vec3 exposure = mix(vec3(1.0), shade * shade, sunk) * paint.a;
+                {{surface.Corner}}
             }
             """;
 
@@ -157,8 +98,21 @@ internal static class WorldShaders
             void main() { gl_Position = project((bone() * vec4(position + hull * width, 1.0)).xyz); }
             """;
 
-    public static string SurfaceFragment(Shading shading) =>
-        $"#define {shading.ToString().ToUpperInvariant()}\n{Surface}";
+    public static string SurfaceFragment(SurfaceShader surface) =>
+        $$"""
+            uniform sampler2D patterns;
+            uniform float cover, halfwayScale;
+            {{surface.Declare("in")}}
+            out vec4 pixel;
+
+            // A step that is about a pixel wide, so that bands are crisp near and far without stairs.
+            float edge(float at, float value) { return clamp((value - at) / (fwidth(value) + 1e-4) + 0.5, 0.0, 1.0); }
+            float ramp(float from, float to, float value) { return clamp((value - from) / (to - from), 0.0, 1.0); }
+
+            void main() {
+                {{surface.Pixel}}
+            }
+            """;
 
     private static string Joints(bool jointed) => jointed ? "#define JOINTED\n" : "";
 }

@@ -35,6 +35,9 @@ public sealed class Camera : Component
     /// <summary>Drawn only where a panel shows it, never straight to the screen.</summary>
     public bool PanelOnly { get; set; }
 
+    /// <summary>Whether its first frame should take the time to ready every shader, so that no later one stalls.</summary>
+    public bool Rehearses { get; init; }
+
     /// <summary>The viewport in screen pixels.</summary>
     public Rect PixelRect
     {

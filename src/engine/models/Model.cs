@@ -13,20 +13,25 @@ internal sealed record ModelPart(
     bool IsSteady
 );
 
-/// <summary>A hierarchy of rigid parts that is drawn as one mesh. The mesh is built when it is first drawn.</summary>
+/// <summary>A hierarchy of rigid parts that is drawn as one mesh. The first thread to ask builds the mesh.</summary>
 public sealed class Model
 {
     internal const float FineDetail = 0.75f;
     private const float CoarseDetail = 0.38f;
 
     private readonly Dictionary<string, int> _indices;
-    private Mesh? _fine;
-    private Mesh? _coarse;
-    private Bounds? _extent;
+    private readonly Lazy<Mesh> _fine;
+    private readonly Lazy<Mesh> _coarse;
+    private readonly Lazy<Bounds> _extent;
 
     internal Model(string name, ModelPart[] parts)
     {
         (Name, Parts) = (name, parts);
+        (_fine, _coarse, _extent) = (
+            new(() => BuildMesh(FineDetail)),
+            new(() => BuildMesh(CoarseDetail)),
+            new(Measure)
+        );
         RestPoses = Array.ConvertAll(parts, part => new PartPose(Pose.Identity, part.IsHidden ? 0 : 1));
         _indices = parts.Index().ToDictionary(part => part.Item.Name, part => part.Index);
     }
@@ -45,12 +50,12 @@ public sealed class Model
     public Bounds Body { get; internal init; }
 
     /// <summary>The box around everything in the rest pose.</summary>
-    public Bounds Extent => _extent ??= Measure();
+    public Bounds Extent => _extent.Value;
 
     internal ModelPart[] Parts { get; }
     internal PartPose[] RestPoses { get; }
 
-    public Mesh MeshFor(bool fine) => fine ? _fine ??= BuildMesh(FineDetail) : _coarse ??= BuildMesh(CoarseDetail);
+    public Mesh MeshFor(bool fine) => (fine ? _fine : _coarse).Value;
 
     /// <summary>A root to be moved, with a child named "Model" to be turned, which draws and animates.</summary>
     public SceneObject Build()

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Varnhold.Arenas;
 
-/// <summary>Makes the scenery of any map. It comes in chunks, each built when a camera first sees it.</summary>
+/// <summary>Makes the scenery of any map. It comes in chunks, none of which is built until a frame is drawn.</summary>
 public static class ArenaBuilder
 {
     private const float ChunkSide = 12;

@@ -35,6 +35,7 @@ internal static class WindowBench
         {
             Quality.Instance.Level = Quality.Middle;
             host = ClientScope.Current.Get(() => new DesktopHost(new WindowOptions { Size = Size, HasSound = false }));
+            host.Preload();
         });
         player.OwnFrame = host.RunFrame;
         world.EnterMatch([player]);

@@ -14,10 +14,13 @@ public sealed class SpriteArtist(Photographer photographer)
         </svg>
         """;
 
-    private readonly ConditionalWeakTable<SvgSprite, SKSvg> _drawings = [];
+    private readonly ConditionalWeakTable<SvgSprite, Lazy<SKPicture?>> _drawings = [];
 
     /// <summary>The SVG reader is slow to start, so it does that while the window opens.</summary>
     public static void WarmUp() => Task.Run(() => SKSvg.CreateFromSvg(Sample).Dispose());
+
+    /// <summary>Reads a picture ahead of its first drawing, on any thread.</summary>
+    public void Prepare(SvgSprite sprite) => _ = DrawingOf(sprite).Value;
 
     public void Draw(Sprite sprite, SKCanvas canvas, int width, int height)
     {
@@ -35,7 +38,7 @@ public sealed class SpriteArtist(Photographer photographer)
         {
             DrawPortrait(portrait, canvas, width, height);
         }
-        else if (sprite is SvgSprite svg && _drawings.GetValue(svg, Read).Picture is { } picture)
+        else if (sprite is SvgSprite svg && Read(svg) is { } picture)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
@@ -59,16 +62,21 @@ public sealed class SpriteArtist(Photographer photographer)
             Draw(overlay, canvas, width, height);
     }
 
-    private static SKSvg Read(SvgSprite sprite)
+    // Only the finished picture is kept: the document behind it is thousands of objects for the collector to walk.
+    private Lazy<SKPicture?> DrawingOf(SvgSprite sprite) =>
+        _drawings.GetValue(sprite, static unread => new(() => SKSvg.CreateFromSvg(unread.Svg).Picture));
+
+    private SKPicture? Read(SvgSprite sprite)
     {
         try
         {
-            return SKSvg.CreateFromSvg(sprite.Svg);
+            return DrawingOf(sprite).Value;
         }
         catch (Exception fault)
         {
             Log.Error($"The picture {sprite.Name} cannot be drawn: {fault.Message}");
-            return new SKSvg();
+            _drawings.AddOrUpdate(sprite, new(value: null));
+            return null;
         }
     }
 }

@@ -11,15 +11,23 @@ internal sealed class SpritePainter(QuadBatch batch, Atlas atlas, SpriteCache ca
         var isSliced = item.Slices != default;
         var pixels = (isSliced ? item.Sprite.Size : item.Size) * scale;
         var raster = cache.Get(item.Sprite, pixels, out var isAtRest);
-        var shader = raster.Texture == atlas.Texture || item.Grey > 0 ? QuadShader.General : QuadShader.Picture;
+        var isOnWholePixels = isAtRest && QuadPen.IsUpright(item.ToWindow);
+        var isExact = isOnWholePixels && !isSliced && raster.Size == Vector2.Round(pixels);
+        var fitting = isExact ? QuadShader.ExactPicture : QuadShader.Picture;
+        var shader =
+            item.Grey > 0 ? QuadShader.General
+            : raster.Texture == atlas.Texture ? batch.Choose(fitting, item.Size * scale)
+            : fitting;
         var state = new BatchState(shader, raster.Texture, raster.IsOpaque && item.Tint.A >= 1);
         var pen = new QuadPen(state, item.ToWindow, item.Size, item.Tint)
         {
             Finish = new Vector2(0, item.Grey),
             Fill = item.Fill,
         };
-        if (isAtRest && QuadPen.IsUpright(item.ToWindow))
+        if (isOnWholePixels)
             pen.ToWindow = OnWholePixels(item.ToWindow, item.Size, scale);
+        if (state.IsOpaque && item.Fill.Mode == FillMode.Whole)
+            batch.Cover(pen.ToWindow, item.Size);
 
         if (isSliced)
             PaintSlices(ref pen, raster, item.Slices, item.Sprite.Size);

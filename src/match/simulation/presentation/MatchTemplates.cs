@@ -43,6 +43,7 @@ public static class MatchTemplates
                 // A tilted camera sees farther up the screen than down. This evens the two out, and shows less of
                 // what lies beyond the map's far edge.
                 Lift = 0.07f,
+                Rehearses = true,
                 Background = Lighting.Ink,
                 Lighting = ArenaMood.Current.Lighting,
                 LayerMask = ~(1 << (int)LayerType.LobbyUI | 1 << (int)LayerType.SkillDisplay),
