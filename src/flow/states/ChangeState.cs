@@ -25,12 +25,7 @@ internal sealed class ChangeState(
 
     public override void Initialize()
     {
-        if (panel is Panel.Loading or Panel.LoadingWithoutClose)
-            GlobalScene.GetInstance().OpenLoadingPanel();
-        else if (panel is Panel.SmallLoading)
-            GlobalScene.GetInstance().OpenSmallLoadingPanel();
-        else if (panel is not Panel.DontOpen)
-            Log.Exception(new ArgumentOutOfRangeException(nameof(panel), panel, "There is no such panel."));
+        InitializePanel();
         _sceneLoader.Run();
     }
 
@@ -38,12 +33,27 @@ internal sealed class ChangeState(
     {
         if (!_sceneLoader.Done)
             return;
-        if (panel is Panel.Loading)
-            GlobalScene.GetInstance().CloseLoadingPanel();
-        else if (panel is Panel.SmallLoading)
-            GlobalScene.GetInstance().CloseSmallLoadingPanel();
+        TerminatePanel();
         StateMachine?.NextState(target);
     }
 
     public override void Destroy() => OnStateChanged?.Invoke();
+
+    private void InitializePanel()
+    {
+        if (panel is Panel.Loading or Panel.LoadingWithoutClose)
+            GlobalScene.GetInstance().OpenLoadingPanel();
+        else if (panel is Panel.SmallLoading)
+            GlobalScene.GetInstance().OpenSmallLoadingPanel();
+        else if (panel is not Panel.DontOpen)
+            Log.Exception(new ArgumentOutOfRangeException(nameof(panel), panel, "There is no such panel."));
+    }
+
+    private void TerminatePanel()
+    {
+        if (panel is Panel.Loading)
+            GlobalScene.GetInstance().CloseLoadingPanel();
+        else if (panel is Panel.SmallLoading)
+            GlobalScene.GetInstance().CloseSmallLoadingPanel();
+    }
 }

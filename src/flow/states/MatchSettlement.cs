@@ -3,7 +3,7 @@ namespace Varnhold.GameStates;
 /// <summary>Reports a finished match to its server and fetches the rewards, and gives up on each after ten seconds.</summary>
 internal sealed class MatchSettlement
 {
-    private const int PatienceTicks = 300;
+    private const int WaitServerTime = 300;
 
     private Awaited _awaited;
     private int _ticksWaited;
@@ -30,7 +30,7 @@ internal sealed class MatchSettlement
         // While the player is being asked what to do, it is not the server that keeps them waiting.
         if (GlobalScene.GetInstance().Messages.Current is not null)
             return;
-        if (_awaited == Awaited.Nothing || ++_ticksWaited <= PatienceTicks)
+        if (_awaited == Awaited.Nothing || ++_ticksWaited <= WaitServerTime)
             return;
         if (_awaited == Awaited.GameServer)
         {

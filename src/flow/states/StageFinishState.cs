@@ -6,13 +6,13 @@ namespace Varnhold.GameStates;
 /// <param name="endedByRules">Whether this client ended the match, and so has a result to report.</param>
 internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : GameState
 {
-    private const int TicksUntilBanner = 150;
+    private const int ShowResultTime = 150;
 
     private readonly EventSubscriptions _events = new();
     private readonly RewardFeature _systems = new();
     private readonly MatchSettlement _settlement = new();
     private bool _isResultUIOpen;
-    private int _ticks;
+    private int _showResultTimer;
 
     public override void Initialize()
     {
@@ -34,7 +34,7 @@ internal sealed class StageFinishState(StageUIHelper ui, bool endedByRules) : Ga
             _systems.Cleanup();
         }
         _settlement.Tick();
-        if (++_ticks == TicksUntilBanner)
+        if (++_showResultTimer == ShowResultTime)
             ShowBanner(Contexts.Stage.GetUnique<StageDataComponent>());
     }
 

@@ -22,7 +22,7 @@ internal sealed class GMToolUI : Widget
         CloseButton.Clicked += () => Visible = false;
         ChangeDiamondButton.Clicked += OnClickChangeDiamond;
         DiamondInputField.Submitted += _ => OnClickChangeDiamond();
-        TestButton.Clicked += () => Log.Info("Test button");
+        TestButton.Clicked += OnClickTestButton;
     }
 
     protected override void OnEnabled() => RefreshDatas();
@@ -54,4 +54,6 @@ internal sealed class GMToolUI : Widget
             }
         );
     }
+
+    private static void OnClickTestButton() => Log.Info("Test button");
 }

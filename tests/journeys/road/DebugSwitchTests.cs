@@ -20,10 +20,10 @@ public sealed class DebugSwitchTests
         player.Until(() => duringTheOpening || player.Stage.HasPlayBegun).Wait(0.5f);
 
         var figures = player.Read(() => player.Screen.Named("Debug").Single().Require<DebugPanel>());
-        Assert.Matches(@"^Ping: \d+$", figures.Ping.Text);
-        Assert.Matches(@"^Turn: \d+ \(\d+\) /\d+ \(\d+\) $", figures.Turn.Text);
-        Assert.Matches(@"^crc: [1-9]\d*$", figures.Crc.Text);
-        Assert.Matches(@"^fps: [1-9]\d*$", figures.Fps.Text);
+        Assert.Matches(@"^Ping: \d+$", figures.PingText.Text);
+        Assert.Matches(@"^Turn: \d+ \(\d+\) /\d+ \(\d+\) $", figures.TurnText.Text);
+        Assert.Matches(@"^crc: [1-9]\d*$", figures.CrcText.Text);
+        Assert.Matches(@"^fps: [1-9]\d*$", figures.FpsText.Text);
 
         player.Click("EndMatch").Until(() => player.State is StageFinishState);
         Assert.Equal(TeamType.Blue, player.Stage.WinnerIndex);

@@ -9,7 +9,7 @@ public sealed class ShowcaseTests
         client.ShowStandIns();
         var display = Contexts.Stage.AddUnique<DisplayDataComponent>();
         display.DisplayData = DesignManager.Instance.Row<DesignSkillDisplayData>(1);
-        (display.Replay, display.ModelNode) = (true, Scenes.Instance.Active.Add(new SceneObject("Showcase")));
+        (display.Replay, display.ModelTransform) = (true, Scenes.Instance.Active.Add(new SceneObject("Showcase")));
         var showcase = new DisplayFeature();
         showcase.Initialize();
         var victim = StageEntitiesHelper.GetHeroEntity(TeamType.Red, 0)!;
@@ -21,7 +21,7 @@ public sealed class ShowcaseTests
         Assert.Equal([(1, 250), (21, 100)], HitsWithin(frames: 30));
 
         showcase.TearDown();
-        Assert.Empty(display.ModelNode.Children);
+        Assert.Empty(display.ModelTransform.Children);
 
         List<(int Frame, int Hp)> HitsWithin(int frames)
         {

@@ -60,7 +60,10 @@ public sealed class DisplayTests
     public void A_bar_stays_on_its_running_hero_and_numbers_come_and_go()
     {
         using var match = new HudMatch();
-        var (bar, body) = (match.Screen.Get<HpUI>().Track(match.Player), match.Player.Get<SceneObjectComponent>());
+        var (bar, body) = (
+            match.Screen.Get<HpUI>().CreateHpBar(match.Player),
+            match.Player.Get<SceneObjectComponent>()
+        );
 
         match.KeyDown(Key.D).Wait(0.2f);
         for (var frame = 0; frame < 10; frame++)

@@ -25,7 +25,7 @@ public sealed class ResultProgressTests : IDisposable
         var finished = 0;
         section.Finished += () => finished++;
 
-        section.Arm(after, after - before);
+        section.InitRankUI(after, after - before);
         section.Play();
         _client.Wait(6);
 
@@ -52,7 +52,12 @@ public sealed class ResultProgressTests : IDisposable
         var news = new List<int?>();
         section.Finished += news.Add;
 
-        section.Arm(DesignManager.Instance.Row<DesignCharacterData>(1), (level, exp), (newLevel, newExp), gain: 50);
+        section.InitExpUI(
+            DesignManager.Instance.Row<DesignCharacterData>(1),
+            (level, exp),
+            (newLevel, newExp),
+            gain: 50
+        );
         section.Play();
         _client.Wait(3);
 
@@ -67,7 +72,7 @@ public sealed class ResultProgressTests : IDisposable
         var finished = false;
         section.Finished += () => finished = true;
 
-        section.Arm(GameSetting.DailyMaxBadge, afterBadge: 3, diff: 0);
+        section.InitBadgeUI(GameSetting.DailyMaxBadge, afterBadge: 3, diff: 0);
         section.Play();
 
         _client.Until(() => finished);

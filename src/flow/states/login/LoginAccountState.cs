@@ -18,7 +18,7 @@ internal sealed class LoginAccountState : GameState
         ServerController.Instance.DisposeAll();
         _events
             .On(GameEvents.OnLoginAccount, LoginAccount)
-            .On(GameEvents.OnLogout, AskToLogOut)
+            .On(GameEvents.OnLogout, OnLogoutAccount)
             .On(GameEvents.OnBindingSocialAccount, BindSocialAccount);
         ChangeUI();
     }
@@ -64,7 +64,11 @@ internal sealed class LoginAccountState : GameState
             return;
         }
 
-        var reconnect = result == LoginFlow.LoginResultType.Reconnect;
+        PlayGame(reconnect: result == LoginFlow.LoginResultType.Reconnect);
+    }
+
+    private void PlayGame(bool reconnect)
+    {
         var lobby = new LoginState(reconnect: reconnect);
         var change = new ChangeState(lobby, ChangeState.Panel.DontOpen, [SceneType.Lobby], [SceneType.Login]);
         change.OnStateChanged += Overlay.CloseSmallLoadingPanel;
@@ -75,7 +79,7 @@ internal sealed class LoginAccountState : GameState
         Overlay.OpenLoadingPanel();
     }
 
-    private static void AskToLogOut() =>
+    private static void OnLogoutAccount() =>
         Overlay.ShowOkCancelMessage(StringDefine.SYSTEM_MESSAGE, StringDefine.LOGOUT, LogoutAccount);
 
     private static void LogoutAccount()
@@ -91,15 +95,13 @@ internal sealed class LoginAccountState : GameState
     private static void BindSocialAccount(ProviderType provider)
     {
         Overlay.OpenSmallLoadingPanel();
-        Account.BindSocialAccount(
-            ProviderType.CognitoUserPool,
-            provider,
-            isBound =>
-            {
-                if (isBound)
-                    ChangeUI();
-                Overlay.CloseSmallLoadingPanel();
-            }
-        );
+        Account.BindSocialAccount(ProviderType.CognitoUserPool, provider, OnBindSocialAccountCallback);
+    }
+
+    private static void OnBindSocialAccountCallback(bool isBound)
+    {
+        if (isBound)
+            ChangeUI();
+        Overlay.CloseSmallLoadingPanel();
     }
 }

@@ -34,7 +34,7 @@ internal sealed class HeroSystem : IInitializeSystem, IExecuteSystem, ITearDownS
                 }
             );
             Place(hero, role);
-            HeroView.ShowInShowcase(hero, display.ModelNode);
+            HeroView.ShowInShowcase(hero, display.ModelTransform);
             _entityList.Add((hero, role));
         }
     }

@@ -26,7 +26,7 @@ internal sealed class CarouselSlot(SceneObject place)
         _effect.SetParent(place);
     }
 
-    public void ShowOff()
+    public void HeroShow()
     {
         _hero?.GetInTree<Animator>()?.SetTrigger("Victory");
         _effect?.SetActive(true);
@@ -34,5 +34,5 @@ internal sealed class CarouselSlot(SceneObject place)
             particles.Play();
     }
 
-    public void EndFlourish() => _effect?.SetActive(false);
+    public void HideHero() => _effect?.SetActive(false);
 }

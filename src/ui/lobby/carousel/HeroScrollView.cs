@@ -49,8 +49,7 @@ internal sealed class HeroScrollView : Behaviour
             StartTask(Rotate(clockwise));
     }
 
-    protected override void OnCreated() =>
-        DragArea.OnDragCb = delta => Front.Place.Transform.LocalAngles -= new Vector3(0, delta.X, 0);
+    protected override void OnCreated() => DragArea.OnDragCb = RotateHero;
 
     // A turn that is cut short goes back to where it began.
     protected override void OnDisabled()
@@ -72,18 +71,18 @@ internal sealed class HeroScrollView : Behaviour
     private IEnumerable<Wait> Rotate(bool clockwise)
     {
         _isScrolling = true;
-        Front.EndFlourish();
+        Front.HideHero();
         var end = _angle + (clockwise ? StepAngle : -StepAngle);
         for (var time = 0f; time < TurnSeconds; )
         {
-            RestockBack(clockwise);
+            UpdateHero(clockwise);
             time += Clock.DeltaTime;
             TurnTo(float.Lerp(_angle, end, Math.Min(time / TurnSeconds, 1)));
             yield return Wait.Frame;
         }
         (_isScrolling, _angle) = (false, end % 360);
         FindFront();
-        Front.ShowOff();
+        Front.HeroShow();
     }
 
     private void TurnTo(float angle)
@@ -103,7 +102,7 @@ internal sealed class HeroScrollView : Behaviour
     }
 
     /// <summary>Gives the two places at the back the heroes that follow the last one in sight.</summary>
-    private void RestockBack(bool clockwise)
+    private void UpdateHero(bool clockwise)
     {
         var behind = Enumerable.Range(0, Places).Where(i => Slots[i].Depth > Center.Position.Z + BehindDepth).ToList();
         if (behind is not [var first, var second])
@@ -123,4 +122,6 @@ internal sealed class HeroScrollView : Behaviour
         if (slot.Index != index)
             slot.Load(index, _skinList[index]);
     }
+
+    private void RotateHero(Vector2 delta) => Front.Place.Transform.LocalAngles -= new Vector3(0, delta.X, 0);
 }

@@ -51,9 +51,9 @@ internal sealed class LobbyUI : Widget
             .On(GameEvents.OnReceiveServerInfo, () => PlayButton.Interactable = true);
         PlayButton.Clicked += Play;
         GuideButton.Clicked += OpenGuide;
-        ReadyButton.Clicked += () => SocialManager.Instance.SendReady(true);
-        CancelButton.Clicked += () => SocialManager.Instance.SendReady(false);
-        GMTool.Clicked += () => GlobalScene.GetInstance().SetGMToolVisiable(true);
+        ReadyButton.Clicked += OnReadyButtonClick;
+        CancelButton.Clicked += OnCancelButtonClick;
+        GMTool.Clicked += OpenGMTool;
         GMTool.Visible = ConfigManager.TestConfig.EnableGMTool;
     }
 
@@ -128,7 +128,7 @@ internal sealed class LobbyUI : Widget
         Button[] buttons =
         [
             PlayerInfoButton,
-            PartyUI.LeaveButton,
+            PartyUI.LeavePartyButton,
             HeroInfoButton,
             StoreButton,
             RankButton,
@@ -162,4 +162,10 @@ internal sealed class LobbyUI : Widget
         Log.Info("Reconnect to social server.");
         GameEvents.ReconnectSocialServer.Dispatch();
     }
+
+    private static void OnReadyButtonClick() => SocialManager.Instance.SendReady(true);
+
+    private static void OnCancelButtonClick() => SocialManager.Instance.SendReady(false);
+
+    private static void OpenGMTool() => GlobalScene.GetInstance().SetGMToolVisiable(true);
 }

@@ -7,7 +7,7 @@ internal sealed class PartyStrip : Widget
 
     public required PartyMemberItem Self { get; init; }
     public required PartyMemberItem[] MemberItems { get; init; }
-    public required Button LeaveButton { get; init; }
+    public required Button LeavePartyButton { get; init; }
 
     public void Refresh()
     {
@@ -31,7 +31,7 @@ internal sealed class PartyStrip : Widget
         }
     }
 
-    protected override void OnCreated() => LeaveButton.Clicked += PartyPanel.AskToLeave;
+    protected override void OnCreated() => LeavePartyButton.Clicked += PartyPanel.OnLeavePartyButtonClick;
 
     protected override void OnEnabled() =>
         _events.On(GameEvents.OnLanguageChange, Refresh).On(GameEvents.OnAvatarChange, Refresh);

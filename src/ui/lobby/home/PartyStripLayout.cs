@@ -22,7 +22,7 @@ internal static class PartyStripLayout
                 {
                     Self = self,
                     MemberItems = [first, second],
-                    LeaveButton = leave,
+                    LeavePartyButton = leave,
                 },
                 out strip
             )

@@ -19,14 +19,10 @@ internal sealed class TipBubble : Widget
 
     public void Explain(SceneObject anchor, int stringId) =>
         anchor.With(
-            new UIButtonHandler
-            {
-                OnPointerDownCb = () => Open(stringId, anchor.Rect),
-                OnPointerUpCb = () => Visible = false,
-            }
+            new UIButtonHandler { OnPointerDownCb = () => OpenTipUI(stringId, anchor.Rect), OnPointerUpCb = CloseTipUI }
         );
 
-    private void Open(int stringId, RectTransform anchor)
+    private void OpenTipUI(int stringId, RectTransform anchor)
     {
         TipText.Text = StringHelper.GetString(stringId);
         var below = anchor.ScreenBounds;
@@ -34,4 +30,6 @@ internal sealed class TipBubble : Widget
         Rect.MoveToScreenPoint(new Vector2(below.X + below.Width / 2, below.Y));
         Visible = true;
     }
+
+    private void CloseTipUI() => Visible = false;
 }

@@ -26,8 +26,7 @@ internal sealed class SelectAvatarUI : Widget
         CloseButton.Clicked += () => Visible = false;
         SelectButton.Clicked += OnSelectButtonClick;
         LockSelectButton.Interactable = false;
-        foreach (var avatar in DesignManager.Instance.GetTable<DesignAvatarTable>().IterateData())
-            _buttonList.Add(AvatarButton.Create(AvatarTemplate, avatar.Id, LayoutGroup, OnAvatarButtonClick));
+        InitAvatarButtons();
     }
 
     protected override void OnEnabled()
@@ -65,5 +64,11 @@ internal sealed class SelectAvatarUI : Widget
                 Visible = false;
             }
         );
+    }
+
+    private void InitAvatarButtons()
+    {
+        foreach (var avatar in DesignManager.Instance.GetTable<DesignAvatarTable>().IterateData())
+            _buttonList.Add(AvatarButton.Create(AvatarTemplate, avatar.Id, LayoutGroup, OnAvatarButtonClick));
     }
 }

@@ -78,8 +78,11 @@ public sealed class LoginUI : Behaviour
     }
 
     private void Login(ProviderType provider) =>
-        VersionGate.Pass(SceneObject, () => GameEvents.OnLoginAccount.Dispatch(provider, Switches.DefaultRegion));
+        VersionGate.CheckVersion(
+            SceneObject,
+            () => GameEvents.OnLoginAccount.Dispatch(provider, Switches.DefaultRegion)
+        );
 
     private void BindSocialAccount(ProviderType provider) =>
-        VersionGate.Pass(SceneObject, () => GameEvents.OnBindingSocialAccount.Dispatch(provider));
+        VersionGate.CheckVersion(SceneObject, () => GameEvents.OnBindingSocialAccount.Dispatch(provider));
 }

@@ -4,7 +4,7 @@ namespace Varnhold.UI;
 internal static class VersionGate
 {
     /// <param name="owner">Carries the check while it runs.</param>
-    public static void Pass(SceneObject owner, Action proceed)
+    public static void CheckVersion(SceneObject owner, Action proceed)
     {
         var overlay = GlobalScene.GetInstance();
         // The panel only covers the buttons from the next frame on, and a quick second click is sooner than that.

@@ -21,7 +21,7 @@ internal sealed class ConfirmPopup : Widget
         Visible = true;
         ConfirmButton.Interactable = true;
         ConfirmButton.Caption?.Follow(MatchmakingStrings.Accept);
-        ShowPlayers();
+        InitConfirmUI();
         ConfirmTimeText.SetNumber(_secondsLeft = seconds);
         TimeBar.FillAmount = 1;
         TimeBar.FillTo(0, seconds);
@@ -36,7 +36,7 @@ internal sealed class ConfirmPopup : Widget
             slot.ConfirmIcon.SetActive(player.Confirm);
     }
 
-    protected override void OnCreated() => ConfirmButton.Clicked += Confirm;
+    protected override void OnCreated() => ConfirmButton.Clicked += OnConfirmButtonClick;
 
     protected override void OnDisabled() => CancelCalls();
 
@@ -46,7 +46,7 @@ internal sealed class ConfirmPopup : Widget
         return sides[true].Zip(BlueSlots).Concat(sides[false].Zip(RedSlots));
     }
 
-    private void ShowPlayers()
+    private void InitConfirmUI()
     {
         foreach (var slot in BlueSlots.Concat(RedSlots))
         {
@@ -62,7 +62,7 @@ internal sealed class ConfirmPopup : Widget
         }
     }
 
-    private void Confirm()
+    private void OnConfirmButtonClick()
     {
         ConfirmButton.Interactable = false;
         ConfirmButton.Caption?.Follow(MatchmakingStrings.WaitingForOthers);

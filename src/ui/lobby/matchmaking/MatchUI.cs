@@ -24,7 +24,7 @@ internal sealed class MatchUI : Widget
 
     protected override void OnEnabled() =>
         _events
-            .On(GameEvents.ReceiveSearchInfo, WaitingUI.SetRetryTime)
+            .On(GameEvents.ReceiveSearchInfo, WaitingUI.OnReceiveSearchInfo)
             .On(GameEvents.OnWaitingPlayerChange, WaitingUI.ShowPlayers)
             .On(GameEvents.UpdateConfirmStatus, ConfirmUI.UpdatePlayerStatus)
             .On(GameEvents.CancelReady, CancelReady);

@@ -24,7 +24,7 @@ internal sealed class WaitingPopup : Widget
         ShowPlayers(1, GameSetting.GamePlayerCount);
     }
 
-    public void SetRetryTime(int seconds)
+    public void OnReceiveSearchInfo(int seconds)
     {
         if (seconds > 0)
             SearchRetryTime = seconds;
@@ -37,12 +37,12 @@ internal sealed class WaitingPopup : Widget
             FoundMarks[i].SetActive(i < found);
     }
 
-    protected override void OnCreated() => CancelButton.Clicked += () => GameEvents.CancelMatching.Dispatch();
+    protected override void OnCreated() => CancelButton.Clicked += OnCancelClick;
 
     protected override void OnEnabled()
     {
         WaitingTimeText.SetNumber(_seconds = 0);
-        CallEvery(1, () => WaitingTimeText.SetNumber(++_seconds));
+        CallEvery(1, AddTime);
     }
 
     protected override void OnDisabled() => CancelCalls();
@@ -56,4 +56,8 @@ internal sealed class WaitingPopup : Widget
         Log.Info("Retry matching.");
         GameEvents.RetryMatching.Dispatch();
     }
+
+    private static void OnCancelClick() => GameEvents.CancelMatching.Dispatch();
+
+    private void AddTime() => WaitingTimeText.SetNumber(++_seconds);
 }

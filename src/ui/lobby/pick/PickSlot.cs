@@ -20,7 +20,7 @@ internal sealed class PickSlot
     /// <summary>Where the done mark goes: on the front of the pillar.</summary>
     public Vector3 MarkPosition => HeroPosition.Parent!.Transform.ToWorld(new Vector3(0.95f, 0.15f, -0.6f));
 
-    public void Show(PlayerHeroData? player)
+    public void SetPlayerData(PlayerHeroData? player)
     {
         PlayerName.Text = player?.PlayerName ?? "";
         PlayerName.Transform.LocalScale = new Vector3(

@@ -8,7 +8,7 @@ internal sealed class SelectHeroButton : Widget
     public required Label NameText { get; init; }
     public required SceneObject LockIcon { get; init; }
     public required SceneObject TakenIcon { get; init; }
-    public required SceneObject SelectFrame { get; init; }
+    public required SceneObject SelectIcon { get; init; }
 
     public int CharId { get; private set; }
 
@@ -35,14 +35,14 @@ internal sealed class SelectHeroButton : Widget
                     NameText = name,
                     LockIcon = padlock,
                     TakenIcon = taken,
-                    SelectFrame = frame,
+                    SelectIcon = frame,
                 },
                 out var item
             );
         return item;
     }
 
-    public void SetHero(DesignCharacterData hero)
+    public void SetHeroIcon(DesignCharacterData hero)
     {
         CharId = hero.Id;
         Button.SceneObject.Named(FormattableString.Invariant($"Hero{hero.Id}"));
@@ -58,7 +58,7 @@ internal sealed class SelectHeroButton : Widget
             ConfigManager.TestConfig.EnableAllHeroes || AccountManager.Instance.Db.UnlockCharacters.Contains(CharId);
         LockIcon.SetActive(!isOwned);
         TakenIcon.SetActive(isTaken && isOwned);
-        SelectFrame.SetActive(isPicked);
+        SelectIcon.SetActive(isPicked);
         Button.Interactable = isOwned && !isTaken && !isDone;
     }
 }

@@ -38,12 +38,7 @@ internal sealed class SelectHeroInfo : Widget
         HeroTypeText.Text = StringHelper.GetString(skin.Hero.TypeStringId);
         foreach (var (row, skillId) in Skills.Zip(skin.Hero.Skills.Take(2).Append(specialSkillId)))
             ShowSkill(row, skillId);
-        _selectSkinId = skin.Id;
-        SkinButtons.Show(
-            skin.Hero.Skins,
-            (button, offered) => button.SetSkin(offered, isWorn: offered == skin),
-            wire: button => button.Button.Clicked += () => OnSkinButtonClick(button.SkinId)
-        );
+        SetSkinButtons(skin);
     }
 
     public void LockUI()
@@ -81,5 +76,15 @@ internal sealed class SelectHeroInfo : Widget
         _clickCD = ClickPauseFrames;
         // The zeros leave the special skill and the level as the server has them.
         GameEvents.SendSelectHero.Dispatch(skinId, 0, 0);
+    }
+
+    private void SetSkinButtons(DesignSkinData skin)
+    {
+        _selectSkinId = skin.Id;
+        SkinButtons.Show(
+            skin.Hero.Skins,
+            (button, offered) => button.SetSkin(offered, isWorn: offered == skin),
+            wire: button => button.Button.Clicked += () => OnSkinButtonClick(button.SkinId)
+        );
     }
 }

@@ -29,12 +29,12 @@ internal sealed class SelectHeroUI : Widget
         foreach (var hero in DesignManager.Instance.GetTable<DesignCharacterTable>().IterateData())
         {
             var button = HeroButtonTemplate.Copy(HeroBar);
-            button.SetHero(hero);
-            button.Button.Clicked += () => Pick(hero.Id);
+            button.SetHeroIcon(hero);
+            button.Button.Clicked += () => OnHeroButtonClick(hero.Id);
             _heroButtonList.Add(button);
         }
-        DoneButton.Clicked += () => GameEvents.SendSelectDone.Dispatch(true);
-        CancelButton.Clicked += () => GameEvents.SendSelectDone.Dispatch(false);
+        DoneButton.Clicked += OnDoneClick;
+        CancelButton.Clicked += OnCancelClick;
     }
 
     // Every pick starts clean: the players, and the heroes that this one owns, may have changed since the last.
@@ -66,7 +66,7 @@ internal sealed class SelectHeroUI : Widget
             DoneIcons[i].Rect.MoveToScreenPoint(camera.WorldToScreen(Slots[i].MarkPosition).AsVector2());
     }
 
-    private void Pick(int heroId)
+    private void OnHeroButtonClick(int heroId)
     {
         var level = AccountManager.Instance.Db.GetCharData(heroId).Level;
         GameEvents.SendSelectHero.Dispatch(
@@ -92,7 +92,7 @@ internal sealed class SelectHeroUI : Widget
             ShowOwnChoice(own);
         for (var i = 0; i < seats.Length; i++)
         {
-            Slots[i].Show(seats[i]);
+            Slots[i].SetPlayerData(seats[i]);
             DoneIcons[i].SetActive(seats[i]?.IsDone == true);
         }
 
@@ -129,10 +129,18 @@ internal sealed class SelectHeroUI : Widget
         _heroModels!.PlayReadyTweens();
         UISound.Play("Go");
         yield return Wait.Seconds(ReadySeconds);
+        ReadyTweenOnFinished();
+    }
 
+    private void ReadyTweenOnFinished()
+    {
         if (Slots[PickSeating.Own].Skin is { } skin)
             HeroPreferences.SetSkin(skin.CharId, skin.Id);
-        _heroModels.Clear();
+        _heroModels!.Clear();
         GameEvents.FinishReadying.Dispatch();
     }
+
+    private static void OnDoneClick() => GameEvents.SendSelectDone.Dispatch(true);
+
+    private static void OnCancelClick() => GameEvents.SendSelectDone.Dispatch(false);
 }

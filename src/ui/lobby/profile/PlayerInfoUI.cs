@@ -41,6 +41,11 @@ internal sealed class PlayerInfoUI : LobbyPage
     private void RefreshUI()
     {
         ChangeAvatar(Db.AvatarId);
+        InitPlayerData();
+    }
+
+    private void InitPlayerData()
+    {
         PlayerNameText.Text = Db.Nickname;
         AccountText.SetNumber(Db.Id);
         Rank.Show(Db.Rank);

@@ -32,9 +32,14 @@ internal sealed class SocialSettingUI : Widget
 
     private void Close()
     {
+        CheckToggles();
+        Visible = false;
+    }
+
+    private void CheckToggles()
+    {
         if (BusyOnToggle.IsOn != _isBusy)
             Social.SendCommand(SocialCommandType.ChangeStatus, _isBusy ? PlayerStatus.ONLINE : PlayerStatus.BUSY);
         Social.ReceiveRandomInvite = ReceiveInviteOnToggle.IsOn;
-        Visible = false;
     }
 }

@@ -34,7 +34,7 @@ internal static class StoreCatalog
     }
 
     /// <summary>The rows of one tab, those most worth a look first.</summary>
-    public static List<DesignStoreData> Shelf(StoreItemType type) =>
+    public static List<DesignStoreData> SortStoreList(StoreItemType type) =>
         [
             .. (DesignManager.Instance.GetTable<DesignStoreTable>().GetStoreDataList(type) ?? [])
                 .OrderBy(row => row.IsOwned)

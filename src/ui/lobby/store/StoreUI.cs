@@ -57,7 +57,7 @@ internal sealed class StoreUI : LobbyPage
     private void UpdateStoreItem(StoreItemType type, bool goTop)
     {
         _currentTabType = type;
-        Shelf.Show(StoreCatalog.Shelf(type), goTop);
+        Shelf.Show(StoreCatalog.SortStoreList(type), goTop);
     }
 
     private void OnTabClick(bool isOn, StoreItemType type)
@@ -83,10 +83,10 @@ internal sealed class StoreUI : LobbyPage
     {
         // The hero panel hears the same event, and sends its own purchases.
         if (!_isHeroUIOpen)
-            Purchases.Send(storeId, costOption, reply => OnBought(storeId, reply));
+            Purchases.Send(storeId, costOption, reply => PurchaseResponseHandler(storeId, reply));
     }
 
-    private void OnBought(int storeId, ServerEventResponse reply)
+    private void PurchaseResponseHandler(int storeId, ServerEventResponse reply)
     {
         UpdateStoreItem(_currentTabType, goTop: false);
         var type = DesignManager.Instance.Find<DesignStoreData>(storeId)?.Type;

@@ -64,7 +64,7 @@ internal sealed class JoystickUI : Widget, IPressHandler
     {
         _isPress = true;
         var stick = _joystick.Press(position);
-        Show(stick);
+        UpdateStickPosition(stick);
         OnPressEvent?.Invoke(stick - _joystick.Center);
     }
 
@@ -73,11 +73,11 @@ internal sealed class JoystickUI : Widget, IPressHandler
         if (!_isPress)
             return;
         _isPress = false;
-        Show(_joystick.Release());
+        UpdateStickPosition(_joystick.Release());
         OnPointerUpEvent?.Invoke();
     }
 
-    private void Show(Vector2 stick)
+    private void UpdateStickPosition(Vector2 stick)
     {
         StickImage.Rect.AnchoredPosition = stick;
         (BaseImage.Alpha, StickImage.Alpha) = _isPress ? (0.3f, 0.5f) : (0.2f, 0.25f);

@@ -19,20 +19,20 @@ internal static class MatchCommands
         ];
 
     /// <summary>The zero direction stops the hero.</summary>
-    public static void Walk(Vector2 direction) => Send(CommandCode.Direction, direction);
+    public static void Walk(Vector2 direction) => TriggerCommandEvent(CommandCode.Direction, direction);
 
-    public static void Face(Vector2 direction) => Send(CommandCode.Rotation, direction);
+    public static void Face(Vector2 direction) => TriggerCommandEvent(CommandCode.Rotation, direction);
 
-    public static void Face(FixedVector3 heading) => Send(CommandCode.Rotation, heading.X, heading.Z);
+    public static void Face(FixedVector3 heading) => TriggerCommandEvent(CommandCode.Rotation, heading.X, heading.Z);
 
-    public static void Cast(int slot, int target) => Send(SkillCodes[slot], target, 0);
+    public static void SendSkillCommand(int slot, int target) => TriggerCommandEvent(SkillCodes[slot], target, 0);
 
-    private static void Send(CommandCode code, Vector2 direction)
+    private static void TriggerCommandEvent(CommandCode code, Vector2 direction)
     {
         var unit = direction.Length() < Shortest ? Vector2.Zero : Vector2.Normalize(direction);
-        Send(code, (Fixed64)unit.X, -(Fixed64)unit.Y);
+        TriggerCommandEvent(code, (Fixed64)unit.X, -(Fixed64)unit.Y);
     }
 
-    private static void Send(CommandCode code, Fixed64 x, Fixed64 z) =>
+    private static void TriggerCommandEvent(CommandCode code, Fixed64 x, Fixed64 z) =>
         MatchEvents.OnCommandReceived.Dispatch(code, new Command.Vector { RawX = x.RawValue, RawZ = z.RawValue });
 }

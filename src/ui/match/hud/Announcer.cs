@@ -20,7 +20,7 @@ internal sealed class Announcer : Widget
     public void Brief(StageDataComponent stage, TeamType team)
     {
         TeamText.Text = StringHelper.GetString(team == TeamType.Blue ? HudStrings.YouAreBlue : HudStrings.YouAreRed);
-        TeamText.Color = HeroBadge.ColorOf(team);
+        TeamText.Color = HeroBadge.TeamColor(team);
         GoalText.Text = StringHelper.Format(HudStrings.Goal, ConfigManager.GameConfig.WinScore);
         Briefing.SetActive(!stage.HasPlayBegun);
     }

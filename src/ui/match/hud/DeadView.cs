@@ -7,7 +7,7 @@ internal sealed class DeadView : Widget
     private int _secondsShown;
 
     public required MovingCameraUI DeadFilter { get; init; }
-    public required Label CountdownText { get; init; }
+    public required Label DeadCountdownText { get; init; }
     public required Shape Wait { get; init; }
 
     public void Show(int frames)
@@ -28,10 +28,10 @@ internal sealed class DeadView : Widget
             return;
         Wait.FillAmount = 1 - (hero.DeadTime - Clock.StepProgress) / _framesInAll;
         var seconds = HeroStatus.SecondsToRevive(hero);
-        CountdownText.Visible = seconds > 0;
+        DeadCountdownText.Visible = seconds > 0;
         if (seconds == _secondsShown)
             return;
-        CountdownText.SetNumber(_secondsShown = seconds);
-        CountdownText.SceneObject.Punch(1.4f);
+        DeadCountdownText.SetNumber(_secondsShown = seconds);
+        DeadCountdownText.SceneObject.Punch(1.4f);
     }
 }

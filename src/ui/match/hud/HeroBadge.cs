@@ -15,10 +15,12 @@ internal sealed class HeroBadge : Widget
             .With(new HeroBadge { Background = disc, Head = head }, out badge);
 
     /// <summary>The player's own hero is green on either team.</summary>
-    public static Color ColorOf(EcsEntity entity) =>
-        StageEntitiesHelper.CheckEntityIsPlayer(entity) ? Theme.Green : ColorOf(entity.Find<TeamComponent>()?.TeamType);
+    public static Color TeamColor(EcsEntity entity) =>
+        StageEntitiesHelper.CheckEntityIsPlayer(entity)
+            ? Theme.Green
+            : TeamColor(entity.Find<TeamComponent>()?.TeamType);
 
-    public static Color ColorOf(TeamType? team) =>
+    public static Color TeamColor(TeamType? team) =>
         team switch
         {
             TeamType.Blue => Theme.Blue,
@@ -27,7 +29,10 @@ internal sealed class HeroBadge : Widget
         };
 
     public void Show(EcsEntity hero) =>
-        Show(DesignManager.Instance.Row<DesignCharacterData>(hero.Get<HeroComponent>().CharId).HeadPath, ColorOf(hero));
+        Show(
+            DesignManager.Instance.Row<DesignCharacterData>(hero.Get<HeroComponent>().CharId).HeadPath,
+            TeamColor(hero)
+        );
 
     /// <summary>Hides for a party that has no head.</summary>
     public void Show(TeamType team, int memberIndex)

@@ -76,7 +76,7 @@ internal static class StageLayout
                 new DeadView
                 {
                     DeadFilter = filter,
-                    CountdownText = countdown,
+                    DeadCountdownText = countdown,
                     Wait = wait,
                 },
                 out view
@@ -97,10 +97,10 @@ internal static class StageLayout
             .With(
                 new DebugPanel
                 {
-                    Ping = ping,
-                    Turn = turn,
-                    Crc = crc,
-                    Fps = fps,
+                    PingText = ping,
+                    TurnText = turn,
+                    CrcText = crc,
+                    FpsText = fps,
                     EndButton = end,
                 },
                 out panel

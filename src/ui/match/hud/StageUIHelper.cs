@@ -82,10 +82,9 @@ public sealed class StageUIHelper
     private void InitUI()
     {
         IsInitUI = true;
-        foreach (var entity in Contexts.Stage.Group<HealthPointComponent>())
-            _ui.HpUI.Track(entity);
+        InitHpUI();
         _ui.SmallMapUI.Init();
-        _ui.Scoreboard.Init();
+        _ui.Scoreboard.InitHeroIcon();
         if (StageEntitiesHelper.GetPlayerEntity() is { } player)
         {
             _ui.SkillUI.SetSkills(player);
@@ -138,4 +137,10 @@ public sealed class StageUIHelper
         news.VictimTeam == TeamType.Neutral
             ? news.KillerTeam == _stage.PlayerTeam
             : news.VictimTeam != _stage.PlayerTeam;
+
+    private void InitHpUI()
+    {
+        foreach (var entity in Contexts.Stage.Group<HealthPointComponent>())
+            _ui.HpUI.CreateHpBar(entity);
+    }
 }

@@ -7,7 +7,7 @@ namespace Varnhold.UI;
 /// <summary>The mini map: marks the heroes and iron boxes that are seen, and shows the place that is touched.</summary>
 internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
 {
-    private readonly List<(EcsEntity Entity, HeroBadge Mark)> _marks = [];
+    private readonly List<(EcsEntity Entity, HeroBadge Mark)> _markList = [];
     private float _unitsPerCell = 1;
 
     /// <summary>The most room that the picture may take.</summary>
@@ -37,7 +37,7 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
 
     public void Refresh()
     {
-        foreach (var (entity, mark) in _marks)
+        foreach (var (entity, mark) in _markList)
         {
             mark.Visible = IsStanding(entity) && entity.Get<VisibleComponent>().Visible;
             mark.Rect.AnchoredPosition =
@@ -73,6 +73,6 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
     {
         var (mark, team) = (template.Copy(Picture.SceneObject), entity.Get<TeamComponent>());
         mark.Show(team.TeamType, team.MemberIndex);
-        _marks.Add((entity, mark));
+        _markList.Add((entity, mark));
     }
 }

@@ -29,7 +29,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         static float Scatter() => System.Random.Shared.NextSingle() * 2 - 1;
     }
 
-    public void Follow(in OverheadView view)
+    public void UpdateFlyingText(in OverheadView view)
     {
         for (var i = _flying.Count - 1; i >= 0; i--)
         {

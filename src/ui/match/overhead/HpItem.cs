@@ -32,7 +32,7 @@ internal sealed class HpItem : Widget
         ExpBar.SetActive(hero is not null);
     }
 
-    public void ChangeTeam(EcsEntity entity) => HpSprite.Color = HeroBadge.ColorOf(entity);
+    public void ChangeTeam(EcsEntity entity) => HpSprite.Color = HeroBadge.TeamColor(entity);
 
     public void Follow(EcsEntity entity, in OverheadView view)
     {

@@ -4,7 +4,7 @@ namespace Varnhold.UI;
 internal sealed class HpUI : Widget
 {
     private readonly EventSubscriptions _events = new();
-    private readonly Dictionary<EcsEntity, HpItem> _bars = [];
+    private readonly Dictionary<EcsEntity, HpItem> _hpIndexList = [];
     private Camera? _camera;
 
     public required Template<HpItem> HpTemplate { get; init; }
@@ -14,11 +14,11 @@ internal sealed class HpUI : Widget
     public void SetCamera(Camera camera) => _camera = camera;
 
     /// <summary>The entity's bar, which follows it and its health from now on.</summary>
-    public HpItem Track(EcsEntity entity)
+    public HpItem CreateHpBar(EcsEntity entity)
     {
-        if (_bars.TryGetValue(entity, out var bar))
+        if (_hpIndexList.TryGetValue(entity, out var bar))
             return bar;
-        _bars[entity] = bar = HpTemplate.Copy(Bars);
+        _hpIndexList[entity] = bar = HpTemplate.Copy(Bars);
         bar.Init(entity);
 
         // In a scrum, the player's own bar is the one on top.
@@ -29,7 +29,7 @@ internal sealed class HpUI : Widget
 
     public void Clear()
     {
-        _bars.Clear();
+        _hpIndexList.Clear();
         Bars.DestroyChildren();
         ClearFlyingText();
     }
@@ -39,9 +39,9 @@ internal sealed class HpUI : Widget
     protected override void OnEnabled() =>
         _events
             .On(MatchEvents.OnHpChange, OnHpChange)
-            .On(MatchEvents.CreateHpUI, entity => Track(entity))
-            .On(MatchEvents.OnHpTeamChange, entity => Track(entity).ChangeTeam(entity))
-            .On(MatchEvents.OnHpActiveChange, (entity, isWanted) => Track(entity).IsWanted = isWanted);
+            .On(MatchEvents.CreateHpUI, entity => CreateHpBar(entity))
+            .On(MatchEvents.OnHpTeamChange, ChangeHpTeam)
+            .On(MatchEvents.OnHpActiveChange, SetHpActive);
 
     protected override void OnDisabled() => _events.Clear();
 
@@ -50,9 +50,9 @@ internal sealed class HpUI : Widget
         if (_camera is not { IsDestroyed: false } || Rect.Bounds.IsEmpty)
             return;
         var view = new OverheadView(_camera, Rect.Size);
-        foreach (var (entity, bar) in _bars)
+        foreach (var (entity, bar) in _hpIndexList)
             bar.Follow(entity, view);
-        Numbers.Follow(view);
+        Numbers.UpdateFlyingText(view);
     }
 
     private void OnHpChange(EcsEntity entity, int amount)
@@ -60,4 +60,8 @@ internal sealed class HpUI : Widget
         if (Presentation.ShowsEffects && entity.Find<SceneObjectComponent>() is { } body)
             Numbers.Add(body, amount, isOnPlayer: StageEntitiesHelper.CheckEntityIsPlayer(entity));
     }
+
+    private void ChangeHpTeam(EcsEntity entity) => CreateHpBar(entity).ChangeTeam(entity);
+
+    private void SetHpActive(EcsEntity entity, bool isWanted) => CreateHpBar(entity).IsWanted = isWanted;
 }

@@ -45,23 +45,23 @@ internal sealed class GameResultUI : Widget
         DrawImage.SetActive(_result == 0);
 
         var ownId = Contexts.Default.GetUnique<AccountComponent>().Id;
-        ResultBoard.Show(match, Contexts.Stage.GetUnique<ScoreComponent>(), ownId);
+        ResultBoard.InitPlayerInfo(match, Contexts.Stage.GetUnique<ScoreComponent>(), ownId);
         _skinId = match.Players.First(player => player.CommandId == ownId).SkinId;
         Stage.Show(_skinId);
 
         var hero = DesignManager.Instance.Row<DesignSkinData>(_skinId).Hero;
         var (level, exp, _) = db.GetCharData(hero.Id);
-        Exp.Arm(hero, _original, (level, exp), response?.BattleResult?.ExpChange ?? 0);
-        Rank.Arm(db.Rank, response?.BattleResult?.RankChange ?? 0);
+        Exp.InitExpUI(hero, _original, (level, exp), response?.BattleResult?.ExpChange ?? 0);
+        Rank.InitRankUI(db.Rank, response?.BattleResult?.RankChange ?? 0);
         Rank.NoRankNotice.SetActive(match.Players.Count(player => !player.IsAI) == 1);
-        Badges.Arm(db.TodayBadge, db.Badge, BadgeSection.GainOf(response));
+        Badges.InitBadgeUI(db.TodayBadge, db.Badge, BadgeSection.GainOf(response));
         QueueRewards(response);
     }
 
     protected override void OnCreated()
     {
         ExitButton.Clicked += OnExitClick;
-        PlayAgainButton.Clicked += () => GameEvents.ExitResult.Dispatch(true);
+        PlayAgainButton.Clicked += OnPlayAgainClick;
         Exp.Finished += OnExpFinished;
         Rank.Finished += Badges.Play;
         Badges.Finished += OnBadgesFinished;
@@ -107,6 +107,11 @@ internal sealed class GameResultUI : Widget
             Rank.Play();
             return;
         }
+        OpenLevelUpUI(level);
+    }
+
+    private void OpenLevelUpUI(int level)
+    {
         (_levelUp, _isInLevelRewards) = (level, true);
         var popup = AssetLoader.Copy<LevelUpUI>(LevelUpUI.Path, SceneObject.Parent);
         popup.SetData(DesignManager.Instance.Row<DesignSkinData>(_skinId).CharId, _skinId, level);
@@ -136,4 +141,6 @@ internal sealed class GameResultUI : Widget
         GameEvents.ExitResult.Dispatch(false);
         RateInvitation.OfferAfter(_levelUp);
     }
+
+    private static void OnPlayAgainClick() => GameEvents.ExitResult.Dispatch(true);
 }

@@ -35,7 +35,7 @@ internal static class LevelUpLayout
                     LevelNumber = level,
                     RewardItem = reward,
                     ItemIcon = icon,
-                    ItemText = text,
+                    ItemAmountText = text,
                     CloseButton = close,
                 }
             );

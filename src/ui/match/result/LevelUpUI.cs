@@ -11,7 +11,7 @@ internal sealed class LevelUpUI : Widget
     public required Label LevelNumber { get; init; }
     public required SceneObject RewardItem { get; init; }
     public required Image ItemIcon { get; init; }
-    public required Label ItemText { get; init; }
+    public required Label ItemAmountText { get; init; }
     public required Button CloseButton { get; init; }
 
     public void SetData(int charId, int skinId, int level)
@@ -27,7 +27,7 @@ internal sealed class LevelUpUI : Widget
         var icon = reward is null ? null : RewardLook.PictureOf(reward);
         RewardItem.SetActive(icon is not null);
         ItemIcon.Sprite = icon;
-        ItemText.Text = reward?.RewardString ?? "";
+        ItemAmountText.Text = reward?.RewardString ?? "";
         Stage.Show(skinId);
     }
 

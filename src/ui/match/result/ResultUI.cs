@@ -33,7 +33,7 @@ internal sealed class ResultUI : Widget
         SetContinueButton(true);
     }
 
-    protected override void OnCreated() => QuitButton.Clicked += () => GameEvents.OnResultContinueClick.Dispatch();
+    protected override void OnCreated() => QuitButton.Clicked += OnQuitButtonClick;
 
     protected override void OnEnabled() => SetContinueButton(_receiveReward);
 
@@ -48,4 +48,6 @@ internal sealed class ResultUI : Widget
         ResultText.Text = StringHelper.GetString(textId);
         UISound.Play(sound);
     }
+
+    private static void OnQuitButtonClick() => GameEvents.OnResultContinueClick.Dispatch();
 }

@@ -9,5 +9,5 @@ public sealed class DisplayDataComponent
     public bool Replay { get; set; }
 
     /// <summary>The node that the heroes' models are put under.</summary>
-    public SceneObject? ModelNode { get; set; }
+    public SceneObject? ModelTransform { get; set; }
 }

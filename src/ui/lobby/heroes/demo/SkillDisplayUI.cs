@@ -29,8 +29,8 @@ internal sealed class SkillDisplayUI : Widget
 
     protected override void OnCreated()
     {
-        ReplayButton.Clicked += () => Display.Replay = true;
-        CloseButton.Clicked += Close;
+        ReplayButton.Clicked += OnReplayButtonClick;
+        CloseButton.Clicked += OnCloseButtonClick;
     }
 
     protected override void OnEnabled()
@@ -40,11 +40,11 @@ internal sealed class SkillDisplayUI : Widget
         View.Camera = _scene.SceneCamera;
         HpUI.SetCamera(_scene.SceneCamera);
 
-        Display.ModelNode = _scene.ObjTransform;
+        Display.ModelTransform = _scene.ObjTransform;
         _systems = new DisplayFeature();
         _systems.Initialize();
         foreach (var hero in Contexts.Stage.Group<HealthPointComponent>())
-            HpUI.Track(hero);
+            HpUI.CreateHpBar(hero);
     }
 
     protected override void OnFixedStep()
@@ -67,9 +67,11 @@ internal sealed class SkillDisplayUI : Widget
 
     protected override void OnDestroyed() => _scene?.Root.Destroy();
 
-    private void Close()
+    private void OnCloseButtonClick()
     {
         Visible = false;
         GameEvents.OnSkillDisplayClose.Dispatch();
     }
+
+    private static void OnReplayButtonClick() => Display.Replay = true;
 }

@@ -33,18 +33,10 @@ internal sealed class HeroInfoUI : Widget
 
     protected override void OnCreated()
     {
-        CloseButton.Clicked += () =>
-        {
-            Visible = false;
-            GameEvents.OnHeroInfoUIClose.Dispatch();
-        };
+        CloseButton.Clicked += OnCloseClick;
         Roster.Chosen += charId => InitByCharId(charId, updateScrollRectPos: false);
         Skills.DemoAsked += OnSkillPlayClick;
-        InfoTab.Changed += showsInfo =>
-        {
-            InfoObj.SetActive(showsInfo);
-            RewardUI.Visible = !showsInfo;
-        };
+        InfoTab.Changed += OnSwitchInfoClick;
     }
 
     protected override void OnEnabled()
@@ -67,9 +59,10 @@ internal sealed class HeroInfoUI : Widget
         Skins.HideModel();
     }
 
-    private void OnStoreConfirmBuyClick(int storeId, int costOption) => Purchases.Send(storeId, costOption, OnBought);
+    private void OnStoreConfirmBuyClick(int storeId, int costOption) =>
+        Purchases.Send(storeId, costOption, PurchaseResponseHandler);
 
-    private void OnBought(ServerEventResponse response)
+    private void PurchaseResponseHandler(ServerEventResponse response)
     {
         GameEvents.OnCurrencyChange.Dispatch();
         Roster.InitScrollView();
@@ -78,5 +71,17 @@ internal sealed class HeroInfoUI : Widget
         GameEvents.UnlocktSkinFromHeroInfoUI.Dispatch(Skins.CurSkinId);
         if (response.GetEventsInChildren<ExchangeEvent>().Count > 0)
             OnlineEvents.OnExchange.Dispatch(response);
+    }
+
+    private void OnCloseClick()
+    {
+        Visible = false;
+        GameEvents.OnHeroInfoUIClose.Dispatch();
+    }
+
+    private void OnSwitchInfoClick(bool showsInfo)
+    {
+        InfoObj.SetActive(showsInfo);
+        RewardUI.Visible = !showsInfo;
     }
 }

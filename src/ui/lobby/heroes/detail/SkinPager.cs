@@ -26,8 +26,7 @@ internal sealed class SkinPager : Widget
         CurSkinId = skinId;
         var (db, skin, skins) = (AccountManager.Instance.Db, Skin, Skin.Hero.Skins);
         _curSkinIndex = skins.TakeWhile(other => other != skin).Count();
-        LeftButton.Visible = _curSkinIndex > 0;
-        RightButton.Visible = _curSkinIndex < skins.Count - 1;
+        UpdateLeftRightButton(skins.Count);
         SkinNameText.Text = StringHelper.GetString(skin.NameId);
         SkinEffectText.Text = skin.Desc;
         Glow.Color = skin.Hero.Color.WithAlpha(Glow.Color.A);
@@ -58,8 +57,8 @@ internal sealed class SkinPager : Widget
 
     protected override void OnCreated()
     {
-        LeftButton.Clicked += () => TurnTo(_curSkinIndex - 1);
-        RightButton.Clicked += () => TurnTo(_curSkinIndex + 1);
+        LeftButton.Clicked += OnLeftClick;
+        RightButton.Clicked += OnRightClick;
         BuyHeroButton.Clicked += OnBuyClick;
         BuySkinButton.Clicked += OnBuyClick;
     }
@@ -78,5 +77,15 @@ internal sealed class SkinPager : Widget
             GlobalScene.GetInstance().ShowOkMessage(StringDefine.SYSTEM_MESSAGE, StringDefine.BUY_HERO_FIRST);
         else
             GameEvents.OnStoreBuyClick.Dispatch(Skin.StoreId, true);
+    }
+
+    private void OnLeftClick() => TurnTo(_curSkinIndex - 1);
+
+    private void OnRightClick() => TurnTo(_curSkinIndex + 1);
+
+    private void UpdateLeftRightButton(int skinCount)
+    {
+        LeftButton.Visible = _curSkinIndex > 0;
+        RightButton.Visible = _curSkinIndex < skinCount - 1;
     }
 }

@@ -29,6 +29,13 @@ internal sealed class SpecialSkillUI : Widget
     {
         CloseButton.Clicked += OnCloseButtonClick;
         DoneButton.Clicked += OnCloseButtonClick;
+        InitButtons();
+    }
+
+    protected override void OnEnabled() => RefreshButtons();
+
+    private void InitButtons()
+    {
         foreach (var reward in DesignManager.Instance.GetTable<DesignHeroLevelRewardTable>().GetSpecialSkillList())
         {
             if (DesignManager.Instance.Find<DesignSkillData>(reward.RewardId) is null)
@@ -37,16 +44,16 @@ internal sealed class SpecialSkillUI : Widget
             item.SetData(reward);
             item.ButtonHandler.OnLongPress = () => Tooltip.Show(item.SkillData);
             item.ButtonHandler.OnPointerUpCb = Tooltip.Hide;
-            item.ButtonHandler.OnPointerClickCb = () =>
-            {
-                if (IsUnlocked(item.SkillId))
-                    SetSelectSkill(item.SkillId);
-            };
+            item.ButtonHandler.OnPointerClickCb = () => OnSkillButtonClick(item.SkillId);
             _itemList.Add(item);
         }
     }
 
-    protected override void OnEnabled() => RefreshButtons();
+    private void OnSkillButtonClick(int skillId)
+    {
+        if (IsUnlocked(skillId))
+            SetSelectSkill(skillId);
+    }
 
     private void RefreshButtons()
     {

@@ -38,9 +38,7 @@ internal sealed class ChatRoomUI : Widget
 
     protected override void OnFrame()
     {
-        Social.CheckMessageExpired();
-        foreach (var item in _itemList)
-            item.UpdateReplied();
+        UpdateMessageReplied();
 
         if (_scrollFramesLeft == 0)
             return;
@@ -87,5 +85,12 @@ internal sealed class ChatRoomUI : Widget
             return;
         Social.SendCommand(SocialCommandType.Chat, ChatInputField.Text);
         ChatInputField.Text = "";
+    }
+
+    private void UpdateMessageReplied()
+    {
+        Social.CheckMessageExpired();
+        foreach (var item in _itemList)
+            item.UpdateReplied();
     }
 }

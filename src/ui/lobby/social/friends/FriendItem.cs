@@ -25,19 +25,11 @@ internal sealed class FriendItem : Widget
         HeroIcon.IsGrey = friend.Status == PlayerStatus.OFFLINE;
         RankIcon.Load(HeroAssets.RankPath(friend.RankScore));
         FbIcon.SetActive(friend.FriendType == FriendType.FB);
-        Status.Text = FriendStanding.Describe(friend);
-        Status.Color = friend.Status switch
-        {
-            PlayerStatus.BUSY => Theme.Ember,
-            PlayerStatus.OFFLINE => Theme.Muted,
-            _ => Theme.Green,
-        };
+        SetStatus(friend);
         PartyMark.SetActive(friend.MemberCount > 1);
         PartyMemberCount.SetNumber(friend.MemberCount);
 
-        var offer = FriendStanding.OfferFor(friend, SocialManager.Instance);
-        InviteButton.Visible = offer == PartyOffer.Invite;
-        JoinButton.Visible = offer == PartyOffer.Join;
+        UpdatePartyButton(friend);
     }
 
     public void EnableInvite(bool enable)
@@ -51,5 +43,23 @@ internal sealed class FriendItem : Widget
         InfoButton.Clicked += () => ProfileEvents.OnPlayerInfoClick.Dispatch(Id, OpenPlayerInfoType.FromFriend);
         InviteButton.Clicked += () => SocialManager.Instance.SendCommand(SocialCommandType.PartyInvite, Id);
         JoinButton.Clicked += () => SocialManager.Instance.SendCommand(SocialCommandType.JoinPartyRequest, Id);
+    }
+
+    private void SetStatus(Player friend)
+    {
+        Status.Text = FriendStanding.Describe(friend);
+        Status.Color = friend.Status switch
+        {
+            PlayerStatus.BUSY => Theme.Ember,
+            PlayerStatus.OFFLINE => Theme.Muted,
+            _ => Theme.Green,
+        };
+    }
+
+    private void UpdatePartyButton(Player friend)
+    {
+        var offer = FriendStanding.OfferFor(friend, SocialManager.Instance);
+        InviteButton.Visible = offer == PartyOffer.Invite;
+        JoinButton.Visible = offer == PartyOffer.Join;
     }
 }

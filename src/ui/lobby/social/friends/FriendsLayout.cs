@@ -24,11 +24,13 @@ internal static class FriendsLayout
                 .FillHeight(),
             Codes(out code).FillWidth()
         );
-        friends = friendView.SceneObject.Add(new FriendUI { List = new(new(FriendRowLayouts.Friend), friendView) });
+        friends = friendView.SceneObject.Add(
+            new FriendUI { FriendItemList = new(new(FriendRowLayouts.Friend), friendView) }
+        );
         invitations = inviteView.SceneObject.Add(
             new InviteUI
             {
-                List = new(new(FriendRowLayouts.Invitation), inviteView),
+                InviteItemList = new(new(FriendRowLayouts.Invitation), inviteView),
                 Badge = badge,
                 BadgeText = count,
             }

@@ -17,7 +17,7 @@ internal sealed class PartyPanel : Widget
     private static SocialManager Social => SocialManager.Instance;
     private static DataStorage Db => AccountManager.Instance.Db;
 
-    public static void AskToLeave() =>
+    public static void OnLeavePartyButtonClick() =>
         GlobalScene
             .GetInstance()
             .ShowYesNoMessage(
@@ -36,19 +36,14 @@ internal sealed class PartyPanel : Widget
             slot.Marks.SetActive(index < members.Count);
         }
 
-        PlayButton.Visible = !Social.IsInParty;
-        ReadyButton.Visible = Social.IsInParty;
-        CancelButton.Visible = Social.IsReady;
-        LeaveButton.Visible = members.Count > 1;
-        LeaveButton.Interactable = !Social.IsReady;
-        RandomInviteButton.Visible = !Social.IsBusy && (members.Count <= 1 || (members.Count == 2 && Social.IsLeader));
+        UpdatePartyButtons();
     }
 
     protected override void OnCreated()
     {
         ReadyButton.Clicked += () => Social.SendReady(true);
         CancelButton.Clicked += () => Social.SendReady(false);
-        LeaveButton.Clicked += AskToLeave;
+        LeaveButton.Clicked += OnLeavePartyButtonClick;
         RandomInviteButton.Clicked += () => RandomInviteImg.SetActive(!RandomInviteImg.IsActive);
     }
 
@@ -77,5 +72,16 @@ internal sealed class PartyPanel : Widget
         slot.Member.SetData(player.Id, player.Name, player.AvatarId, player.RankScore, isSelf: player.Id == Db.Id);
         slot.Member.SetReady(player.IsReady);
         slot.Member.SetOnline(player.IsOnline);
+    }
+
+    private void UpdatePartyButtons()
+    {
+        var members = Social.PartyMembers;
+        PlayButton.Visible = !Social.IsInParty;
+        ReadyButton.Visible = Social.IsInParty;
+        CancelButton.Visible = Social.IsReady;
+        LeaveButton.Visible = members.Count > 1;
+        LeaveButton.Interactable = !Social.IsReady;
+        RandomInviteButton.Visible = !Social.IsBusy && (members.Count <= 1 || (members.Count == 2 && Social.IsLeader));
     }
 }

@@ -115,7 +115,7 @@ internal sealed class SkillUI : Widget
         }
         if (target == HeroSlots.NoTarget)
             _hero?.Aim.Turn(slot, press);
-        MatchCommands.Cast(slot, target);
+        MatchCommands.SendSkillCommand(slot, target);
         button.AwaitAnswer();
     }
 

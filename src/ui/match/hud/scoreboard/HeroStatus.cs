@@ -25,13 +25,13 @@ internal sealed class HeroStatus : Widget
             return;
         var isDead = _hero.State == HeroState.Dead;
         if (isDead != Badge.Head.IsGrey)
-            ShowDead(isDead);
+            SetHeroIconStatus(isDead);
         DeadText.Visible = isDead && _hero.DeadTime > 0;
         DeadText.SetNumber(SecondsToRevive(_hero));
         Lives.SetLifePoints(_hero.LifePoint);
     }
 
-    private void ShowDead(bool isDead)
+    private void SetHeroIconStatus(bool isDead)
     {
         Badge.Head.IsGrey = isDead;
         Badge.Head.Color = isDead ? new Color(0.7f, 0.7f, 0.7f) : Color.White;

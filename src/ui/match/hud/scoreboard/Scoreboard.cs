@@ -9,7 +9,7 @@ internal sealed class Scoreboard : Widget
     /// <summary>By hero slot.</summary>
     public required HeroStatus[] Heroes { get; init; }
 
-    public void Init()
+    public void InitHeroIcon()
     {
         foreach (var hero in StageEntitiesHelper.GetAllHeroEntities())
             Heroes[HeroSlots.Of(hero)].SetHero(hero);

@@ -9,7 +9,7 @@ internal sealed class ResultBoard : Widget
     public required IReadOnlyList<Side> Sides { get; init; }
     public required Label TimeText { get; init; }
 
-    public void Show(StageDataComponent match, ScoreComponent score, int ownId)
+    public void InitPlayerInfo(StageDataComponent match, ScoreComponent score, int ownId)
     {
         TimeText.Text = match.GetTimeString();
         foreach (var side in Sides)

@@ -25,7 +25,7 @@ internal sealed class BadgeSection : Widget
         return Math.Max(0, given - refused);
     }
 
-    public void Arm(int todayBadge, int afterBadge, int diff)
+    public void InitBadgeUI(int todayBadge, int afterBadge, int diff)
     {
         (_todayBadge, _getBadge) = (todayBadge, diff);
         ShowToday(todayBadge - diff);
@@ -57,11 +57,11 @@ internal sealed class BadgeSection : Widget
     protected override void OnCreated() =>
         BoxTween.Completed += () =>
         {
-            PlayBadgeText();
+            PerformTodayBadgeText();
             BadgeBar.PlayBar();
         };
 
-    private void PlayBadgeText() =>
+    private void PerformTodayBadgeText() =>
         StartTask(
             CountUp.Run(_todayBadge - _getBadge, _todayBadge, GameSetting.DailyMaxBadge, count => ShowToday((int)count))
         );

@@ -15,7 +15,7 @@ internal sealed class ExpSection : Widget
 
     private static DesignHeroLevelTable Levels => DesignManager.Instance.GetTable<DesignHeroLevelTable>();
 
-    public void Arm(DesignCharacterData hero, (int Level, int Exp) before, (int Level, int Exp) after, int gain)
+    public void InitExpUI(DesignCharacterData hero, (int Level, int Exp) before, (int Level, int Exp) after, int gain)
     {
         HeroIcon.Load(hero.HeadPath);
         HeroNameText.Text = StringHelper.GetString(hero.NameId);

@@ -17,7 +17,7 @@ internal sealed class RankSection : Widget
 
     private static DesignRankTable Ranks => DesignManager.Instance.GetTable<DesignRankTable>();
 
-    public void Arm(int afterScore, int diff)
+    public void InitRankUI(int afterScore, int diff)
     {
         var beforeScore = afterScore - diff;
         var (before, after) = (Ranks.GetDataByScore(beforeScore).Id, Ranks.GetDataByScore(afterScore).Id);
