@@ -13,9 +13,9 @@ internal sealed class ConnectionState(SceneLoader sceneLoader) : GameState
 
     public override void Initialize() =>
         _events
-            .On(GameEvents.CancelMatching, CancelMatching)
+            .On(GameEvents.CancelMatching, () => CancelMatching(StateMachine))
             .On(GameEvents.FinishReadying, FinishReadying)
-            .On(GameEvents.RetryMatching, () => BackToLobby(autoPlay: true));
+            .On(GameEvents.RetryMatching, () => BackToLobby(StateMachine, autoPlay: true));
 
     public override void Update()
     {
@@ -38,6 +38,14 @@ internal sealed class ConnectionState(SceneLoader sceneLoader) : GameState
 
     public override void Destroy() => _events.Clear();
 
+    /// <summary>Calls the search off, also when this state is still waiting to take over the machine.</summary>
+    public void CancelMatching(GameMachine? machine)
+    {
+        if (SocialManager.Instance.IsInParty)
+            SocialManager.Instance.SendReady(false);
+        BackToLobby(machine, autoPlay: false);
+    }
+
     // The start message is only listened for from here on, so it cannot cut the hero pick short.
     private void FinishReadying()
     {
@@ -53,19 +61,12 @@ internal sealed class ConnectionState(SceneLoader sceneLoader) : GameState
         _isStart = true;
     }
 
-    private void CancelMatching()
-    {
-        if (SocialManager.Instance.IsInParty)
-            SocialManager.Instance.SendReady(false);
-        BackToLobby(autoPlay: false);
-    }
-
-    private void BackToLobby(bool autoPlay)
+    private void BackToLobby(GameMachine? machine, bool autoPlay)
     {
         Servers.DisposeAll();
         // Nobody else would take down the panel of a match that falls apart while it is being waited for.
         GlobalScene.GetInstance().CloseLoadingPanel();
         _isStart = false;
-        StateMachine?.NextState(new LoginState(autoPlay));
+        machine?.NextState(new LoginState(autoPlay));
     }
 }

@@ -148,6 +148,9 @@ internal sealed class LoginState : GameState
     {
         Contexts.Default.AddUnique<AccountComponent>().Id = accountId;
         Contexts.Default.AddUnique<ChecksumComponent>().Enabled = checksums;
-        StateMachine?.NextState(new ConnectionState(_sceneLoader));
+        var search = new ConnectionState(_sceneLoader);
+        StateMachine?.NextState(search);
+        // The search shows at once, with its cancel button, but its state only takes over at the next tick.
+        _events.On(GameEvents.CancelMatching, () => search.CancelMatching(StateMachine));
     }
 }

@@ -18,6 +18,21 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void A_search_that_is_cancelled_in_its_first_frame_does_not_go_on_unseen()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+
+        player.Do(() =>
+        {
+            player.Screen.Get<Button>("Play").Press();
+            player.Screen.Get<Button>("CancelSearch").Press();
+        });
+
+        Assert.True(player.Wait(1).Read(() => player.IsInLobby));
+    }
+
+    [Fact]
     public void A_long_search_starts_afresh_at_the_interval_that_the_server_names()
     {
         using var world = TestWorld.Start();
