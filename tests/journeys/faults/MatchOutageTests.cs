@@ -127,6 +127,19 @@ public sealed class MatchOutageTests : IDisposable
         Assert.Null(player.Message);
     }
 
+    [Fact]
+    public void Leaving_for_the_log_in_screen_takes_along_the_other_messages_of_the_same_outage()
+    {
+        var player = NewPlayer();
+        LobbySteps.FindMatch(player);
+        _world.Server.Stop();
+        player.IsTold(OutageSteps.MatchLost).Do(() => AccountManager.Instance.GetGameData(_ => { })).Step(2);
+
+        player.Click("OK");
+
+        player.UntilAtLogin();
+    }
+
     private static void Reach(Moment moment, TestPlayer player)
     {
         if (moment == Moment.Confirmation)

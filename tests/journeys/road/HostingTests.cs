@@ -40,6 +40,23 @@ public sealed class HostingTests : IDisposable
         player.UntilInLobby();
     }
 
+    [Fact]
+    public void A_host_that_quits_during_a_purchase_leaves_one_message_and_keeps_the_account()
+    {
+        var player = _world.NewPlayerInLobby("Kestrel", coins: 500, arrange: KeepServer).AllowMissingPages();
+        player.Click("Store").Click("Item1001/Buy");
+
+        _world.Server.Stop();
+        player.Click("Pay1").Until(() => player.Message == player.Text(HostingStrings.HostGone), seconds: 30);
+        player.Click("OK");
+        player.UntilAtLogin().LogInAgain();
+
+        _world.Close(player);
+        _world.Server.Start();
+        var record = _world.Restart(player, KeepServer).LogInAgain().Record;
+        Assert.Equal(("Kestrel", 500), (record.Nickname, record.Coin));
+    }
+
     public void Dispose()
     {
         _world.Dispose();
