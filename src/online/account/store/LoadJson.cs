@@ -70,7 +70,7 @@ internal sealed class LoadJson : LayerLoadBase
             var kinds = "{" + string.Join(", ", expectedTypes) + "}";
             var text = Secrets.IsSecretKey(key) ? Secrets.Mask : Secrets.Redact(value.ToText());
             Log.Exception(
-                new JsonException($"key {key} type is {value.Kind()}, expectedTypes {kinds} , jsonString: {text}")
+                new JsonException($"key {key} type is {value.Kind()}, expected {kinds} , jsonString: {text}")
             );
         }
     }
