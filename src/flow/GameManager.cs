@@ -55,7 +55,7 @@ public sealed class GameManager : Behaviour
     private void HandleException(Exception failure)
     {
         // A fault that comes back in every tick would queue dialogs faster than anyone could answer them.
-        if (failure.Message == _lastFailure && GlobalScene.GetInstance().Messages.Current is not null)
+        if (failure.Message == _lastFailure && GlobalScene.GetInstance().SystemMsgHandler.Current is not null)
             return;
         _lastFailure = failure.Message;
         Log.Exception(failure);

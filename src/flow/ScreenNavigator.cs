@@ -15,7 +15,7 @@ internal sealed class ScreenNavigator : IScreenNavigator
     {
         // One lost server fails many things at once. Their dialogs would act on a screen that is no longer there.
         var overlay = GlobalScene.GetInstance();
-        overlay.Messages.Clear();
+        overlay.SystemMsgHandler.Clear();
         overlay.CloseLoadingPanels();
         MultiPlayerGame.OnStateChanged.Dispatch(new ChangeState(target, ChangeState.Panel.Loading, [load], unload));
     }

@@ -46,13 +46,13 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
     private static void Tell(string message, Action onOk)
     {
         var overlay = GlobalScene.GetInstance();
-        overlay.Messages.Clear();
+        overlay.SystemMsgHandler.Clear();
         overlay.ShowOkMessage(
             StringHelper.GetString(StringDefine.SYSTEM_MESSAGE),
             message,
             () =>
             {
-                overlay.Messages.Clear();
+                overlay.SystemMsgHandler.Clear();
                 onOk();
             }
         );

@@ -32,7 +32,7 @@ public sealed class TestPlayer : TestClient
     public int Id => Record.Id;
 
     /// <summary>The text of the system dialog, while one is open. Its buttons are "OK", "Yes" and "No".</summary>
-    public string? Message => Scope.Get<GlobalScene>().Messages.Current?.Content;
+    public string? Message => Scope.Get<GlobalScene>().SystemMsgHandler.Current?.MsgContent;
 
     /// <summary>The addresses that the game has opened in the player's browser.</summary>
     public IReadOnlyList<string> OpenedPages => ((HeadlessBrowser)Scope.Require<Platform>().Browser).Opened;

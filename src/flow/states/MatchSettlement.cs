@@ -28,7 +28,7 @@ internal sealed class MatchSettlement
     public void Tick()
     {
         // While the player is being asked what to do, it is not the server that keeps them waiting.
-        if (GlobalScene.GetInstance().Messages.Current is not null)
+        if (GlobalScene.GetInstance().SystemMsgHandler.Current is not null)
             return;
         if (_awaited == Awaited.Nothing || ++_ticksWaited <= WaitServerTime)
             return;

@@ -13,7 +13,7 @@ public sealed class GlobalScene
 
     public event Action<string>? InstantMessageShown;
 
-    public SystemMessageHandler Messages { get; } = new();
+    public SystemMessageHandler SystemMsgHandler { get; } = new();
     public bool IsLoadingPanelOpen { get; private set; }
     public bool IsSmallLoadingPanelOpen => _smallLoadingCount > 0;
 
@@ -44,26 +44,26 @@ public sealed class GlobalScene
     public void SetGMToolVisiable(bool visible) => GMToolRequested?.Invoke(visible);
 
     public void ShowYesNoMessage(string title, string content, Action? yes, Action? no = null) =>
-        Messages.Show(new(SystemMessageType.YesNoMessage, title, content, yes, no));
+        SystemMsgHandler.Show(new(SystemMessageType.YesNoMessage, title, content, yes, no));
 
     public void ShowYesNoMessage(int titleID, int contentID, Action? yes, Action? no = null) =>
         ShowYesNoMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), yes, no);
 
     public void ShowOkCancelMessage(string title, string content, Action? ok, Action? cancel = null) =>
-        Messages.Show(new(SystemMessageType.OkCancelMessage, title, content, ok, cancel));
+        SystemMsgHandler.Show(new(SystemMessageType.OkCancelMessage, title, content, ok, cancel));
 
     public void ShowOkCancelMessage(int titleID, int contentID, Action? ok, Action? cancel = null) =>
         ShowOkCancelMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), ok, cancel);
 
     public void ShowOkMessage(string title, string content, Action? ok = null) =>
-        Messages.Show(new(SystemMessageType.OkMessage, title, content, ok));
+        SystemMsgHandler.Show(new(SystemMessageType.OkMessage, title, content, ok));
 
     public void ShowOkMessage(int titleID, int contentID, Action? ok = null) =>
         ShowOkMessage(StringHelper.GetString(titleID), StringHelper.GetString(contentID), ok);
 
     /// <summary>The player has no way to close this one.</summary>
     public void ShowNoButtonMessage(string title, string content) =>
-        Messages.Show(new(SystemMessageType.NoButtonMessage, title, content));
+        SystemMsgHandler.Show(new(SystemMessageType.NoButtonMessage, title, content));
 
     /// <inheritdoc cref="ShowNoButtonMessage(string, string)"/>
     public void ShowNoButtonMessage(int titleID, int contentID) =>
@@ -75,8 +75,8 @@ public sealed class GlobalScene
     {
         var (title, content) = (StringHelper.GetString(titleID), StringHelper.GetString(contentID));
         var message = new SystemMessageObject(SystemMessageType.CancelMessage, title, content, CancelCallback: cancel);
-        Messages.Show(message);
-        return () => Messages.Withdraw(message);
+        SystemMsgHandler.Show(message);
+        return () => SystemMsgHandler.Withdraw(message);
     }
 
     /// <summary>Shows a toast, in place of any that is still on screen.</summary>

@@ -21,7 +21,7 @@ internal sealed class GlobalSceneUI : Component
         SceneObject.KeepAcrossLoads();
         Console.SetActive(ConfigManager.TestConfig.EnableDebugLog);
         State.Changed += ShowPanels;
-        State.Messages.Changed += ShowMessage;
+        State.SystemMsgHandler.Changed += ShowMessage;
         State.InstantMessageShown += InstantMessagePanel.PopMessage;
         State.GMToolRequested += ShowGMTool;
         ShowPanels();
@@ -31,7 +31,7 @@ internal sealed class GlobalSceneUI : Component
     protected override void OnDestroyed()
     {
         State.Changed -= ShowPanels;
-        State.Messages.Changed -= ShowMessage;
+        State.SystemMsgHandler.Changed -= ShowMessage;
         State.InstantMessageShown -= InstantMessagePanel.PopMessage;
         State.GMToolRequested -= ShowGMTool;
     }
@@ -43,7 +43,7 @@ internal sealed class GlobalSceneUI : Component
         AudioListener.Enabled = State.IsAudioListenerOn;
     }
 
-    private void ShowMessage() => MessagePanel.SetMessageObject(State.Messages.Current);
+    private void ShowMessage() => MessagePanel.SetMessageObject(State.SystemMsgHandler.Current);
 
     private void ShowGMTool(bool visible)
     {

@@ -68,7 +68,7 @@ public sealed class BundleTests : ClientTest
         Assert.Null(AssetLoader.Load<TextAsset>("Map/Crater", FilenameExtension.TEXT));
 
         Pack();
-        GlobalScene.GetInstance().Messages.Confirm();
+        GlobalScene.GetInstance().SystemMsgHandler.Confirm();
         Client.Until(() => _isReady);
         Assert.Equal("downloaded", AssetLoader.Load<TextAsset>("Map/Crater")?.Text);
     }
@@ -86,12 +86,12 @@ public sealed class BundleTests : ClientTest
         Pack();
 
         RunUntilRefused();
-        Assert.NotEmpty(GlobalScene.GetInstance().Messages.Current!.Content);
+        Assert.NotEmpty(GlobalScene.GetInstance().SystemMsgHandler.Current!.MsgContent);
 
         WriteFile($"release/Design/AssetData/{table}.json", "{}");
         WriteFile("release/Map/Crater.txt", "redrawn");
         Pack();
-        GlobalScene.GetInstance().Messages.Confirm();
+        GlobalScene.GetInstance().SystemMsgHandler.Confirm();
         Client.Until(() => _isReady);
         Assert.Equal("redrawn", AssetLoader.Load<TextAsset>("Map/Crater")?.Text);
     }
@@ -137,7 +137,7 @@ public sealed class BundleTests : ClientTest
     private void RunUntilRefused()
     {
         ContentDownload.Run(() => _isReady = true);
-        Client.Until(() => GlobalScene.GetInstance().Messages.Current is not null);
+        Client.Until(() => GlobalScene.GetInstance().SystemMsgHandler.Current is not null);
         Assert.False(_isReady);
     }
 

@@ -83,8 +83,8 @@ public sealed class GuestTests
         var outcome = client.Start<bool>(done =>
             client.Account.BindSocialAccount(ProviderType.CognitoUserPool, ProviderType.Google, done)
         );
-        client.Until(() => client.Dialog?.Type == SystemMessageType.OkCancelMessage);
-        (agree ? client.Overlay.Messages.Confirm : (Action)client.Overlay.Messages.Cancel)();
+        client.Until(() => client.Dialog?.MsgType == SystemMessageType.OkCancelMessage);
+        (agree ? client.Overlay.SystemMsgHandler.Confirm : (Action)client.Overlay.SystemMsgHandler.Cancel)();
         client.Until(() => outcome.Count > 0);
 
         Assert.Equal([agree], outcome);

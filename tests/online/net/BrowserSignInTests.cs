@@ -63,7 +63,7 @@ public sealed class BrowserSignInTests
         var asked = Asked(client);
 
         if (how == "cancelled")
-            client.Overlay.Messages.Cancel();
+            client.Overlay.SystemMsgHandler.Cancel();
         else if (how == "forgotten")
             client.Time.Advance(TimeSpan.FromSeconds(SignInConfig.Instance.PatienceSeconds));
         else

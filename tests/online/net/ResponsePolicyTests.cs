@@ -36,7 +36,7 @@ public sealed class ResponsePolicyTests
         if (client.Dialog is not null)
         {
             steps.Add("box");
-            client.Overlay.Messages.Confirm();
+            client.Overlay.SystemMsgHandler.Confirm();
         }
         if (story.Contains("reload", StringComparison.Ordinal))
         {
@@ -59,7 +59,7 @@ public sealed class ResponsePolicyTests
         UseRow(CodeType.RunRetry);
         client.Overlay.OpenSmallLoadingPanel();
         ErrorHandlerFactory.Create().Handle(Reply());
-        client.Overlay.Messages.Confirm();
+        client.Overlay.SystemMsgHandler.Confirm();
         Assert.False(client.Overlay.IsSmallLoadingPanelOpen);
     }
 
@@ -74,9 +74,9 @@ public sealed class ResponsePolicyTests
 
         Assert.Equal(
             StringHelper.Format(ResponseRows.Table.GetDataByName("undefined_error")!.MessageId, RowId),
-            client.Dialog?.Content
+            client.Dialog?.MsgContent
         );
-        client.Overlay.Messages.Confirm();
+        client.Overlay.SystemMsgHandler.Confirm();
         Assert.Equal(["fail"], steps);
         Assert.False(client.Overlay.IsSmallLoadingPanelOpen);
     }
@@ -92,7 +92,7 @@ public sealed class ResponsePolicyTests
         ErrorHandlerFactory.Create().Handle(reply);
 
         var end = new DateTime(1970, 1, 2, 8, 0, 0).ToString("G", CultureInfo.CurrentCulture);
-        Assert.Contains(end, client.Dialog?.Content, StringComparison.Ordinal);
+        Assert.Contains(end, client.Dialog?.MsgContent, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal sealed class OnlineClient : TestClient, IScreenNavigator
     public AccountManager Account => AccountManager.Instance;
     public DataStorage Db => Account.Db;
     public GlobalScene Overlay => GlobalScene.GetInstance();
-    public SystemMessageObject? Dialog => Overlay.Messages.Current;
+    public SystemMessageObject? Dialog => Overlay.SystemMsgHandler.Current;
     public MemoryKeyValueStore PlainStore => (MemoryKeyValueStore)Platform.Instance.KeyValues;
     public MemorySecretStore SecretStore => (MemorySecretStore)Platform.Instance.Secrets;
     public List<string> BrowserPages => ((HeadlessBrowser)Platform.Instance.Browser).Opened;
@@ -74,8 +74,8 @@ internal sealed class OnlineClient : TestClient, IScreenNavigator
     {
         Until(() => Dialog is not null);
         var row = ResponseRows.Table.GetDataByName(name)!;
-        Assert.Equal(StringHelper.Format(row.MessageId, row.Id), Dialog!.Content);
-        Overlay.Messages.Confirm();
+        Assert.Equal(StringHelper.Format(row.MessageId, row.Id), Dialog!.MsgContent);
+        Overlay.SystemMsgHandler.Confirm();
     }
 
     public void UntilLogged(string text) => Until(() => WholeLog.Contains(text, StringComparison.Ordinal), what: text);

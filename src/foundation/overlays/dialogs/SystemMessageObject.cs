@@ -4,9 +4,9 @@ namespace Varnhold.Foundation;
 /// <param name="OkCallback">Runs on OK or Yes.</param>
 /// <param name="CancelCallback">Runs on Cancel or No.</param>
 public sealed record SystemMessageObject(
-    SystemMessageType Type,
-    string Title,
-    string Content,
+    SystemMessageType MsgType,
+    string MsgTitle,
+    string MsgContent,
     Action? OkCallback = null,
     Action? CancelCallback = null
 );

@@ -16,17 +16,17 @@ internal sealed class SystemMessagePanel : Widget
         if (message is null)
             return;
 
-        if (!Enum.IsDefined(message.Type))
-            Log.Warning($"Invalid message type: {message.Type}");
-        TitleText.Text = message.Title;
-        ContentText.Text = message.Content;
-        SetMessageType(message.Type);
+        if (!Enum.IsDefined(message.MsgType))
+            Log.Warning($"Invalid message type: {message.MsgType}");
+        TitleText.Text = message.MsgTitle;
+        ContentText.Text = message.MsgContent;
+        SetMessageType(message.MsgType);
         Visible = true;
     }
 
     protected override void OnCreated()
     {
-        var messages = GlobalScene.GetInstance().Messages;
+        var messages = GlobalScene.GetInstance().SystemMsgHandler;
         YesButton.Clicked += messages.Confirm;
         OkButton.Clicked += messages.Confirm;
         NoButton.Clicked += messages.Cancel;

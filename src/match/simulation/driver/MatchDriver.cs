@@ -31,11 +31,7 @@ public sealed class MatchDriver
     /// <exception cref="InvalidDataException">The chosen map cannot be played on.</exception>
     public void Start()
     {
-        // This is the match's first draw. Row 0 is the showcase's map.
-        MapId = _stage.Random.Next(DesignManager.Instance.GetTable<DesignStageTable>().NumData - 1) + 1;
-        Log.Info($"Map data index: {MapId}");
-        MapManager.LoadMap(MapId);
-        _stage.InitMapInfo();
+        InitializeMap();
         _systems = new StageFeature();
         _systems.Initialize();
         GameEvents.OnStateFinish.AddListener(OnFinishing);
@@ -78,22 +74,39 @@ public sealed class MatchDriver
         _systems?.TearDown();
     }
 
+    private void InitializeMap()
+    {
+        // This is the match's first draw. Row 0 is the showcase's map.
+        MapId = _stage.Random.Next(DesignManager.Instance.GetTable<DesignStageTable>().NumData - 1) + 1;
+        Log.Info($"Map data index: {MapId}");
+        MapManager.LoadMap(MapId);
+        _stage.InitMapInfo();
+    }
+
     private bool Step()
     {
         if (_systems is null || DoesFinish || !_stage.Lockstep.Read(out var commands))
             return false;
         if (commands is not null)
         {
-            if (Array.Exists(commands, static command => command?.Code == CommandCode.Finish))
+            if (HasFinishCommand(commands))
             {
                 FinishGame();
                 return false;
             }
-            foreach (var hero in _commanded)
-                _trimmer.File(commands, hero.Get<CommandComponent>());
+            SaveCommands(commands);
         }
         _systems.Execute();
         return true;
+    }
+
+    private static bool HasFinishCommand(Command?[] commands) =>
+        Array.Exists(commands, static command => command?.Code == CommandCode.Finish);
+
+    private void SaveCommands(Command?[] commands)
+    {
+        foreach (var hero in _commanded)
+            _trimmer.File(commands, hero.Get<CommandComponent>());
     }
 
     private void OnFinishing()

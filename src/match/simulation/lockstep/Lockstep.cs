@@ -14,7 +14,7 @@ public sealed class Lockstep
 
     private readonly TurnQueue<Command?[]> _turnQueue = new(capacity: 1024);
     private readonly TurnReader<Command?[]> _turnReader;
-    private uint _idleReads;
+    private uint _testWaitFrame;
 
     public Lockstep() => _turnReader = new(_turnQueue, TurnReadMode.Dequeue);
 
@@ -43,7 +43,7 @@ public sealed class Lockstep
 
     private uint PendingFrames => TotalFrames > CurrentFrame ? TotalFrames - CurrentFrame : 0;
 
-    private bool IsStalled => _idleReads >= IdleReadsOfAStall;
+    private bool IsStalled => _testWaitFrame >= IdleReadsOfAStall;
 
     private string QueueState => $"turnQueue.Count: {_turnQueue.Count} turnReader.Turn: {_turnReader.Turn}";
 
@@ -70,7 +70,7 @@ public sealed class Lockstep
         if (PendingFrames == 0)
         {
             WaitFrames++;
-            if (++_idleReads == IdleReadsOfAStall)
+            if (++_testWaitFrame == IdleReadsOfAStall)
                 Log.Info($"No turn. {QueueState}");
             return false;
         }
@@ -79,7 +79,7 @@ public sealed class Lockstep
             _turnReader.Read(out commands);
         if (++CurrentFrame % FramesBetweenStatistics == 0)
             Log.Info($"ChasingFrames/TotalFrames: {TotalChaseFrames} / {CurrentFrame} WaitFrames: {WaitFrames}");
-        _idleReads = 0;
+        _testWaitFrame = 0;
         return true;
     }
 }

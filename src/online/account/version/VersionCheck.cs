@@ -63,7 +63,7 @@ public sealed class VersionCheck : Behaviour
     /// <summary>A debug aid: logs the version found on an English store page.</summary>
     public void Test() =>
         RunGooglePlayUrl(
-            ConfigManager.ConnectionConfig.Resolve(CloudConfig.Instance.TestStorePage),
+            ConfigManager.ConnectionConfig.Resolve(CloudConfig.Instance.TestGooglePlayEn),
             AppZone.En,
             found =>
                 Log.Info(

@@ -19,7 +19,7 @@ public sealed class CloudConfig
     public string AddressEchoPage { get; set; } = "";
 
     /// <summary>The page on which a developer can try the version check.</summary>
-    public string TestStorePage { get; set; } = "";
+    public string TestGooglePlayEn { get; set; } = "";
 
     /// <summary>The id code of a record that has not logged in yet.</summary>
     public string DebugIdCode { get; set; } = "";

@@ -20,7 +20,7 @@ internal static class SocialSettingLayout
                     BusyOnToggle = busyOn,
                     BusyOffToggle = busyOff,
                     ReceiveInviteOnToggle = on,
-                    ReceiveInviteOffToggle = off,
+                    ReceiveInviteOffToogle = off,
                 },
                 out settings
             );

@@ -9,7 +9,7 @@ internal sealed class SocialSettingUI : Widget
     public required Toggle BusyOnToggle { get; init; }
     public required Toggle BusyOffToggle { get; init; }
     public required Toggle ReceiveInviteOnToggle { get; init; }
-    public required Toggle ReceiveInviteOffToggle { get; init; }
+    public required Toggle ReceiveInviteOffToogle { get; init; }
 
     private static SocialManager Social => SocialManager.Instance;
 
@@ -23,12 +23,12 @@ internal sealed class SocialSettingUI : Widget
     {
         _isBusy = Social.IsBusy;
         (_isBusy ? BusyOnToggle : BusyOffToggle).IsOn = true;
-        (Social.ReceiveRandomInvite ? ReceiveInviteOnToggle : ReceiveInviteOffToggle).IsOn = true;
+        (Social.ReceiveRandomInvite ? ReceiveInviteOnToggle : ReceiveInviteOffToogle).IsOn = true;
         OnBusyToggleChange(_isBusy);
     }
 
     private void OnBusyToggleChange(bool isOn) =>
-        ReceiveInviteOnToggle.Interactable = ReceiveInviteOffToggle.Interactable = !isOn;
+        ReceiveInviteOnToggle.Interactable = ReceiveInviteOffToogle.Interactable = !isOn;
 
     private void Close()
     {

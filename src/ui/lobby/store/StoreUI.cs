@@ -83,10 +83,10 @@ internal sealed class StoreUI : LobbyPage
     {
         // The hero panel hears the same event, and sends its own purchases.
         if (!_isHeroUIOpen)
-            Purchases.Send(storeId, costOption, reply => PurchaseResponseHandler(storeId, reply));
+            Purchases.Send(storeId, costOption, reply => PurchaseResponseHendler(storeId, reply));
     }
 
-    private void PurchaseResponseHandler(int storeId, ServerEventResponse reply)
+    private void PurchaseResponseHendler(int storeId, ServerEventResponse reply)
     {
         UpdateStoreItem(_currentTabType, goTop: false);
         var type = DesignManager.Instance.Find<DesignStoreData>(storeId)?.Type;

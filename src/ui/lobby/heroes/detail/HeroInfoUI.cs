@@ -60,9 +60,9 @@ internal sealed class HeroInfoUI : Widget
     }
 
     private void OnStoreConfirmBuyClick(int storeId, int costOption) =>
-        Purchases.Send(storeId, costOption, PurchaseResponseHandler);
+        Purchases.Send(storeId, costOption, PurchaseResponseHendler);
 
-    private void PurchaseResponseHandler(ServerEventResponse response)
+    private void PurchaseResponseHendler(ServerEventResponse response)
     {
         GameEvents.OnCurrencyChange.Dispatch();
         Roster.InitScrollView();
