@@ -20,7 +20,7 @@ public sealed class TestConfig
 
     public bool EnableChecksum { get; set; }
 
-    /// <summary>Every hero, skin and special skill counts as owned when picking.</summary>
+    /// <summary>Every hero, skin and special skill counts as owned when picking, if the server has it on too.</summary>
     public bool EnableAllHeroes { get; set; }
     public bool EnableLogOut { get; set; }
 

@@ -29,6 +29,9 @@ internal sealed class GameRules(string contentFolder)
     public ConnectionConfig Connection { get; } = ConfigManager.LoadFile<ConnectionConfig>(contentFolder);
     public GameConfig Match { get; } = ConfigManager.LoadFile<GameConfig>(contentFolder);
 
+    /// <summary>A testers' server lets anyone pick anything. Its own content decides that, never a client's.</summary>
+    public bool LendsEverything { get; } = ConfigManager.LoadFile<TestConfig>(contentFolder).EnableAllHeroes;
+
     public DesignGameSettingData Settings => Tables.Row<DesignGameSettingData>(1);
     public IReadOnlyList<DesignCharacterData> Heroes => Tables.GetTable<DesignCharacterTable>().IterateData();
     public IReadOnlyList<DesignAvatarData> Avatars => Tables.GetTable<DesignAvatarTable>().IterateData();

@@ -74,15 +74,22 @@ internal sealed class HeroChoicePhase(Room room) : RoomPhase(room)
     {
         var data = Room.Backend.Accounts.Read(seat.Id);
         var skin = Rules.Skins.Find(choice.Int("skinid"));
-        Refusal.Unless(skin is not null && data.UnlockCharacters.Contains(skin.CharId), ResponseCode.HeroNotOwned);
+        Refusal.Unless(
+            skin is not null && (Rules.LendsEverything || data.UnlockCharacters.Contains(skin.CharId)),
+            ResponseCode.HeroNotOwned
+        );
         Refusal.Unless(!IsTaken(seat, skin.CharId), ResponseCode.HeroTaken);
 
         var pick = Plain(data, skin.CharId);
         var skill = choice.Has("spskillid") ? choice.Int("spskillid") : seat.Pick?.SpecialSkill ?? pick.SpecialSkill;
-        var hasSkill = data.CharDatas.UnlockSkills.GetValueOrDefault(skin.CharId)?.Contains(skill) ?? false;
+        var hasSkill = Rules.LendsEverything
+            ? Rules
+                .LevelRewards.IterateData()
+                .Any(row => row.RewardType == LevelRewardType.Skill && row.RewardId == skill)
+            : data.CharDatas.UnlockSkills.GetValueOrDefault(skin.CharId)?.Contains(skill) ?? false;
         return pick with
         {
-            SkinId = data.Skins.Contains(skin.Id) ? skin.Id : pick.SkinId,
+            SkinId = Rules.LendsEverything || data.Skins.Contains(skin.Id) ? skin.Id : pick.SkinId,
             SpecialSkill = hasSkill ? skill : pick.SpecialSkill,
         };
     }
