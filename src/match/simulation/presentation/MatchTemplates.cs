@@ -40,9 +40,9 @@ public static class MatchTemplates
             new Camera
             {
                 FieldOfView = 36,
-                // A tilted camera sees farther up the screen than down. This evens the two out, and shows less of
-                // what lies beyond the map's far edge.
-                Lift = 0.07f,
+                // The hero stands a little above the middle: clear of the controls in the map's near corners, and
+                // with less of the magma in view at its far edge.
+                Lift = 0.04f,
                 Rehearses = true,
                 Background = Lighting.Ink,
                 Lighting = ArenaMood.Current.Lighting,

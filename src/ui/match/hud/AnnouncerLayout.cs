@@ -3,7 +3,7 @@ namespace Varnhold.UI;
 /// <summary>The large words of a match. They stand above the middle, where the player's hero is.</summary>
 internal static class AnnouncerLayout
 {
-    private const float AboveHero = 310;
+    private const float AboveHero = 300;
 
     public static SceneObject Build(out Announcer announcer) =>
         Kit.Layer(

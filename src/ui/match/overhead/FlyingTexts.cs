@@ -8,9 +8,13 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     private const float FadeSeconds = 0.35f;
     private const float RisePerSecond = 120;
     private const float ChestHeight = 0.45f;
+    private const int Rows = 3;
 
     /// <summary>Numbers below this are drawn smaller, so that the ticks of a burn do not bury the blows.</summary>
     private const float FullSizeAmount = 160;
+
+    /// <summary>Numbers stand beside a body, and those of one volley in rows, so that both can still be seen.</summary>
+    private static readonly Vector2 Spacing = new(56, -44);
 
     private readonly PoolGeneric<Label> _damagePool = new(new TextFactory(damageText, layer));
     private readonly PoolGeneric<Label> _healPool = new(new TextFactory(healText, layer));
@@ -24,9 +28,13 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         if (amount <= 0)
             text.Content.Color = isOnPlayer ? Theme.Red : Theme.Gold;
         var size = float.Lerp(0.55f, 1, Math.Min(1, MathF.Abs(amount) / FullSizeAmount));
-        _flying.Add(new FlyingText(text, body, new Vector3(Scatter(), 0, Scatter()), size, Clock.Time));
+        var earlier = _flying.Count(number => number.Body == body);
+        var side = earlier % 2 == 0 ? 1 : -1;
+        var offset = new Vector3(side * Scatter(), 0, 2 * Scatter() - 1);
+        var place = Spacing * new Vector2(side, earlier / 2 % Rows - 0.5f);
+        _flying.Add(new FlyingText(text, body, offset, place, size, Clock.Time));
 
-        static float Scatter() => System.Random.Shared.NextSingle() * 2 - 1;
+        static float Scatter() => System.Random.Shared.NextSingle();
     }
 
     public void UpdateFlyingText(in OverheadView view)
@@ -55,7 +63,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
             return false;
         var label = number.Text.Content;
         label.Rect.AnchoredPosition =
-            view.WorldToAnchor(chest + number.Offset) + new Vector2(0, fading * RisePerSecond);
+            view.WorldToAnchor(chest + number.Offset) + number.Place + new Vector2(0, fading * RisePerSecond);
         label.Transform.LocalScale = new Vector3(number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds)));
         label.Alpha = 1 - fading / FadeSeconds;
         return true;
@@ -65,6 +73,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         PooledObjectGeneric<Label> Text,
         SceneObjectComponent Body,
         Vector3 Offset,
+        Vector2 Place,
         float Size,
         double Born
     );

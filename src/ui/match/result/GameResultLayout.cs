@@ -15,7 +15,10 @@ internal static class GameResultLayout
                 Outcome("Draw", ResultStrings.Draw, Theme.Diamond, light: 0.3f).Out(out var draw),
                 Kit.Box(
                         "Sheet",
-                        HeroStage.Build(out var stage).Size(HeroWidth, 540).At(Anchor.TopLeft, 0, 112),
+                        HeroStage
+                            .Build(out var stage)
+                            .Size(HeroWidth + 2 * Space.Large, 540)
+                            .At(Anchor.TopLeft, -Space.Large, 112),
                         ResultBoardLayout.Build(out var scoreboard).At(Anchor.TopRight),
                         Kit.Row(
                                 Space.Large,

@@ -6,6 +6,7 @@ namespace Varnhold.UI;
 internal sealed class SkillFace : Widget
 {
     private const float CoverAlpha = 0.4f;
+    private const float CoolingIconAlpha = 0.3f;
     private const float PressedScale = 0.9f;
 
     private float _cooldownLength = 1;
@@ -38,7 +39,7 @@ internal sealed class SkillFace : Widget
         var frames = (float)skill.RemainedCooldownTime + 1 - Clock.StepProgress;
         var seconds = button.IsCooldown ? Math.Clamp(frames / GameSetting.FrameRate, 0, _cooldownLength) : 0;
         Sweep.FillAmount = seconds / _cooldownLength;
-        Icon.IsGrey = button.IsCooldown;
+        (Icon.IsGrey, Icon.Alpha) = (button.IsCooldown, button.IsCooldown ? CoolingIconAlpha : 1);
         SetCooldownText(seconds);
 
         var isLent = skill.HasAvailableTime && !button.IsCooldown;

@@ -67,7 +67,7 @@ internal static class SkillLayout
                 out _,
                 color,
                 size,
-                Kit.Patch(out _, Color.Lerp(color, Theme.PanelBottom, 0.62f), Shape.Round).Fill(4 + size * 0.055f),
+                Kit.Patch(out _, Color.Lerp(color, Theme.PanelBottom, 0.25f), Shape.Round).Fill(4 + size * 0.055f),
                 Kit.Picture(out var icon).Fill(size * 0.16f),
                 Kit.Patch(out var cover, Theme.Ink.WithAlpha(0), Shape.Round).Fill(2),
                 Pie(out var sweep, Theme.Ink.WithAlpha(0.72f), FillMode.CounterClockwise),
