@@ -20,6 +20,8 @@ internal static class BenchCommand
         arguments.Rest();
         return UnseenClient.Run(() =>
         {
+            // The window comes first, so that its match meets code as cold as a player's first one does.
+            var report = inWindow ? WindowBench.Measure() : [];
             var warming = Stopwatch.StartNew();
             for (var seed = 1; seed <= Matches || warming.Elapsed < WarmUp; seed++)
                 Play(new OfflineSetup(seed, Checksums: seed % 2 == 0), []);
@@ -30,9 +32,7 @@ internal static class BenchCommand
                 bytes += Play(new OfflineSetup(seed, Checksums: false), plain);
                 Play(new OfflineSetup(seed, Checksums: true), summed);
             }
-            var report = Report(plain, summed, bytes);
-            if (inWindow)
-                WindowBench.AddFigures(report);
+            AddFigures(report, plain, summed, bytes);
             Console.WriteLine(report.ToJsonString());
         });
     }
@@ -57,15 +57,12 @@ internal static class BenchCommand
         return bytes;
     }
 
-    private static JsonObject Report(List<double> plain, List<double> summed, long bytes)
+    private static void AddFigures(JsonObject report, List<double> plain, List<double> summed, long bytes)
     {
         plain.Sort();
-        return new JsonObject
-        {
-            ["frame_mean_us"] = Math.Round(plain.Average(), 2),
-            ["frame_p999_us"] = Math.Round(plain[(int)(plain.Count * 0.999)], 2),
-            ["bytes_per_frame"] = Math.Round((double)bytes / plain.Count, 1),
-            ["checksum_ratio"] = Math.Round(summed.Average() / plain.Average(), 2),
-        };
+        report["frame_mean_us"] = Math.Round(plain.Average(), 2);
+        report["frame_p999_us"] = Math.Round(plain[(int)(plain.Count * 0.999)], 2);
+        report["bytes_per_frame"] = Math.Round((double)bytes / plain.Count, 1);
+        report["checksum_ratio"] = Math.Round(summed.Average() / plain.Average(), 2);
     }
 }

@@ -14,19 +14,24 @@ internal static class WindowBench
 
     private static readonly (int Width, int Height) Size = (1280, 720);
 
-    public static void AddFigures(JsonObject report)
+    public static JsonObject Measure()
     {
-        var frames = PlayMatch();
+        var (frames, inSoftware) = PlayMatch();
+        var report = new JsonObject { ["in_software"] = inSoftware, ["frames_drawn"] = frames.Count };
+        var own = frames.Select(frame => frame.Own.TotalMilliseconds).ToList();
         var total = frames.Select(frame => frame.Total.TotalMilliseconds).ToList();
         report["draw_median_ms"] = Quantile(total, 0.5);
         report["draw_p99_ms"] = Quantile(total, 0.99);
-        report["own_ms"] = Quantile(frames.Select(frame => frame.Own.TotalMilliseconds), 0.5);
+        report["draw_worst_ms"] = Math.Round(total.Max(), 2);
+        report["own_ms"] = Quantile(own, 0.5);
+        report["own_p99_ms"] = Quantile(own, 0.99);
         // Only a virtual screen can be watched from outside.
         if (OperatingSystem.IsLinux())
             report["start_ms"] = Quantile(Enumerable.Range(0, Starts).Select(_ => TimeStart()), 0.5);
+        return report;
     }
 
-    private static List<FrameTiming> PlayMatch()
+    private static (List<FrameTiming> Frames, bool InSoftware) PlayMatch()
     {
         using var display = OwnDisplay.OpenUnlessPresent(Size);
         using var world = TestWorld.Start();
@@ -45,7 +50,7 @@ internal static class WindowBench
         var fighter = new Fighter(player);
         while (!player.HasFinishedMatch)
             fighter.Fight(seconds: 1);
-        return frames;
+        return (frames, host.DrawsInSoftware);
     }
 
     /// <summary>From starting the process until its first picture is on the screen.</summary>
