@@ -62,7 +62,7 @@ internal static class OpenBoxLayout
                 Kit.Glow(Theme.Text.WithAlpha(0.4f), 170).At(Anchor.Center, 0, 14),
                 Kit.Icon(out var icon, 152).At(Anchor.Top, 0, Space.Tiny),
                 Kit.Label(out var amount, TextStyle.Title.Sized(52)).Size(184, 60).At(Anchor.Bottom, 0, 2),
-                Kit.Label(out var name, TextStyle.Small.Sized(30).Wrapping() with { LineHeight = 1.05f })
+                Kit.Label(out var name, TextStyle.Small.Sized(28).Wrapping() with { LineHeight = 1.05f })
                     .Size(208, 96)
                     .At(Anchor.Bottom, 0, -112)
                     .Align(Anchor.Top)

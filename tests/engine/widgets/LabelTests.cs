@@ -9,6 +9,8 @@ public sealed class LabelTests
     [InlineData("aaa bbb ccc", 70, 100, 20, "aaabbb|ccc")]
     [InlineData("a\nb", 70, 100, 20, "a|b")]
     [InlineData("一二三。四", 60, 100, 20, "一二|三。四")]
+    [InlineData("一二スキン", 80, 100, 20, "一二|スキン")]
+    [InlineData("一二25個", 60, 100, 20, "一二|25個")]
     [InlineData("abcdefgh", 64, 100, 16, "abcdefgh")]
     [InlineData("aaaa bbbb", 70, 20, 16, "aaaabbbb")]
     [InlineData("abcdefghijkl", 30, 100, 10, "abcdef|ghijkl")]

@@ -1,5 +1,6 @@
 using Varnhold.Account;
 using Varnhold.Desktop;
+using Varnhold.Engine;
 using Varnhold.GameDefine;
 using Varnhold.Tests.Support;
 
@@ -11,29 +12,33 @@ namespace Varnhold.Devkit;
 /// </summary>
 internal sealed class Tour
 {
+    private readonly (int Width, int Height) _size;
     private readonly string? _folder;
     private readonly List<string> _faults = [];
     private (TestPlayer Player, DesktopHost? Host)? _watched;
 
     private Tour(TestWorld world, LanguageType language, (int Width, int Height) size, string? folder)
     {
-        (World, _folder) = (world, folder);
+        (World, _size, _folder) = (world, size, folder);
         World.PlayerStarting += player =>
         {
             AccountManager.Instance.Db.Language = language;
             // A logged error is worth reporting, but the pictures may help to find it.
             player.AllowError("");
-            Engine.Log.Instance.Written += notice =>
+            Log.Instance.Written += notice =>
             {
                 if (notice.IsError)
-                    _faults.Add(notice.Severity == Engine.LogSeverity.Exception ? notice.StackTrace : notice.Message);
+                    _faults.Add(notice.Severity == LogSeverity.Exception ? notice.StackTrace : notice.Message);
             };
-            if (_watched is null)
-                Watch(player, size);
+            if (_watched is null && WatchesNewcomers)
+                Watch(player);
         };
     }
 
     public TestWorld World { get; }
+
+    /// <summary>Off for a visit that chooses whom to <see cref="Watch"/>.</summary>
+    public bool WatchesNewcomers { get; set; } = true;
 
     /// <param name="folder">Where the pictures go. Without one, no window opens and the screens are only checked.</param>
     /// <returns>Logged errors, texts that were cut short, and the reason if the visit got stuck.</returns>
@@ -67,13 +72,21 @@ internal sealed class Tour
         Console.WriteLine(file);
     }
 
-    private void Watch(TestPlayer player, (int Width, int Height) size)
+    /// <summary>Gives a player the window, or at least its size and fonts, until that player is closed.</summary>
+    public void Watch(TestPlayer player)
     {
-        var host = _folder is null
-            ? null
-            : player.Scope.Get(() => new DesktopHost(new WindowOptions { Size = size, HasSound = false }));
-        if (host is null)
-            player.Resize(size.Width, size.Height);
+        using var visit = player.Scope.Enter();
+        DesktopHost? host = null;
+        if (_folder is null)
+        {
+            var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance));
+            player.Resize(_size.Width, _size.Height);
+        }
+        else
+        {
+            host = player.Scope.Get(() => new DesktopHost(new WindowOptions { Size = _size, HasSound = false }));
+        }
         _watched = (player, host);
         player.Scope.Get(() => new Parting(() => _watched = null));
     }

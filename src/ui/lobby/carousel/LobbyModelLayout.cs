@@ -14,11 +14,13 @@ internal static class LobbyModelLayout
         var world = new SceneObject("World", center, lookTarget, wall, HeroFigure.Prop("Room/Surroundings"));
         world.Placed(0, -0.65f, 2.9f).SetLayer(LayerType.LobbyUI);
 
-        var plate = Kit.Column(
-            -8,
-            Kit.Label(out var name, TextStyle.Heading).Named("HeroName").AtMost(392),
-            Kit.Label(out var title, TextStyle.Small.Sized(30).In(Theme.Gold)).AtMost(392)
-        );
+        var plate = Kit.Patch(out _, Theme.Ink.WithAlpha(0.88f), Theme.Radius)
+            .With(
+                Kit.Label(out var name, TextStyle.Heading).Named("HeroName").AtMost(352),
+                Kit.Label(out var title, TextStyle.Small.Sized(30).In(Theme.Gold)).AtMost(352)
+            )
+            .AsColumn(-4, new Insets(Space.Medium, 4, Space.Medium, Space.Tiny))
+            .AtLeast(320);
         var dragArea = Kit.Layer("DragArea").With(new UIDragHandler(), out var drag);
         world.With(
             new HeroScrollView

@@ -4,7 +4,8 @@ namespace Varnhold.UI;
 internal sealed class PickSlot
 {
     // A longer name is set smaller, so that it stays over its own pillar.
-    private const float LettersAtFullSize = 9;
+    private const float LettersAtFullSize = 11;
+    private const float SmallestName = 0.82f;
 
     private PooledObjectGeneric<SceneObject>? _hero;
     private SelectHeroAnimator? _animator;
@@ -24,7 +25,7 @@ internal sealed class PickSlot
     {
         PlayerName.Text = player?.PlayerName ?? "";
         PlayerName.Transform.LocalScale = new Vector3(
-            Math.Min(1, LettersAtFullSize / Math.Max(1, PlayerName.Text.Length))
+            Math.Clamp(LettersAtFullSize / Math.Max(1, PlayerName.Text.Length), SmallestName, 1)
         );
 
         var skin = DesignManager.Instance.Find<DesignSkinData>(player?.SkinId ?? 0);

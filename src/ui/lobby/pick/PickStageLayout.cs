@@ -13,9 +13,9 @@ internal static class PickStageLayout
             Pillar(world, "Room/PillarOwn", Theme.Green, new(0.6f, -0.05f, 0.2f), yaw: 190, nameSize: 0.3f),
             Pillar(world, "Room/PillarMate", Theme.Diamond, new(-2.9f, -0.1f, 8.5f), yaw: 165, nameSize: 0.4f),
             Pillar(world, "Room/PillarMate", Theme.Diamond, new(4.5f, -0.1f, 8.5f), yaw: 185, nameSize: 0.4f),
-            Pillar(world, "Room/PillarFoe", Foe, new(11.3f, 1.5f, 22), yaw: 215, nameSize: 0.54f),
-            Pillar(world, "Room/PillarFoe", Foe, new(11.8f, -3.6f, 18), yaw: 220, nameSize: 0.48f),
-            Pillar(world, "Room/PillarFoe", Foe, new(15.2f, 1.5f, 22), yaw: 225, nameSize: 0.54f),
+            Pillar(world, "Room/PillarFoe", Foe, new(10.9f, 1.5f, 22), yaw: 215, nameSize: 0.54f),
+            Pillar(world, "Room/PillarFoe", Foe, new(11.3f, -3.6f, 18), yaw: 220, nameSize: 0.48f),
+            Pillar(world, "Room/PillarFoe", Foe, new(15f, 1.5f, 22), yaw: 225, nameSize: 0.54f),
         ];
         world.SetLayer(LayerType.LobbyUI);
         world.With(

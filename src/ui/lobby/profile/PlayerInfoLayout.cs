@@ -56,8 +56,7 @@ internal static class PlayerInfoLayout
                             .FillWidth()
                             .FillHeight()
                     )
-                    .Width(1856)
-                    .FillHeight()
+                    .Size(1856, 896)
             )
             .With(
                 SelectAvatarLayout.Build().Hidden().Out(out var picker),

@@ -4,35 +4,44 @@ using Varnhold.UI;
 
 namespace Varnhold.Devkit;
 
-/// <summary>
-/// The end of a ranked match between two players, who are each about to gain a level, a rank and a chest. The match
-/// goes the same way every time, so its two seats show the victory and the defeat.
-/// </summary>
+/// <summary>The end of a ranked match as each side sees it. Both players are about to gain a level, a rank and a chest.</summary>
 internal static class ResultTour
 {
-    public static void Visit(Tour tour, int seat)
+    public static void Visit(Tour tour)
     {
-        var (player, rival) = (Arrive(tour, "Kestrel"), Arrive(tour, "Moth_of_Magma77"));
-        TestPlayer[] seats = seat == 0 ? [player, rival] : [rival, player];
-        tour.World.EnterMatch(seats);
-        tour.World.PlayToTheEnd(seats);
+        tour.WatchesNewcomers = false;
+        TestPlayer[] players = [Arrive(tour, "Kestrel"), Arrive(tour, "Moth_of_Magma77")];
+        tour.World.EnterMatch(players);
+        tour.World.PlayToTheEnd(players);
+        foreach (var player in players)
+        {
+            tour.Watch(player);
+            VisitResult(tour, player);
+            tour.World.Close(player);
+        }
+    }
+
+    private static void VisitResult(Tour tour, TestPlayer player)
+    {
         player.Until(screen => screen.Shows("Continue"), seconds: 20);
-        var hasWon = player.Stage.WinnerIndex == player.Stage.PlayerTeam;
-        var name = hasWon ? "result-victory" : "result-defeat";
-        tour.Shoot($"{name}-banner", after: 1);
-        if (!hasWon)
+        var outcome =
+            player.Stage.WinnerIndex == TeamType.None ? "draw"
+            : player.Stage.WinnerIndex == player.Stage.PlayerTeam ? "victory"
+            : "defeat";
+        tour.Shoot($"result-{outcome}-banner", after: 1);
+        if (outcome == "defeat")
             StageDraw(tour, player);
 
         player.Click("Continue").Until(screen => screen.Shows<LevelUpUI>());
         tour.Shoot("result-level-up", after: 1);
         player.Click("Great");
-        if (hasWon)
+        if (outcome == "victory")
         {
             player.Until(screen => screen.Shows("Flyer"));
             tour.Shoot("result-rank-up", after: 1);
         }
         player.Until(screen => screen.Shows("Collect"), seconds: 20).Click("Collect");
-        tour.Shoot(name, after: 1);
+        tour.Shoot($"result-{outcome}", after: 1);
         player.Click("Info");
         tour.Shoot("result-player-card");
     }

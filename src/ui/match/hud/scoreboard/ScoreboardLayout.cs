@@ -9,11 +9,11 @@ internal static class ScoreboardLayout
     {
         HeroStatus[] heroes = [.. Enumerable.Range(0, GameSetting.GamePlayerCount).Select(Hero)];
         var panel = Kit.Panel(
-                Score(out var blue, "BlueScore", Theme.Blue).At(Anchor.Left, 16),
+                Score(out var blue, "BlueScore", Theme.Blue).At(Anchor.Left, 24),
                 Clock(out var clock),
-                Score(out var red, "RedScore", Theme.Red).At(Anchor.Right, 16)
+                Score(out var red, "RedScore", Theme.Red).At(Anchor.Right, 24)
             )
-            .Size(400, 96)
+            .Size(448, 96)
             .With(new ScoreUI { BlueText = blue, RedText = red }, out var score);
         var strip = Kit.Row(Space.Medium, Team(heroes[..HeroSlots.PerTeam]), panel, Team(heroes[HeroSlots.PerTeam..]))
             .Named("Scoreboard")
