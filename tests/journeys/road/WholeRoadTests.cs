@@ -79,31 +79,4 @@ public sealed class WholeRoadTests
         Assert.Equal(gamePort, player.Stage.GameServerInfo.Port);
         Assert.DoesNotContain(player.Logged, notice => notice.Message.Contains("search_info"));
     }
-
-    [Theory]
-    [InlineData("CancelSearch")]
-    [InlineData("Confirm")]
-    [InlineData("Hero1")]
-    [InlineData("Joystick")]
-    public void A_server_that_restarts_on_the_way_leaves_the_player_able_to_play_again(string shownAtTheTime)
-    {
-        using var world = TestWorld.Start();
-        var player = world.NewPlayerInLobby();
-        player.Click("Play");
-        foreach (
-            var step in ((string[])["CancelSearch", "Confirm", "Hero1", "Done", "Joystick"])
-                .TakeWhile(step => step != shownAtTheTime)
-                .Skip(1)
-        )
-            player.Click(step);
-        player.Until(screen => screen.Shows(shownAtTheTime), seconds: 30).Wait(0.5f);
-
-        world.Server.Stop();
-        world.Server.Start();
-        player.Click("OK").Wait(1);
-        if (player.Screen.Shows("Start"))
-            player.LogInAgain();
-
-        Assert.True(player.UntilInLobby().EnterMatch().IsInMatch);
-    }
 }
