@@ -31,7 +31,7 @@ public sealed class DesktopHost : IDisposable
         _window = new GameWindow(options);
         _input = new InputPump(_window);
         _fonts = new FontLibrary(Path.Combine(ContentFolder.Shipped().Root, "Font"), Typography.Instance);
-        _world = new WorldRenderer(_window.Gl);
+        _world = new WorldRenderer(_window.Gl, DrawsInSoftware);
         _artist = new SpriteArtist(Photographer);
         _renderer = new FrameRenderer(_window.Gl, _fonts, _world, _artist);
         _sound = options.HasSound ? SoundDevice.TryOpen() : null;

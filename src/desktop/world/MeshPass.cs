@@ -4,9 +4,11 @@ using Silk.NET.OpenGL;
 namespace Varnhold.Desktop;
 
 /// <summary>Draws a frame's meshes: one call for all parts of a model, and one more for its outline.</summary>
-internal sealed unsafe class MeshPass(GL gl) : IDisposable
+internal sealed unsafe class MeshPass(GL gl, bool inSoftware) : IDisposable
 {
     private const float ThinnestOutlinePixels = 2;
+
+    private const int TrianglesInAHandOver = 8000;
 
     // Shaders count time in single precision, so it starts over now and then.
     private const double TimePeriod = 3000;
@@ -16,6 +18,7 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
     private readonly HashSet<ShaderProgram> _prepared = [];
     private readonly Task<byte[]> _patternPixels = Task.Run(SurfacePatterns.Paint);
     private GlTexture? _patterns;
+    private int _heldTriangles;
 
     public bool DrawsOutlines { get; set; } = true;
 
@@ -46,6 +49,19 @@ internal sealed unsafe class MeshPass(GL gl) : IDisposable
         DrawTriangles(draw.Mesh.Indices.Length);
         if (draw.Outline > 0 && DrawsOutlines)
             DrawOutline(frame, draw, bones);
+        if ((_heldTriangles += draw.Mesh.Indices.Length / 3) > TrianglesInAHandOver)
+            HandOver();
+    }
+
+    /// <summary>
+    /// A software renderer sets triangles up on this thread and fills them on others, which stand idle until they are
+    /// given what has been drawn so far. A graphics card knows better when to start.
+    /// </summary>
+    public void HandOver()
+    {
+        _heldTriangles = 0;
+        if (inSoftware)
+            gl.Flush();
     }
 
     public void Dispose()

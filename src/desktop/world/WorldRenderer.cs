@@ -4,10 +4,10 @@ using Silk.NET.OpenGL;
 namespace Varnhold.Desktop;
 
 /// <summary>Draws 3D views into the bound framebuffer, in premultiplied colour.</summary>
-internal sealed class WorldRenderer(GL gl) : IDisposable
+internal sealed class WorldRenderer(GL gl, bool inSoftware) : IDisposable
 {
     private readonly WorldFrame _frame = new();
-    private readonly MeshPass _meshes = new(gl);
+    private readonly MeshPass _meshes = new(gl, inSoftware);
     private readonly EffectPass _effects = new(gl);
     private readonly HashSet<int> _rehearsedLevels = [];
 
@@ -75,6 +75,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _effects.Draw(_frame.Shadows, _frame.View);
         Draw(_frame.SeeThrough, static _ => true);
         _effects.Draw(_frame.Effects, _frame.View);
+        _meshes.HandOver();
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.DepthTest);
