@@ -13,6 +13,7 @@ public enum Outset
     Pick,
     Match,
     Result,
+    PartyResult,
 }
 
 /// <summary>Takes players to a place in the game, lets random hands loose there, and shows that they can still play.</summary>
@@ -43,9 +44,13 @@ internal static class RandomSession
         switch (outset)
         {
             case Outset.Party:
-                var mate = world.NewPlayerInLobby();
-                player.FormParty(mate);
-                return [player, mate];
+                return FormParty(player);
+            case Outset.PartyResult:
+                var party = FormParty(player);
+                Array.ForEach(party, member => member.Click("Ready"));
+                world.AcceptMatch(party);
+                world.PlayToTheEnd(party);
+                return party;
             case Outset.Pick:
                 LobbySteps.ReachPick(player);
                 break;
@@ -57,6 +62,13 @@ internal static class RandomSession
                 break;
         }
         return [player];
+    }
+
+    private static TestPlayer[] FormParty(TestPlayer leader)
+    {
+        var mate = leader.World.NewPlayerInLobby();
+        leader.FormParty(mate);
+        return [leader, mate];
     }
 
     private static void MakeVeteran(PlayerData data)
