@@ -8,7 +8,7 @@ internal static class LobbyTour
     public static void Visit(Tour tour)
     {
         var player = tour.World.NewPlayerInLobby("Kestrel", coins: 2450, diamonds: 120);
-        tour.Shoot("lobby", after: 4);
+        tour.Shoot("lobby", after: 2.6f);
         player.Click("TurnLeft");
         tour.Shoot("lobby-turned", after: 0.8f);
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Varnhold.EcsComponent;
 using Varnhold.Engine;
+using Varnhold.Physics;
 using Varnhold.Tests.Support;
 using Varnhold.UI;
+using Varnhold.Utility;
 
 namespace Varnhold.Devkit;
 
@@ -28,6 +31,12 @@ internal static class MatchTour
         tour.Shoot("match-item-held", after: 0.7f);
         player.KeyUp(Key.Digit3).Press(Key.Digit3);
 
+        var fighter = new Fighter(player, reach: 10);
+        while (!player.HasFinishedMatch && !player.Read(IsInAThrong))
+            fighter.Fight(seconds: 0.5f);
+        player.Press(Key.Space);
+        tour.Shoot("match-fight", after: 0.45f);
+
         // A hero who stands still nearly always falls, but the match may end first.
         tour.World.Hurry([player], until: () => player.Screen.Shows("DeadFilter") || player.HasFinishedMatch);
         tour.Shoot("match-down", after: 0.6f);
@@ -37,4 +46,12 @@ internal static class MatchTour
         player.Until(screen => screen.Shows("PlayAgain") || screen.Shows<LevelUpUI>(), seconds: 20);
         tour.Shoot("result-unranked");
     }
+
+    private static bool IsInAThrong() =>
+        StageEntitiesHelper.GetPlayerEntity() is { } own
+        && StageEntitiesHelper
+            .GetAllHeroEntities()
+            .Count(hero =>
+                hero.Get<HealthPointComponent>().Hp > 0 && FixedVector3.Distance(hero.Position, own.Position) < 10
+            ) >= 5;
 }
