@@ -34,6 +34,7 @@ public sealed class ContentCheckTests
     [InlineData("Design/AssetData/dot.json", """{"1": {"value": "x"}}""", null, "row \"1\", column \"value\"")]
     [InlineData("Config/GameConfig.json", """{"winScor": 3}""", null, "winScor")]
     [InlineData("Effect/Unused.effect", "fountain size=2", null, "fountain")]
+    [InlineData("Effect/Unused.effect", "sound Audio/Hush", null, "needs Audio/Hush")]
     [InlineData("Audio/Click.sound", null, "Varnhold.", "the code needs Audio/Click")]
     public void A_broken_or_missing_file_is_named(string file, string? text, string? place, string fault) =>
         AssertFinds(new EditedContent().Write(file, text), place ?? file, fault);

@@ -40,7 +40,7 @@ internal sealed class AnimationReader
                 _states[line.Word(0, "a name")] = line;
                 break;
             case "any":
-                _fromAnyState.AddRange(line.Children);
+                _fromAnyState.AddRange(line.Children());
                 break;
             default:
                 throw line.Unexpected();
@@ -58,7 +58,7 @@ internal sealed class AnimationReader
             _controller.States[name] = new(name, clip ?? throw line.Fault($"there is no clip '{names}'"), speed);
         }
         foreach (var (name, line) in _states)
-            _controller.States[name].Transitions.AddRange(line.Children.Select(ReadTransition));
+            _controller.States[name].Transitions.AddRange(line.Children().Select(ReadTransition));
         _controller.FromAnyState.AddRange(_fromAnyState.Select(ReadTransition));
     }
 

@@ -12,7 +12,7 @@ internal static class ClipReader
         if (length <= 0)
             throw line.Fault("the length must be above 0");
 
-        var tracks = line.Children.SelectMany(ReadTracks).Concat(origin?.Tracks ?? []);
+        var tracks = line.Children().SelectMany(ReadTracks).Concat(origin?.Tracks ?? []);
         return new AnimationClip(length, line.Flag("loop"), [.. tracks.DistinctBy(t => (t.Part, t.Channel))]);
     }
 

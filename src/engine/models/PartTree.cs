@@ -60,7 +60,7 @@ internal sealed class PartTree(ShapeReader shapes)
         var part = Create(line, line.Word(0, "a name"), parent, Pose.Read(line));
         if (line.Text("mirror") is { } twin)
             part.Twin = Create(line, twin, parent.Twin ?? parent, part.Rest.Mirrored);
-        line.Children.ForEach(child => Add(child, part));
+        line.Children().ForEach(child => Add(child, part));
     }
 
     private void Change(Statement line, Draft part)
@@ -80,7 +80,7 @@ internal sealed class PartTree(ShapeReader shapes)
         );
         if (given != Pose.Identity)
             part.Twin?.Rest = part.Rest.Mirrored;
-        line.Children.ForEach(child => Add(child, part));
+        line.Children().ForEach(child => Add(child, part));
     }
 
     private Draft Create(Statement line, string name, Draft parent, Pose rest)
@@ -103,6 +103,7 @@ internal sealed class PartTree(ShapeReader shapes)
     private void Remove(Draft part)
     {
         _parts.FindAll(child => child.Parent == part).ForEach(Remove);
+        _parts.Find(other => other.Twin == part)?.Twin = null;
         if (part != Root)
             _parts.Remove(part);
     }

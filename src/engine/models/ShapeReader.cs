@@ -16,8 +16,6 @@ internal sealed class ShapeReader(Palette palette)
 
     public ModelShape Read(Statement line)
     {
-        if (line.Children.Count > 0)
-            throw line.Children[0].Unexpected();
         var (colors, axis) = (palette.ColorsOf(line), line.Choice("along", Axis.Y));
         var finish = new Finish(
             colors[0],

@@ -48,7 +48,10 @@ public static class Notation
 
             var statement = new Statement(file.FileName, index + 1, tokens[0]);
             tokens[1..].ForEach(statement.Append);
-            (parent?.Children ?? top).Add(statement);
+            if (parent is null)
+                top.Add(statement);
+            else
+                parent.Append(statement);
             open.Push((indent, statement));
         }
         return top;

@@ -12,9 +12,19 @@ public sealed class Statement(string file, int line, string keyword)
     private readonly HashSet<int> _wordsRead = [];
     private readonly OrderedDictionary<string, string> _options = [];
     private readonly HashSet<string> _optionsRead = [];
+    private readonly List<Statement> _children = [];
+    private bool _childrenRead;
 
     public string Keyword => keyword;
-    public List<Statement> Children { get; } = [];
+
+    /// <summary>The lines indented below it.</summary>
+    public List<Statement> Children()
+    {
+        _childrenRead = true;
+        return _children;
+    }
+
+    internal void Append(Statement child) => _children.Add(child);
 
     internal void Append(string token)
     {
@@ -90,16 +100,18 @@ public sealed class Statement(string file, int line, string keyword)
 
     public T ToChoice<T>(string text)
         where T : struct, Enum =>
-        text is [not (>= '0' and <= '9'), ..] && Enum.TryParse<T>(text, true, out var choice) && Enum.IsDefined(choice)
+        text.All(char.IsLetter) && Enum.TryParse<T>(text, true, out var choice) && Enum.IsDefined(choice)
             ? choice
             : throw Fault($"'{text}' is not one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
 
-    /// <summary>Fails on the first word or option, here or below, that no reader has taken.</summary>
+    /// <summary>Fails on the first word, option or line, here or below, that no reader has taken.</summary>
     public void EnsureUnderstood()
     {
         var stray = _words.Where((_, i) => !_wordsRead.Contains(i)).Concat(_options.Keys.Except(_optionsRead));
         if (stray.FirstOrDefault() is { } token)
             throw Fault($"'{Keyword}' does not understand '{token}'");
-        Children.ForEach(child => child.EnsureUnderstood());
+        if (!_childrenRead && _children.Count > 0)
+            throw _children[0].Unexpected();
+        _children.ForEach(child => child.EnsureUnderstood());
     }
 }

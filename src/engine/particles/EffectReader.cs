@@ -14,6 +14,8 @@ internal sealed record Effect(string Name, List<Emitter> Emitters, List<string> 
 /// <summary>Reads an <c>.effect</c> file.</summary>
 internal static class EffectReader
 {
+    private const int MostBirthsPerSecond = 10_000;
+
     public static Effect Read(AssetFile file)
     {
         var statements = Notation.Read(file);
@@ -79,9 +81,14 @@ internal static class EffectReader
             Front = line.Number("front", 0),
             Inked = line.Flag("inked"),
         };
-        return emitter is { Duration: > 0, Life.Least: > 0 }
+        if (emitter is not { Duration: > 0, Life.Least: > 0 })
+            throw line.Fault("duration and life must be above 0");
+
+        // Every birth that falls due is worked through, so a slip here would stall the frame.
+        var bursts = emitter.Loops ? 1 / emitter.Duration : 1;
+        return rate + bursts * Math.Max(emitter.Burst, 1) <= MostBirthsPerSecond
             ? emitter
-            : throw line.Fault("duration and life must be above 0");
+            : throw line.Fault($"it asks for more than {MostBirthsPerSecond} particles a second");
     }
 
     private static Spread ReadSpread(Statement line, string name, float otherwise, float unit = 1)

@@ -47,6 +47,9 @@ public sealed class AudioClipTests
     [InlineData("track tuba", "line 1: unknown instrument 'tuba'")]
     [InlineData("instrument a\n  sine\ntrack a\n  A4 H4", "line 4: 'H4' is not a note")]
     [InlineData("instrument a\n  sine\ntrack a\n  A4 - - |", "line 4: a bar has too many or too few steps")]
+    [InlineData("sine pitch 200", "line 1: 'pitch' should be name=value")]
+    [InlineData("instrument a\ntrack a\ntempo 90", "line 3: the tempo must come before the tracks")]
+    [InlineData("room 0\nsine decay=1e9", "the sound lasts more than 600 seconds")]
     [InlineData("# nothing", "the sound has neither layers nor notes")]
     public void A_faulty_recipe_names_its_fault(string recipe, string fault) =>
         Assert.Equal(

@@ -16,10 +16,14 @@ public sealed class TweenTests : IDisposable
     public void Every_ease_runs_from_start_to_end_without_a_jump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
+        {
+            Assert.Equal(0, ease.At(0), 0.001f);
+            Assert.Equal(1, ease.At(1), 0.001f);
             Assert.All(
                 Enumerable.Range(0, 1000),
                 i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.02f)
             );
+        }
     }
 
     [Fact]

@@ -47,6 +47,17 @@ public sealed class ModelTests : WorldTest
     }
 
     [Fact]
+    public void A_part_whose_twin_was_removed_can_still_take_a_mirrored_pair()
+    {
+        var figure = Spawn(
+            "Odd.model",
+            "part armR mirror=armL\nremove armL\nextend armR\n  part a at=2,0,0 mirror=b\n    box"
+        );
+
+        Near(new Vector3(5, 1, 1), figure.GetInTree<ModelRenderer>()!.Model.Extent.Size);
+    }
+
+    [Fact]
     public void A_wrapped_decal_stays_just_above_its_ball_and_only_in_close_ups()
     {
         var decal = Spawn("Face.model", "decal -1,-1 1,-1 0,1 at=0.5,0,0.1 wrap=2 around=3 fine");
@@ -99,6 +110,13 @@ public sealed class ModelTests : WorldTest
     [InlineData("A.model", "attach A", "A.model:1: A is attached to itself")]
     [InlineData("A.model", "remove hat", "A.model:1: there is no part 'hat'")]
     [InlineData("A.effect", "arc life=0", "A.effect:1: duration and life must be above 0")]
+    [InlineData("A.effect", "billboard\n  loop", "A.effect:2: 'loop' does not belong here")]
+    [InlineData("A.effect", "arc duration=1e-9 loop", "A.effect:1: it asks for more than 10000 particles a second")]
+    [InlineData(
+        "A.effect",
+        "arc from=dome,disc",
+        "A.effect:1: 'dome,disc' is not one of sphere, dome, disc, ring, box"
+    )]
     [InlineData("A.anim", "clip a\nstate a\n  to a if=Mve", "A.anim:3: there is no parameter 'Mve'")]
     [InlineData("A.anim", "clip a\n  hips turn 1=0 0=9", "A.anim:2: the times of keys must rise from 0 to 1")]
     public void A_fault_names_its_file_and_line(string file, string text, string message)

@@ -36,17 +36,24 @@ internal static partial class FileChecks
         {
             var (path, extension) = (Path.ChangeExtension(file, null), Path.GetExtension(file));
             foreach (var reader in resources.Readers.Where(reader => reader.Extension == extension))
-                findings.Load(file, () => Use(resources.Load(path, reader.AssetType)));
+                findings.Load(file, () => Use(resources.Load(path, reader.AssetType), findings.At(file)));
         }
     }
 
     /// <summary>Does the work that the game puts off until an asset is first shown.</summary>
-    private static void Use(object? asset)
+    private static void Use(object? asset, Place at)
     {
         if (asset is Template template)
-            template.Build().Destroy();
+            Use(template.Build(), at);
         else if (asset is SvgSprite picture)
             SKSvg.CreateFromSvg(picture.Svg).Dispose();
+    }
+
+    private static void Use(SceneObject copy, Place at)
+    {
+        foreach (var sound in copy.Get<ParticleSystem>()?.Sounds ?? [])
+            at.Asset<AudioClip>("sound", sound);
+        copy.Destroy();
     }
 
     private static IEnumerable<string> IncludedBy(string file) =>

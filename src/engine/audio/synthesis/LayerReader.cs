@@ -9,6 +9,8 @@ internal static class LayerReader
     {
         if (!Enum.TryParse<Waveform>(line.Keyword, ignoreCase: true, out var wave) || !Enum.IsDefined(wave))
             throw new FormatException($"unknown keyword '{line.Keyword}'");
+        if (line.Words is [_, var stray, ..])
+            throw new FormatException($"'{stray}' should be name=value");
         var (filter, cutoff) =
             line.Has("lowpass") ? (FilterKind.LowPass, "lowpass")
             : line.Has("bandpass") ? (FilterKind.BandPass, "bandpass")

@@ -4,6 +4,8 @@ namespace Varnhold.Engine;
 /// <param name="readInstruments">Gives the text of a set of shared instruments by its asset path.</param>
 internal sealed class RecipeReader(Func<string, string> readInstruments)
 {
+    private const int LongestSeconds = 600;
+
     private readonly Dictionary<string, List<SoundLayer>> _instruments = [];
     private readonly HashSet<string> _used = [];
     private readonly List<SoundLayer> _looseLayers = [];
@@ -23,7 +25,10 @@ internal sealed class RecipeReader(Func<string, string> readInstruments)
             notes.Add(new SoundNote(_looseLayers, Start: 0, Held: 0, Frequency: 1, Gain: 1, Pan: 0));
         if (notes.Count == 0)
             throw new ContentException(name, "the sound has neither layers nor notes.");
-        return new SoundRecipe(notes, _level, _room, _loopBars * TrackReader.BarLength(_beat));
+        var recipe = new SoundRecipe(notes, _level, _room, _loopBars * TrackReader.BarLength(_beat));
+        return Math.Max(recipe.RingingLength, recipe.Length) <= LongestSeconds
+            ? recipe
+            : throw new ContentException(name, $"the sound lasts more than {LongestSeconds} seconds.");
     }
 
     private void ReadLines(string name, string text)
@@ -57,8 +62,10 @@ internal sealed class RecipeReader(Func<string, string> readInstruments)
                 _level = Math.Min(RecipeLine.Positive(line.Word(1)), 1);
                 break;
             case "room":
-                _room = Math.Min(RecipeLine.Positive(line.Word(1)), 1);
+                _room = Math.Min(RecipeLine.NotNegative(line.Word(1)), 1);
                 break;
+            case "tempo" when _tracks.Count > 0:
+                throw new FormatException("the tempo must come before the tracks");
             case "tempo":
                 _beat = 60.0 / RecipeLine.Positive(line.Word(1));
                 break;
