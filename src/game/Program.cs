@@ -39,9 +39,10 @@ return DesktopHost.Run(
         {
             host.Preload();
 
-            // Drawing a match in software at full size keeps about four cores busy. A stored level is loaded over this.
+            // Drawing a match in software at full size keeps nearly three cores busy. A stored level is loaded over this.
             if (host.DrawsInSoftware)
-                AccountManager.Instance.Db.QualityLevel = Environment.ProcessorCount > 4 ? Quality.Middle : Quality.Low;
+                AccountManager.Instance.Db.QualityLevel =
+                    Environment.ProcessorCount >= 4 ? Quality.Middle : Quality.Low;
         });
     }
 );
