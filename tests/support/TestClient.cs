@@ -50,7 +50,7 @@ public class TestClient : ClientDriver, IDisposable
     public SceneObject Show(params SceneObject[] widgets)
     {
         using var visit = Scope.Enter();
-        var canvas = new SceneObject("Canvas", widgets).With(new CanvasScaler()).With(new Canvas());
+        var canvas = new SceneObject("Canvas", widgets).With(new CanvasFit()).With(new Canvas());
         Scenes.Instance.Active.Add(canvas);
         Step();
         return canvas;

@@ -1,7 +1,7 @@
 namespace Varnhold.Engine;
 
 /// <summary>How a positional sound fades with distance.</summary>
-public enum AudioRolloff
+public enum SoundFalloff
 {
     /// <summary>Half as loud at twice the distance, and no quieter beyond the greatest distance.</summary>
     Logarithmic,
@@ -27,11 +27,11 @@ public sealed class AudioSource : Behaviour
     public float Volume { get; set; } = 1;
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
-    public bool PlayOnAwake { get; set; }
+    public bool PlaysOnEnable { get; set; }
 
     /// <summary>From 0, the same everywhere, to 1, fully positional.</summary>
-    public float SpatialBlend { get; set; }
-    public AudioRolloff Rolloff { get; set; }
+    public float Spatiality { get; set; }
+    public SoundFalloff Rolloff { get; set; }
     public float MinDistance { get; set; } = 1;
     public float MaxDistance { get; set; } = 500;
 
@@ -62,7 +62,7 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnEnabled()
     {
-        if (PlayOnAwake)
+        if (PlaysOnEnable)
             Play();
     }
 
@@ -97,15 +97,15 @@ public sealed class AudioSource : Behaviour
     private StereoGain Heard()
     {
         var volume = Math.Clamp(Volume, 0, 1);
-        if (SpatialBlend <= 0 || AudioListener.Current is not { Transform: var ears })
+        if (Spatiality <= 0 || AudioListener.Current is not { Transform: var ears })
             return new StereoGain(volume, volume);
         var offset = Transform.Position - ears.Position;
         var distance = Math.Max(offset.Length(), MinDistance);
         var loudness =
-            Rolloff == AudioRolloff.Linear
+            Rolloff == SoundFalloff.Linear
                 ? Math.Max(0, 1 - (distance - MinDistance) / Math.Max(MaxDistance - MinDistance, 0.001f))
                 : MinDistance / Math.Min(distance, MaxDistance);
         var pan = WidestPan * Vector3.Dot(offset, ears.Right) / distance;
-        return StereoGain.Panned(volume * float.Lerp(1, loudness, SpatialBlend), pan * SpatialBlend);
+        return StereoGain.Panned(volume * float.Lerp(1, loudness, Spatiality), pan * Spatiality);
     }
 }

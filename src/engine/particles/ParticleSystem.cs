@@ -15,7 +15,7 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>Whether it plays by itself each time that its object is shown.</summary>
-    public bool PlayOnAwake { get; set; } = true;
+    public bool PlaysOnEnable { get; set; } = true;
     public bool IsPaused { get; private set; }
 
     /// <summary>Still emitting, or with particles left.</summary>
@@ -52,7 +52,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected override void OnEnabled()
     {
-        if (PlayOnAwake)
+        if (PlaysOnEnable)
             Play();
     }
 

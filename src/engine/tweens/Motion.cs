@@ -28,7 +28,7 @@ public sealed record Motion(MotionChannel Channel, Action<SceneObject, float> Ap
 
     /// <summary>Between two anchored positions.</summary>
     public static Motion Slide(Vector2 from, Vector2 to) =>
-        new(MotionChannel.Anchored, (node, t) => node.Rect.AnchoredPosition = Vector2.Lerp(from, to, t));
+        new(MotionChannel.Anchored, (node, t) => node.Rect.AnchorOffset = Vector2.Lerp(from, to, t));
 
     /// <summary>Between two sets of angles in degrees.</summary>
     public static Motion Turn(Vector3 from, Vector3 to) =>

@@ -22,7 +22,7 @@ public static class Tweening
 
         /// <summary>Moves a widget's anchored position.</summary>
         public Tween SlideTo(Vector2 position, float seconds, Ease ease = Ease.OutQuad) =>
-            node.Start(MotionChannel.Anchored, seconds, ease, () => Motion.Slide(node.Rect.AnchoredPosition, position));
+            node.Start(MotionChannel.Anchored, seconds, ease, () => Motion.Slide(node.Rect.AnchorOffset, position));
 
         /// <summary>Fades a widget with everything in it.</summary>
         public Tween FadeTo(float alpha, float seconds, Ease ease = Ease.OutQuad) =>
@@ -35,7 +35,7 @@ public static class Tweening
         public void StopTweens() => Tweens.Instance.StopAllOf(node);
 
         /// <summary>Its group, added on first use.</summary>
-        public CanvasGroup Group => node.Get<CanvasGroup>() ?? node.Add<CanvasGroup>();
+        public WidgetGroup Group => node.Get<WidgetGroup>() ?? node.Add<WidgetGroup>();
 
         private Tween Start(MotionChannel channel, float seconds, Ease ease, Func<Motion> begin) =>
             new(node, channel, seconds, ease, () => begin().BoundTo(node));

@@ -3,9 +3,9 @@ namespace Varnhold.Engine;
 /// <summary>A behaviour that lives on a rectangle of the interface.</summary>
 public abstract class Widget : Behaviour
 {
-    private RectTransform? _rect;
+    private AnchoredRect? _rect;
 
-    public RectTransform Rect => _rect ??= SceneObject.Rect;
+    public AnchoredRect Rect => _rect ??= SceneObject.Rect;
 
     /// <summary>Shows or hides its whole object.</summary>
     public bool Visible

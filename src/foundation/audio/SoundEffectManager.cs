@@ -20,8 +20,8 @@ public sealed class SoundEffectManager
         }
 
         source.Volume = volume;
-        source.SpatialBlend = is3dSound ? 1 : 0;
-        source.Rolloff = is3dSound ? AudioRolloff.Linear : AudioRolloff.Logarithmic;
+        source.Spatiality = is3dSound ? 1 : 0;
+        source.Rolloff = is3dSound ? SoundFalloff.Linear : SoundFalloff.Logarithmic;
         source.MaxDistance = is3dSound ? 25 : 500;
 
         if (float.IsNaN(delay))

@@ -8,7 +8,7 @@ public static class Kit
 {
     /// <param name="order">A <see cref="CanvasOrder"/>.</param>
     public static SceneObject Canvas(string name, int order, params IEnumerable<SceneObject> children) =>
-        new SceneObject(name).With(new CanvasScaler()).With(new Canvas { SortOrder = order }).With(children);
+        new SceneObject(name).With(new CanvasFit()).With(new Canvas { SortOrder = order }).With(children);
 
     /// <summary>An invisible rectangle that covers its parent.</summary>
     public static SceneObject Layer(string name, params IEnumerable<SceneObject> children) =>
@@ -16,7 +16,7 @@ public static class Kit
 
     /// <summary>An invisible rectangle, without a size until it is given one.</summary>
     public static SceneObject Box(string name, params IEnumerable<SceneObject> children) =>
-        new SceneObject(name).With(new RectTransform()).With(children);
+        new SceneObject(name).With(new AnchoredRect()).With(children);
 
     public static SceneObject Row(float gap, params IEnumerable<SceneObject> children) =>
         Box("Row", children).AsRow(gap);

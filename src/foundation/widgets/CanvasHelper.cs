@@ -5,7 +5,7 @@ namespace Varnhold.Foundation;
 /// <summary>Keeps a canvas at the shared reference resolution, and its child "SafeArea" inside the screen's safe area.</summary>
 public sealed class CanvasHelper : Widget
 {
-    private RectTransform? _safeAreaTransform;
+    private AnchoredRect? _safeAreaTransform;
 
     public static event Action? OnResolutionChange
     {
@@ -53,7 +53,7 @@ public sealed class CanvasHelper : Widget
     protected override void OnDestroyed() => All.Helpers.Remove(this);
 
     private void UpdateReferenceResolution() =>
-        SceneObject.Get<CanvasScaler>()?.ReferenceResolution = All.WantedReferenceResolution;
+        SceneObject.Get<CanvasFit>()?.ReferenceResolution = All.WantedReferenceResolution;
 
     private sealed class Shared
     {

@@ -4,7 +4,7 @@ namespace Varnhold.Foundation;
 internal static class SafeArea
 {
     /// <summary>For a rectangle whose parent covers the screen.</summary>
-    public static void AnchorToSafeArea(this RectTransform rect)
+    public static void AnchorToSafeArea(this AnchoredRect rect)
     {
         var screen = Screen.Instance;
         rect.AnchorMin = screen.SafeArea.Min / screen.Size;

@@ -49,12 +49,12 @@ public sealed class AudioSourceTests : IAudioOutput, IDisposable
     }
 
     [Theory]
-    [InlineData(AudioRolloff.Linear, 0, 0, 1, 1)]
-    [InlineData(AudioRolloff.Linear, 13, 0, 0.15f, 0.5f)]
-    [InlineData(AudioRolloff.Linear, 0, 30, 0, 0)]
-    [InlineData(AudioRolloff.Logarithmic, -4, 0, 0.25f, 0.075f)]
+    [InlineData(SoundFalloff.Linear, 0, 0, 1, 1)]
+    [InlineData(SoundFalloff.Linear, 13, 0, 0.15f, 0.5f)]
+    [InlineData(SoundFalloff.Linear, 0, 30, 0, 0)]
+    [InlineData(SoundFalloff.Logarithmic, -4, 0, 0.25f, 0.075f)]
     public void A_positional_sound_fades_with_distance_and_comes_from_its_side(
-        AudioRolloff rolloff,
+        SoundFalloff rolloff,
         float x,
         float z,
         float left,
@@ -63,7 +63,7 @@ public sealed class AudioSourceTests : IAudioOutput, IDisposable
     {
         using var visit = Enter();
         Scenes.Instance.Active.Add(new SceneObject("Ears").Add(new AudioListener()).SceneObject);
-        (_source.SpatialBlend, _source.Rolloff, _source.MaxDistance) = (1, rolloff, 25);
+        (_source.Spatiality, _source.Rolloff, _source.MaxDistance) = (1, rolloff, 25);
 
         _source.Play();
         _source.Transform.Position = new Vector3(x, 0, z);

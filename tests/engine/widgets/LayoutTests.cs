@@ -69,7 +69,7 @@ public sealed class LayoutTests
     public void Groups_fade_masks_clip_and_low_canvases_go_behind_the_world()
     {
         using var client = new TestClient();
-        var masked = Box(100, 100).At(Anchor.TopLeft).With(new Mask()).With(new CanvasGroup { Alpha = 0.5f });
+        var masked = Box(100, 100).At(Anchor.TopLeft).With(new Mask()).With(new WidgetGroup { Alpha = 0.5f });
         masked.With(Box(300, 300).With(new Shape()), Box(10, 10).At(Anchor.Left, 500).With(new Shape()));
         client.Show(
             masked,

@@ -71,7 +71,7 @@ public sealed class PointerTests : IDisposable
     public void What_is_covered_masked_or_round_is_missed()
     {
         var cover = new SceneObject("Cover").Fill().With(new Shape { BlocksPointer = true });
-        var window = new SceneObject("Window", Pad("Pad").Set<RectTransform>(rect => rect.IsRound = true));
+        var window = new SceneObject("Window", Pad("Pad").Set<AnchoredRect>(rect => rect.IsRound = true));
         _client.Show(window.Size(200, 160).With(new Mask()), cover);
 
         _client.ClickAt(Middle);

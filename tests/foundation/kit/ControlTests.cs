@@ -111,7 +111,7 @@ public sealed class ControlTests : IDisposable
         list.VerticalPosition = 0;
         list.Content.SceneObject.DestroyChildren();
         _client.Step();
-        Assert.Equal(Vector2.Zero, list.Content.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, list.Content.AnchorOffset);
         Assert.True(_client.Screen.ShowsText("Nobody"));
     }
 

@@ -40,7 +40,7 @@ public sealed class RewardPopupTests
         client.Until(screen => screen.Shows("Collect")).Wait(1);
         var items = client.Screen.All<OpenBoxItem>().ToList();
         Assert.Equal(["100", "3", "1", "1"], items.Select(item => item.ItemAmount.Text));
-        Assert.Equal([-330, -110, 110, 330], items.Select(item => item.Rect.AnchoredPosition.X));
+        Assert.Equal([-330, -110, 110, 330], items.Select(item => item.Rect.AnchorOffset.X));
         client.Press(Key.Escape);
 
         foreach (var skinId in new[] { 102, 302 })

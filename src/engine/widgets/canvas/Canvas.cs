@@ -7,7 +7,7 @@ public sealed class Canvas : Widget
     public int SortOrder { get; set; }
 
     /// <summary>The pixels to one unit of layout.</summary>
-    public float Scale => SceneObject.Get<CanvasScaler>()?.Scale ?? 1;
+    public float Scale => SceneObject.Get<CanvasFit>()?.Scale ?? 1;
 
     public Vector2 PixelSize => Screen.Instance.Size;
 
@@ -35,7 +35,7 @@ public sealed class Canvas : Widget
 }
 
 /// <summary>Scales its canvas so that the reference area always fits, leaving extra room on one axis.</summary>
-public sealed class CanvasScaler : Component
+public sealed class CanvasFit : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 

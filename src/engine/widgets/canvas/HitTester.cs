@@ -6,13 +6,13 @@ internal static class HitTester
     public static SceneObject? Find(Canvas canvas, Vector2 screenPoint) =>
         Find(canvas.SceneObject, canvas.Rect, canvas.Rect.ToLocal(screenPoint));
 
-    private static SceneObject? Find(SceneObject node, RectTransform space, Vector2 point)
+    private static SceneObject? Find(SceneObject node, AnchoredRect space, Vector2 point)
     {
         var bounds = space.Bounds;
         var inside = space.IsRound
             ? ((point - bounds.Center) / bounds.Size).LengthSquared() <= 0.25f
             : bounds.Contains(point);
-        if (node.Get<CanvasGroup>() is { IsRunning: true, BlocksPointer: false })
+        if (node.Get<WidgetGroup>() is { IsRunning: true, BlocksPointer: false })
             return null;
         if (!inside && node.Get<Mask>() is { IsRunning: true })
             return null;
@@ -25,11 +25,11 @@ internal static class HitTester
         return inside && StopsPointer(node) ? node : null;
     }
 
-    private static SceneObject? FindInChild(SceneObject child, RectTransform space, Vector2 point)
+    private static SceneObject? FindInChild(SceneObject child, AnchoredRect space, Vector2 point)
     {
         if (!child.IsActive || child.Get<Canvas>() is not null)
             return null;
-        if (child.Get<RectTransform>() is not { } rect)
+        if (child.Get<AnchoredRect>() is not { } rect)
             return Find(child, space, point);
         return Matrix3x2.Invert(rect.ToParent(space.Bounds), out var toChild)
             ? Find(child, rect, Vector2.Transform(point, toChild))

@@ -40,7 +40,7 @@ internal static class TreePainter
             if (!child.IsActive || child.Get<Canvas>() is not null)
                 continue;
             var inner = brush;
-            if (child.Get<RectTransform>() is { } rect)
+            if (child.Get<AnchoredRect>() is { } rect)
                 (inner.Bounds, inner.LocalToWindow) = (rect.Bounds, rect.ToParent(brush.Bounds) * brush.LocalToWindow);
             Paint(child, inner, window);
         }

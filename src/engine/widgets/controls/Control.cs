@@ -29,7 +29,7 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
         {
             for (var node = SceneObject; node is not null; node = node.Parent)
             {
-                if (node.Get<CanvasGroup>() is { Enabled: true, Interactable: false })
+                if (node.Get<WidgetGroup>() is { Enabled: true, Interactable: false })
                     return false;
             }
             return Interactable && IsRunning;

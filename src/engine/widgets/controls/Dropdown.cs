@@ -68,7 +68,7 @@ public sealed class Dropdown : Control, IClickHandler
         var list = BuildList(this);
         var own = new SceneObject("CloseOptions").With(escape);
         _overlay = new SceneObject("Options", new SceneObject("Outside").Fill().With(outside), own, list)
-            .With(new CanvasScaler())
+            .With(new CanvasFit())
             .With(new Canvas { SortOrder = short.MaxValue }, out var canvas);
         SceneObject.AddChild(_overlay);
 

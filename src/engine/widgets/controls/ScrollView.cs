@@ -16,7 +16,7 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     /// <summary>The player moved it, by drag, wheel or bar.</summary>
     public event Action? Scrolled;
 
-    public required RectTransform Content { get; init; }
+    public required AnchoredRect Content { get; init; }
 
     /// <summary>Shown only while the content has no shown child.</summary>
     public SceneObject? EmptyNotice { get; init; }
@@ -45,7 +45,7 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     private float Range => Math.Max(0, Content.Size.Y - Rect.Size.Y);
 
     /// <summary>Scrolls as little as it takes to show something inside the content.</summary>
-    public void Reveal(RectTransform item)
+    public void Reveal(AnchoredRect item)
     {
         Rect.UpdateLayout();
         if (!Matrix3x2.Invert(Rect.LocalToScreen, out var toView))
@@ -120,6 +120,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     private void MoveTo(float offset)
     {
         _offset = float.IsNaN(offset) ? 0 : Math.Clamp(offset, 0, Range);
-        Content.AnchoredPosition = Content.AnchoredPosition with { Y = _offset };
+        Content.AnchorOffset = Content.AnchorOffset with { Y = _offset };
     }
 }

@@ -10,7 +10,7 @@ public sealed class Scrollbar : Control, IDragHandler
     public required ScrollView View { get; init; }
 
     /// <summary>A child, which is stretched over the visible share of the bar.</summary>
-    public required RectTransform Handle { get; init; }
+    public required AnchoredRect Handle { get; init; }
 
     private float HandleLength => Math.Max(ShortestHandle, View.VisibleShare);
     private float HandleStart => View.Progress * (1 - HandleLength);

@@ -9,7 +9,7 @@ public sealed class Slider : Control, IDragHandler
     public float Max { get; set; } = 1;
 
     /// <summary>Moves along the width of its parent.</summary>
-    public required RectTransform Handle { get; init; }
+    public required AnchoredRect Handle { get; init; }
     public FillableGraphic? Bar { get; init; }
 
     public float Value

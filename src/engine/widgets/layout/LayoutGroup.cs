@@ -3,7 +3,7 @@ namespace Varnhold.Engine;
 /// <summary>Places the shown children of its object, in order, except those that float.</summary>
 public abstract class LayoutGroup : Widget, IMeasurable
 {
-    private readonly List<RectTransform> _members = [];
+    private readonly List<AnchoredRect> _members = [];
 
     public float Gap { get; set; }
     public Insets Padding { get; set; }
@@ -19,14 +19,14 @@ public abstract class LayoutGroup : Widget, IMeasurable
 
     protected override void OnAttached() => Rect.Content = this;
 
-    private protected List<RectTransform> Members()
+    private protected List<AnchoredRect> Members()
     {
         _members.Clear();
         for (var i = 0; i < SceneObject.Children.Count; i++)
         {
             if (
                 SceneObject.Children[i] is { IsActive: true } child
-                && child.Get<RectTransform>() is { Floats: false } rect
+                && child.Get<AnchoredRect>() is { Floats: false } rect
             )
                 _members.Add(rect);
         }

@@ -25,7 +25,7 @@ internal sealed class LayoutPass
 
     public static LayoutPass Instance => ClientScope.Current.Get<LayoutPass>();
 
-    public void Run(RectTransform root)
+    public void Run(AnchoredRect root)
     {
         _pass++;
         root.SceneObject.Get<Canvas>()?.CoverScreen();
@@ -33,7 +33,7 @@ internal sealed class LayoutPass
     }
 
     /// <summary>The width it asks for when nothing stretches or squeezes it.</summary>
-    public float WantedWidth(RectTransform rect)
+    public float WantedWidth(AnchoredRect rect)
     {
         if (!rect.FitWidth)
             return rect.Stretches(Axis.Horizontal) ? rect.MinSize.X : rect.SizeDelta.X;
@@ -45,7 +45,7 @@ internal sealed class LayoutPass
         return rect.Measured.Width;
     }
 
-    public float WantedHeight(RectTransform rect, float width)
+    public float WantedHeight(AnchoredRect rect, float width)
     {
         if (!rect.FitHeight)
             return rect.Stretches(Axis.Vertical) ? rect.MinSize.Y : rect.SizeDelta.Y;
@@ -57,10 +57,10 @@ internal sealed class LayoutPass
         return rect.Measured.Height;
     }
 
-    private static float Bound(RectTransform rect, Axis axis, float length) =>
+    private static float Bound(AnchoredRect rect, Axis axis, float length) =>
         Math.Max(rect.MinSize[(int)axis], Math.Min(length, rect.MaxSize[(int)axis]));
 
-    private void Arrange(SceneObject node, RectTransform? rect)
+    private void Arrange(SceneObject node, AnchoredRect? rect)
     {
         var group = rect?.Content as LayoutGroup;
         group?.PlaceChildren(rect!.Size);
@@ -69,7 +69,7 @@ internal sealed class LayoutPass
             var child = node.Children[i];
             if (!child.IsActive || child.Get<Canvas>() is not null)
                 continue;
-            var childRect = child.Get<RectTransform>();
+            var childRect = child.Get<AnchoredRect>();
             if (childRect is not null && (group is null || childRect.Floats))
                 Fit(childRect);
             Arrange(child, childRect);
@@ -81,7 +81,7 @@ internal sealed class LayoutPass
         rect.ReportSize();
     }
 
-    private void Fit(RectTransform rect)
+    private void Fit(AnchoredRect rect)
     {
         rect.Slot = null;
         if (rect.FitWidth)

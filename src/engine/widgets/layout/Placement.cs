@@ -6,7 +6,7 @@ public static class Placement
     extension(SceneObject node)
     {
         /// <summary>Its rectangle, added on first use.</summary>
-        public RectTransform Rect => node.Get<RectTransform>() ?? node.Add<RectTransform>();
+        public AnchoredRect Rect => node.Get<AnchoredRect>() ?? node.Add<AnchoredRect>();
 
         public SceneObject Size(float width, float height) => node.Width(width).Height(height);
 
@@ -57,14 +57,14 @@ public static class Placement
         public SceneObject FillHeight(float top = 0, float bottom = 0) =>
             node.SetAxis(Axis.Vertical, 0, 1, 0.5f, (bottom - top) / 2, -top - bottom);
 
-        /// <inheritdoc cref="RectTransform.Weight"/>
+        /// <inheritdoc cref="AnchoredRect.Weight"/>
         public SceneObject Weight(float weight)
         {
             node.Rect.Weight = weight;
             return node;
         }
 
-        /// <inheritdoc cref="RectTransform.Floats"/>
+        /// <inheritdoc cref="AnchoredRect.Floats"/>
         public SceneObject Floating()
         {
             node.Rect.Floats = true;
@@ -86,14 +86,7 @@ public static class Placement
                 rect.FitHeight = false;
             return rect.Stretches(axis)
                 ? node.SetAxis(axis, 0.5f, 0.5f, 0.5f, 0, length)
-                : node.SetAxis(
-                    axis,
-                    rect.AnchorMin[i],
-                    rect.AnchorMax[i],
-                    rect.Pivot[i],
-                    rect.AnchoredPosition[i],
-                    length
-                );
+                : node.SetAxis(axis, rect.AnchorMin[i], rect.AnchorMax[i], rect.Pivot[i], rect.AnchorOffset[i], length);
         }
 
         private SceneObject SetAxis(Axis axis, float min, float max, float pivot, float position, float size)
@@ -102,7 +95,7 @@ public static class Placement
             rect.AnchorMin = rect.AnchorMin.WithElement(i, min);
             rect.AnchorMax = rect.AnchorMax.WithElement(i, max);
             rect.Pivot = rect.Pivot.WithElement(i, pivot);
-            rect.AnchoredPosition = rect.AnchoredPosition.WithElement(i, position);
+            rect.AnchorOffset = rect.AnchorOffset.WithElement(i, position);
             rect.SizeDelta = rect.SizeDelta.WithElement(i, size);
             return node;
         }

@@ -53,12 +53,12 @@ public sealed class StackLayout(Axis axis) : LayoutGroup
         }
     }
 
-    private static bool GivesWay(RectTransform member, Axis on) =>
+    private static bool GivesWay(AnchoredRect member, Axis on) =>
         member.Fits(on) && !member.Stretches(on) && (on == Axis.Horizontal || member.Content is Label);
 
     private float Combine(Axis on, float total, float length) => on == axis ? total + length : Math.Max(total, length);
 
-    private void WantSizes(List<RectTransform> members, float width)
+    private void WantSizes(List<AnchoredRect> members, float width)
     {
         var pass = LayoutPass.Instance;
         _sizes.Clear();
@@ -69,7 +69,7 @@ public sealed class StackLayout(Axis axis) : LayoutGroup
             _sizes[i] = _sizes[i] with { Y = pass.WantedHeight(members[i], _sizes[i].X) };
     }
 
-    private void Share(List<RectTransform> members, Axis on, float room)
+    private void Share(List<AnchoredRect> members, Axis on, float room)
     {
         var (spare, weights, yielding) = (room - Gaps(members.Count), 0f, 0f);
         for (var i = 0; i < members.Count; i++)

@@ -45,7 +45,7 @@ public sealed record FieldView(Label Label, Graphic Caret, Graphic Highlight, La
         return index;
     }
 
-    private void Place(Widget part, float x) => part.Rect.AnchoredPosition = new Vector2(x - _scroll, 0);
+    private void Place(Widget part, float x) => part.Rect.AnchorOffset = new Vector2(x - _scroll, 0);
 
     private float Measure(string text, int length)
     {

@@ -44,7 +44,7 @@ public static class Buttons
             Face(name, out button, style ?? ButtonStyle.Quiet, Shape.Round)
                 .With(Kit.Picture(out _, icon).Fill(size * 0.2f))
                 .Size(size)
-                .Set<RectTransform>(rect => rect.IsRound = true);
+                .Set<AnchoredRect>(rect => rect.IsRound = true);
 
         /// <summary>An emblem over a caption, as in the lobby's menu.</summary>
         public static SceneObject TileButton(string name, out Button button, string icon, Wording text) =>

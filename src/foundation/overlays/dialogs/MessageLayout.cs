@@ -48,7 +48,7 @@ internal static class MessageLayout
             .Named("Toast")
             .AsRow(padding: new Insets(Space.Huge, Space.Medium))
             .At(Anchor.Top, 0, 152)
-            .With(new CanvasGroup { BlocksPointer = false })
+            .With(new WidgetGroup { BlocksPointer = false })
             .With(Kit.Highlight(Theme.Ember, Theme.Radius - 8).Fill(4).Set<Shape>(rim => rim.OutlineWidth = 3))
             .OnShow(Motion.Enter(0, 48), Theme.EaseIn, Ease.OutBack)
             .OnShow(Motion.Fade(0, 1), Theme.EaseIn)

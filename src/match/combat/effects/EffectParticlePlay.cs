@@ -64,7 +64,7 @@ internal sealed class EffectParticlePlay : Behaviour
         _particleChildren = [.. SceneObject.AllInTree<ParticleSystem>()];
         foreach (var particles in _particleChildren)
         {
-            particles.PlayOnAwake = false;
+            particles.PlaysOnEnable = false;
             particles.Stop();
             particles.Clear();
         }

@@ -22,7 +22,7 @@ internal sealed class TipBubble : Widget
             new UIButtonHandler { OnPointerDownCb = () => OpenTipUI(stringId, anchor.Rect), OnPointerUpCb = CloseTipUI }
         );
 
-    private void OpenTipUI(int stringId, RectTransform anchor)
+    private void OpenTipUI(int stringId, AnchoredRect anchor)
     {
         TipText.Text = StringHelper.GetString(stringId);
         var below = anchor.ScreenBounds;

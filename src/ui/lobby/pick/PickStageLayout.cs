@@ -48,7 +48,7 @@ internal static class PickStageLayout
             )
             .Looping(Motion.Move(new Vector3(0, 1.4f, 0), new Vector3(0, 1.7f, 0)), 0.9f);
         var stand = new SceneObject("Stand").Placed(0, 0, 0, yaw);
-        var arrival = HeroFigure.Prop("Room/Arrival").Set<ParticleSystem>(effect => effect.PlayOnAwake = false);
+        var arrival = HeroFigure.Prop("Room/Arrival").Set<ParticleSystem>(effect => effect.PlaysOnEnable = false);
         world.With(
             new SceneObject(
                 "Pillar",

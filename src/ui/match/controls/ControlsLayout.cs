@@ -28,7 +28,7 @@ internal static class ControlsLayout
                 Kit.KeyCap("W A S D").At(Anchor.Bottom, 0, -52)
             )
             .Size(JoystickSize)
-            .Set<RectTransform>(rect => rect.IsRound = true)
+            .Set<AnchoredRect>(rect => rect.IsRound = true)
             .With(
                 new JoystickUI
                 {

@@ -19,7 +19,7 @@ internal sealed class JoystickUI : Widget, IPressHandler
     public event Action? OnPointerUpEvent;
 
     /// <summary>The part that jumps under the finger.</summary>
-    public required RectTransform MainObject { get; init; }
+    public required AnchoredRect MainObject { get; init; }
     public required Shape BaseImage { get; init; }
     public required Shape StickImage { get; init; }
     public required SceneObject LightNotice { get; init; }
@@ -58,7 +58,7 @@ internal sealed class JoystickUI : Widget, IPressHandler
         Release();
     }
 
-    private void LetGoOfPointer() => (_pointer, MainObject.AnchoredPosition) = (null, Vector2.Zero);
+    private void LetGoOfPointer() => (_pointer, MainObject.AnchorOffset) = (null, Vector2.Zero);
 
     private void Hold(Vector2 position)
     {
@@ -79,7 +79,7 @@ internal sealed class JoystickUI : Widget, IPressHandler
 
     private void UpdateStickPosition(Vector2 stick)
     {
-        StickImage.Rect.AnchoredPosition = stick;
+        StickImage.Rect.AnchorOffset = stick;
         (BaseImage.Alpha, StickImage.Alpha) = _isPress ? (0.3f, 0.5f) : (0.2f, 0.25f);
         LightNotice.PointAlong(stick == _joystick.Center ? null : stick);
     }

@@ -40,8 +40,7 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
         foreach (var (entity, mark) in _markList)
         {
             mark.Visible = IsStanding(entity) && entity.Get<VisibleComponent>().Visible;
-            mark.Rect.AnchoredPosition =
-                new Vector2((float)entity.Position.X, -(float)entity.Position.Z) * _unitsPerCell;
+            mark.Rect.AnchorOffset = new Vector2((float)entity.Position.X, -(float)entity.Position.Z) * _unitsPerCell;
         }
     }
 
@@ -54,7 +53,7 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
         var half = Picture.Rect.Size / 2;
         var point = Vector2.Clamp(Picture.Rect.ToLocal(pointer.Position), -half, half);
         ScreenPos.SetActive(true);
-        ScreenPos.Rect.AnchoredPosition = point;
+        ScreenPos.Rect.AnchorOffset = point;
         var cell = point / _unitsPerCell;
         camera.SetPositionByMapPos(new FixedVector3((Fixed64)cell.X, 0, -(Fixed64)cell.Y));
     }

@@ -62,7 +62,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         if (fading >= FadeSeconds || OverheadView.PointOn(number.Body, ChestHeight) is not { } chest)
             return false;
         var label = number.Text.Content;
-        label.Rect.AnchoredPosition =
+        label.Rect.AnchorOffset =
             view.WorldToAnchor(chest + number.Offset) + number.Place + new Vector2(0, fading * RisePerSecond);
         label.Transform.LocalScale = new Vector3(number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds)));
         label.Alpha = 1 - fading / FadeSeconds;

@@ -51,7 +51,7 @@ internal sealed class HpItem : Widget
             UpdateExp(hero.Level, hero.Exp);
         else
             top.Z += body.Bounds.Size.Z / 2; // The far edge of a broad lid is its highest point on the screen.
-        Rect.AnchoredPosition = view.WorldToAnchor(top);
+        Rect.AnchorOffset = view.WorldToAnchor(top);
         Visible = IsWanted && Trail.FillAmount > 0 && entity.Find<VisibleComponent>() is not { Visible: false };
     }
 

@@ -60,7 +60,7 @@ internal static class SkillLayout
     private static SceneObject Slot(int slot, Color color, float size, Wording cap, out SkillFace face) =>
         Kit.Box("Skill" + slot, Face(color, size, out face), Kit.KeyCap(cap).At(Anchor.Bottom, 0, -24))
             .Size(size)
-            .Set<RectTransform>(rect => rect.IsRound = true);
+            .Set<AnchoredRect>(rect => rect.IsRound = true);
 
     private static SceneObject Face(Color color, float size, out SkillFace face) =>
         Kit.Disc(

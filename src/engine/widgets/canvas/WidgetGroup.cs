@@ -1,7 +1,7 @@
 namespace Varnhold.Engine;
 
 /// <summary>Fades, disables or lets pointers through a whole tree of widgets.</summary>
-public sealed class CanvasGroup : Widget
+public sealed class WidgetGroup : Widget
 {
     public float Alpha { get; set; } = 1;
 

@@ -4,7 +4,7 @@ namespace Varnhold.Engine;
 /// A rectangle anchored in its parent's, with y up. Its local space has the pivot as origin. The object's
 /// <see cref="Transform"/> moves, turns and scales it on top of that, without disturbing the layout around it.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class AnchoredRect : Component
 {
     private Vector2 _reportedSize = new(-1);
 
@@ -17,7 +17,7 @@ public sealed class RectTransform : Component
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>The pivot's distance from the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchorOffset { get; set; }
 
     /// <summary>The size beyond the anchored span.</summary>
     public Vector2 SizeDelta { get; set; }
@@ -39,7 +39,7 @@ public sealed class RectTransform : Component
     /// <summary>Pointers hit only the ellipse inside it.</summary>
     public bool IsRound { get; set; }
 
-    public RectTransform? Parent => SceneObject.Parent?.GetInParents<RectTransform>();
+    public AnchoredRect? Parent => SceneObject.Parent?.GetInParents<AnchoredRect>();
 
     public Vector2 Size => Slot?.Size ?? new Vector2(Length(Axis.Horizontal), Length(Axis.Vertical));
 
@@ -78,7 +78,7 @@ public sealed class RectTransform : Component
     public void MoveToScreenPoint(Vector2 screenPoint)
     {
         if (Parent is { } parent)
-            AnchoredPosition += parent.ToLocal(screenPoint) - ToParent(parent.Bounds).Translation;
+            AnchorOffset += parent.ToLocal(screenPoint) - ToParent(parent.Bounds).Translation;
     }
 
     /// <summary>Lays out its whole tree now, for code that needs sizes before the frame ends.</summary>
@@ -102,7 +102,7 @@ public sealed class RectTransform : Component
             matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Angle));
         var pivot = Slot is { } slot
             ? slot.Min + slot.Size * Pivot
-            : parentBounds.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) + AnchoredPosition;
+            : parentBounds.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) + AnchorOffset;
         matrix.Translation = parentBounds.Min + pivot + new Vector2(shift.X, shift.Y);
         return matrix;
     }
