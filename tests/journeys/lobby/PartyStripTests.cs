@@ -20,7 +20,9 @@ public sealed class PartyStripTests
         Assert.False(screen.Shows("Play") || player.CanClick("Store") || player.CanClick("LeaveParty"));
         leader.Until(strip => strip.Shows("PartyMember0/IsReady"));
 
-        player.Click("CancelReady").Click("LeaveParty").Click("Yes").Until(() => screen.Shows("Play"));
+        // The menu is freed by the server's answer, not by the click.
+        player.Click("CancelReady").Until(() => player.CanClick("LeaveParty"));
+        player.Click("LeaveParty").Click("Yes").Until(() => screen.Shows("Play"));
         Assert.False(screen.Shows<PartyStrip>());
         Assert.True(player.CanClick("Store"));
     }
