@@ -24,7 +24,7 @@ public sealed class LoginScreenTests
 
         player.SkipLogo().Until(screen => screen.Shows("Region"));
 
-        Assert.Equal(region.ToRegionString(), player.Screen.TextOf("Region"));
+        Assert.Equal(player.Read(() => region.ToRegionString()), player.Screen.TextOf("Region"));
         Assert.Equal(stored, player.Read(() => Platform.Instance.KeyValues.GetString("countryCode")));
         Assert.False(player.IsLoading);
     }
@@ -43,7 +43,7 @@ public sealed class LoginScreenTests
         var again = world.Restart(player, web.Install).SkipLogo().Until(screen => screen.Shows("Region"));
 
         Assert.Equal(lookups, web.Requests);
-        Assert.Equal(RegionType.RegionSouthAmerica.ToRegionString(), again.Screen.TextOf("Region"));
+        Assert.Equal(again.Read(() => RegionType.RegionSouthAmerica.ToRegionString()), again.Screen.TextOf("Region"));
     }
 
     [Fact]

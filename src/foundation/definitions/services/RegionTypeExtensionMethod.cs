@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Varnhold.Foundation;
 
 namespace Varnhold.GameDefine;
 
@@ -14,8 +15,9 @@ public static class RegionTypeExtensionMethod
     /// <summary>The word by which the backend knows the region.</summary>
     public static string ToServerRegionString(this RegionType region) => NamesOf(region).ServerWord;
 
-    /// <summary>The name shown to the player.</summary>
-    public static string ToRegionString(this RegionType region) => NamesOf(region).DisplayName;
+    /// <summary>The name shown to the player, in the player's language.</summary>
+    public static string ToRegionString(this RegionType region) =>
+        NamesOf(region).DisplayName is { } id ? StringHelper.GetString(id) : region.ToString();
 
     public static RegionType CountryToServer(string? countryCode)
     {
@@ -27,20 +29,33 @@ public static class RegionTypeExtensionMethod
         return ConfigManager.TestConfig.DefaultRegion;
     }
 
-    private static (string ServerWord, string DisplayName) NamesOf(RegionType region) =>
+    private static (string ServerWord, int? DisplayName) NamesOf(RegionType region) =>
         region switch
         {
-            RegionType.RegionGlobal => ("global", "Global"),
-            RegionType.RegionNorthAmerica => ("america", "US West (Oregon)"),
-            RegionType.RegionSouthAmerica => ("south-america", "South America (Sao paulo)"),
-            RegionType.RegionEastAsia => ("asia", "Asia Pacific (Tokyo)"),
-            RegionType.RegionSouthAsia => ("south-asia", "Asia Pacific (Mumbai)"),
-            RegionType.RegionEurope => ("europe", "Europe (Paris)"),
-            RegionType.RegionEuropeTest => ("eu-test", "Europe (Demo)"),
-            RegionType.RegionSouthAmericaTest => ("sa-test", "South America (Demo)"),
-            RegionType.RegionNorthAmericaTest => ("us-test", "North America (Demo)"),
-            _ => ("error region", "error region"),
+            RegionType.RegionGlobal => ("global", RegionStrings.Global),
+            RegionType.RegionNorthAmerica => ("america", RegionStrings.UsWest),
+            RegionType.RegionSouthAmerica => ("south-america", RegionStrings.SouthAmerica),
+            RegionType.RegionEastAsia => ("asia", RegionStrings.Tokyo),
+            RegionType.RegionSouthAsia => ("south-asia", RegionStrings.Mumbai),
+            RegionType.RegionEurope => ("europe", RegionStrings.Europe),
+            RegionType.RegionEuropeTest => ("eu-test", RegionStrings.EuropeDemo),
+            RegionType.RegionSouthAmericaTest => ("sa-test", RegionStrings.SouthAmericaDemo),
+            RegionType.RegionNorthAmericaTest => ("us-test", RegionStrings.NorthAmericaDemo),
+            _ => ("error region", null),
         };
 
     private static FrozenSet<string> Codes(string list) => list.Split(' ').ToFrozenSet();
+}
+
+internal static class RegionStrings
+{
+    public const int Global = 21020;
+    public const int UsWest = 21021;
+    public const int SouthAmerica = 21022;
+    public const int Tokyo = 21023;
+    public const int Mumbai = 21024;
+    public const int Europe = 21025;
+    public const int EuropeDemo = 21026;
+    public const int SouthAmericaDemo = 21027;
+    public const int NorthAmericaDemo = 21028;
 }
