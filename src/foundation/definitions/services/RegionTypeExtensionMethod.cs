@@ -17,7 +17,7 @@ public static class RegionTypeExtensionMethod
 
     /// <summary>The name shown to the player, in the player's language.</summary>
     public static string ToRegionString(this RegionType region) =>
-        NamesOf(region).DisplayName is { } id ? StringHelper.GetString(id) : region.ToString();
+        NamesOf(region).DisplayName is { } id ? StringHelper.GetString(id) : "error region";
 
     public static RegionType CountryToServer(string? countryCode)
     {
