@@ -3,7 +3,7 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
-export DOTNET_CLI_UI_LANGUAGE=en MSBUILDDISABLENODEREUSE=1
+export DOTNET_CLI_UI_LANGUAGE=en
 
 passed=0
 failed=0

@@ -3,11 +3,14 @@
 # The first run of an SDK would otherwise greet, make a web certificate and look for workloads, none of which we use.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_GENERATE_ASPNET_CERTIFICATE=false DOTNET_SKIP_WORKLOAD_INTEGRITY_CHECK=1
+# A build would otherwise leave its worker processes idling for minutes, beside the game it started.
+export MSBUILDDISABLENODEREUSE=1
 
 # An SDK that was merely unpacked cannot start without ICU, whose name changes with each release of Debian, and
-# cannot fetch packages without the certificates.
+# cannot fetch packages without the certificates. Sound goes through a sound server, or else straight to ALSA, whose
+# library was renamed in Debian 13.
 dotnet_packages=('^libicu[0-9]+$' ca-certificates)
-game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libpulse0)
+game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libpulse0 '^libasound2(t64)?$')
 test_packages=(xvfb xdotool)
 
 require_dotnet() {
@@ -30,13 +33,18 @@ require_packages() {
   ((${#missing[@]})) || return 0
 
   local install="apt-get update && apt-get install -y --no-install-recommends ${missing[*]}" as_root="su -c"
+  local unasked="export DEBIAN_FRONTEND=noninteractive; $install"
   echo "Missing system packages: ${missing[*]}"
   if ((EUID == 0)); then
     as_root="sh -c"
-    DEBIAN_FRONTEND=noninteractive sh -c "$install" && return
-  elif command -v sudo >/dev/null; then
+    sh -c "$unasked" && return
+  elif sudo -n true 2>/dev/null; then
     as_root="sudo sh -c"
-    { [[ -t 0 ]] || sudo -n true 2>/dev/null; } && sudo sh -c "$install" && return
+    sudo sh -c "$unasked" && return
+  elif command -v sudo >/dev/null && id -nG | grep -qwE 'sudo|admin'; then
+    # sudo wants a password, which can only come from a terminal.
+    as_root="sudo sh -c"
+    [[ -t 0 ]] && sudo sh -c "$unasked" && return
   fi
   printf 'Install them with this command, then try again:\n  %s "%s"\n' "$as_root" "$install" >&2
   return 1
