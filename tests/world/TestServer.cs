@@ -5,6 +5,9 @@ public sealed class TestServer : IDisposable
 {
     public const string GmCheckCode = "test-gm-code";
 
+    private const int PortAttempts = 100;
+    private static readonly TimeSpan PortPause = TimeSpan.FromMilliseconds(100);
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
     private ServerOptions _options;
     private LocalServer? _running;
@@ -37,7 +40,22 @@ public sealed class TestServer : IDisposable
     public int CoinsOf(TestPlayer player) => DataOf(player).Currencies[CurrencyId.Coin];
 
     /// <summary>After <see cref="Stop"/>: comes back on the same ports with the same data.</summary>
-    public void Start() => _running ??= LocalServer.StartAsync(_options).GetAwaiter().GetResult();
+    public void Start()
+    {
+        // Between a stop and this start, a server of another test run may guess the same ports. It gives them back
+        // when its test ends.
+        for (var attempt = 1; _running is null; attempt++)
+        {
+            try
+            {
+                _running = LocalServer.StartAsync(_options).GetAwaiter().GetResult();
+            }
+            catch (PortsTakenException) when (_options.Port != 0 && attempt < PortAttempts)
+            {
+                Thread.Sleep(PortPause);
+            }
+        }
+    }
 
     public void Stop()
     {

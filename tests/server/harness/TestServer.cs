@@ -6,6 +6,9 @@ namespace Varnhold.Server.Tests;
 /// <summary>A server on free ports with a clock of its own. A fault inside it fails the test.</summary>
 internal sealed class TestServer : IDisposable
 {
+    private const int PortAttempts = 100;
+    private static readonly TimeSpan PortPause = TimeSpan.FromMilliseconds(100);
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly List<IDisposable> _clients = [];
@@ -44,7 +47,21 @@ internal sealed class TestServer : IDisposable
     public void Restart()
     {
         Server.DisposeAsync().AsTask().Wait();
-        Server = LocalServer.StartAsync(Options with { Port = Server.Port }).Result;
+        var options = Options with { Port = Server.Port };
+        // In the moment between the two, a server of another test run may guess the same ports. It gives them back
+        // when its test ends.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
+                return;
+            }
+            catch (PortsTakenException) when (attempt < PortAttempts)
+            {
+                Thread.Sleep(PortPause);
+            }
+        }
     }
 
     public void Dispose()
