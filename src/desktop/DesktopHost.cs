@@ -50,6 +50,9 @@ public sealed class DesktopHost : IDisposable
 
     public Photographer Photographer => new(_window.Gl, _world);
 
+    /// <summary>The textures and buffers that the driver keeps for the window. Slow: for a bench between matches.</summary>
+    public GraphicsHoldings CountGraphics() => GlCensus.Take(_window.Gl);
+
     /// <summary>
     /// A whole program: a fresh client on this machine's stores, set up by <paramref name="start"/> and run until it
     /// quits. Returns the exit code.
