@@ -40,6 +40,8 @@ public sealed class DesktopHost : IDisposable
         scope.Set<Clipboard>(new SystemClipboard());
         scope.Set<IFileDialog>(new SystemFileDialog(_window));
         _window.ReportSize(Screen.Instance);
+        // A loading screen hides the moment, and a scene has just given back what it held.
+        Scenes.Instance.SceneUnloaded += _ => NativeHeap.GiveBackFreePages();
     }
 
     /// <summary>Raised after each frame that was drawn.</summary>
