@@ -40,6 +40,8 @@ public sealed class DesktopHost : IDisposable
         scope.Set<Clipboard>(new SystemClipboard());
         scope.Set<IFileDialog>(new SystemFileDialog(_window));
         _window.ReportSize(Screen.Instance);
+        // A loading screen hides the moment, and a scene has just given back what it held.
+        Scenes.Instance.SceneUnloaded += _ => NativeHeap.GiveBackFreePages();
     }
 
     /// <summary>Raised after each frame that was drawn.</summary>
@@ -49,6 +51,9 @@ public sealed class DesktopHost : IDisposable
     public bool DrawsInSoftware => _window.DrawsInSoftware;
 
     public Photographer Photographer => new(_window.Gl, _world);
+
+    /// <summary>The textures and buffers that the driver keeps for the window. Slow: for a bench between matches.</summary>
+    public GraphicsHoldings CountGraphics() => GlCensus.Take(_window.Gl);
 
     /// <summary>
     /// A whole program: a fresh client on this machine's stores, set up by <paramref name="start"/> and run until it

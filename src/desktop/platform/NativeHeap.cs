@@ -24,4 +24,14 @@ internal static unsafe class NativeHeap
         // memory from the system anew in every frame, which costs more than all its vertices do.
         setOption(TrimThresholdOption, Slack);
     }
+
+    /// <summary>
+    /// Returns the free pages inside the heap, not only those at its top. Holes that a scene leaves behind would
+    /// otherwise stay resident, in every thread's arena, and add up from one match to the next.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address))
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
 }

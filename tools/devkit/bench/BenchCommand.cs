@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Varnhold.EcsSystem;
+using Varnhold.Engine;
 
 namespace Varnhold.Devkit;
 
@@ -12,12 +13,30 @@ internal static class BenchCommand
     // The runtime optimises hot code in the background, and takes longer about it on a busy machine.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
-    public static readonly Command Command = new("bench", "[--window]", Run);
+    public static readonly Command Command = new(
+        "bench",
+        "[--window] | --soak MATCHES [--quality low|middle|high]",
+        Run
+    );
 
     private static int Run(Arguments arguments)
     {
         var inWindow = arguments.Flag("--window");
+        var soak = arguments.Number("--soak", min: 1, max: 1000);
+        var quality = arguments.Text("--quality") switch
+        {
+            null or "middle" => Quality.Middle,
+            "low" => Quality.Low,
+            "high" => Quality.High,
+            var other => throw new UsageException($"--quality is low, middle or high, not \"{other}\"."),
+        };
         arguments.Rest();
+        if (soak is not null && inWindow)
+            throw new UsageException("--soak always draws in a window; leave out --window.");
+        if (soak is not null && !OperatingSystem.IsLinux())
+            throw new UsageException("--soak reads the process's memory from /proc, which only Linux has.");
+        if (soak is { } matches)
+            return UnseenClient.Run(() => SoakBench.Run(matches, quality));
         return UnseenClient.Run(() =>
         {
             // The window comes first, so that its match meets code as cold as a player's first one does.

@@ -1,7 +1,9 @@
-namespace Varnhold.Journeys.Tests;
+using Varnhold.UI;
+
+namespace Varnhold.Tests.Support;
 
 /// <summary>What a sensible player does to get from anywhere in the game to a lobby with nothing open.</summary>
-internal static class WayBack
+public static class WayBack
 {
     private const int MostSteps = 150;
 
