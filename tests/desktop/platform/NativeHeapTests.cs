@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Varnhold.Desktop.Tests;
 
+// The measure is the whole process's resident memory, which tests running beside this one would blur.
+[CollectionDefinition(DisableParallelization = true)]
+[Collection(typeof(NativeHeapTests))]
 public sealed class NativeHeapTests
 {
     // Small enough to lie inside the heap rather than in blocks mapped on their own.
