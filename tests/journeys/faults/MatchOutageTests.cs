@@ -2,7 +2,7 @@ namespace Varnhold.Journeys.Tests;
 
 public sealed class MatchOutageTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Start();
+    private readonly TestWorld _world = TestWorld.Start(timeLimit: 10);
 
     public enum Moment
     {
@@ -158,5 +158,5 @@ public sealed class MatchOutageTests : IDisposable
     private int MatchesOf(TestPlayer player) => _world.Server.DataOf(player).BattleStatistics.PlayTimes;
 
     private TestPlayer NewPlayer() =>
-        _world.NewPlayerInLobby(arrange: () => ConfigManager.GameConfig.TimeLimit = 10).AllowMissingPages();
+        _world.NewPlayerInLobby().AllowMissingPages();
 }
