@@ -46,7 +46,13 @@ public sealed class SharedMatchTests
             var counts = world.Server.DataOf(player).BattleStatistics;
             Assert.Equal(
                 (result == 1 ? 1 : 0, result == -1 ? 1 : 0, kills, deaths, seconds),
-                (counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame, counts.TotalDeadInGame, counts.TotalTimeInGame)
+                (
+                    counts.WinTimes,
+                    counts.LoseTimes,
+                    counts.TotalKillInGame,
+                    counts.TotalDeadInGame,
+                    counts.TotalTimeInGame
+                )
             );
         }
     }

@@ -69,7 +69,12 @@ internal sealed class TestMatch
         Report(index, ending.Winner, ending.Frames, seat => ending.Tallies.GetValueOrDefault(seat));
 
     /// <summary>Sends one player's result and gives the request's code.</summary>
-    public string Report(int index, int? winner, int frames = 1800, Func<int, (int Kills, int Deaths)>? tallies = null) =>
+    public string Report(
+        int index,
+        int? winner,
+        int frames = 1800,
+        Func<int, (int Kills, int Deaths)>? tallies = null
+    ) =>
         Wires[index]
             .Tell(
                 "game_result",
@@ -84,7 +89,13 @@ internal sealed class TestMatch
                         .AsObject()
                         .ToDictionary(
                             seat => seat.Key,
-                            seat => Detail(tallies?.Invoke(int.Parse(seat.Key, System.Globalization.CultureInfo.InvariantCulture)) ?? (3, 2))
+                            seat =>
+                                Detail(
+                                    tallies?.Invoke(
+                                        int.Parse(seat.Key, System.Globalization.CultureInfo.InvariantCulture)
+                                    )
+                                        ?? (3, 2)
+                                )
                         ),
                 }
             );
@@ -96,5 +107,6 @@ internal sealed class TestMatch
         Assert.All(Wires.Zip(codes), pair => Assert.Equal(ResponseCode.Success, pair.First.AnswerTo(pair.Second).Code));
     }
 
-    private static object Detail((int Kills, int Deaths) tally) => new { kill_num = tally.Kills, death_num = tally.Deaths };
+    private static object Detail((int Kills, int Deaths) tally) =>
+        new { kill_num = tally.Kills, death_num = tally.Deaths };
 }

@@ -65,7 +65,10 @@ public sealed class SettlementTests : IDisposable
         var ending = match.PlayToTheEnd();
         AssertPaidAsItEnded(match, ending);
         Assert.Equal(ending.Outcome(match.TeamOf(0)) == 1 ? 1 : 0, player.Data.BattleStatistics.WinTimes);
-        Assert.Single(_world.TakeNotices(), notice => notice.StartsWith($"Desync: player {player.Id} ", StringComparison.Ordinal));
+        Assert.Single(
+            _world.TakeNotices(),
+            notice => notice.StartsWith($"Desync: player {player.Id} ", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -98,7 +101,10 @@ public sealed class SettlementTests : IDisposable
         var answers = new[] { match.Report(0, ending), match.Report(1, wrong), match.Report(2, ending) };
         match.Report(1, wrong);
 
-        Assert.All(answers.Index(), pair => Assert.Equal(ResponseCode.Success, match.Wires[pair.Index].AnswerTo(pair.Item).Code));
+        Assert.All(
+            answers.Index(),
+            pair => Assert.Equal(ResponseCode.Success, match.Wires[pair.Index].AnswerTo(pair.Item).Code)
+        );
         var notice = Assert.Single(_world.TakeNotices());
         Assert.StartsWith($"Desync: player {match.Players[1].Id} reported the end at frame {ending.Frames}", notice);
         Assert.Contains($"ended at frame {ending.Frames}", notice);
@@ -164,15 +170,21 @@ public sealed class SettlementTests : IDisposable
                 .Select(turn => new TurnMessage(
                     (uint)turn,
                     turn == left ? [Stop(player.Id)]
-                    : turn == last ? [new Command { Code = CommandCode.Finish }]
-                    : []
+                        : turn == last ? [new Command { Code = CommandCode.Finish }]
+                        : []
                 ))
         );
         AssertPaidAsItEnded(match, ending);
         Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
     }
 
-    private static Command Stop(int id) => new() { Id = id, Code = CommandCode.Direction, Move = new Command.Vector() };
+    private static Command Stop(int id) =>
+        new()
+        {
+            Id = id,
+            Code = CommandCode.Direction,
+            Move = new Command.Vector(),
+        };
 
     private static void AssertPaidAsItEnded(TestMatch match, Ending ending)
     {

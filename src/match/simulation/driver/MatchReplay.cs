@@ -13,7 +13,8 @@ public sealed class MatchReplay : IDisposable
     {
         Contexts.Clear();
         // Every client sees the same match; the first player's is as good a point of view as any.
-        Contexts.Default.AddUnique<AccountComponent>().Id = players.FirstOrDefault(player => !player.IsAI)?.CommandId ?? 0;
+        Contexts.Default.AddUnique<AccountComponent>().Id =
+            players.FirstOrDefault(player => !player.IsAI)?.CommandId ?? 0;
         Checksums = Contexts.Default.AddUnique<ChecksumComponent>();
         (Checksums.Enabled, Checksums.KeepsFile) = (checksums, false);
         Stage = Contexts.Stage.AddUnique<StageDataComponent>();

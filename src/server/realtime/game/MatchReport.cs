@@ -35,7 +35,9 @@ internal sealed record MatchReport(int? Winner, int Frames, Dictionary<int, Tall
             ", ",
             [
                 $"winner {(Winner is { } team ? Json.Key(team) : "none")}",
-                .. Tallies.Select(tally => $"{Json.Key(tally.Key)} {Json.Key(tally.Value.Kills)}/{Json.Key(tally.Value.Deaths)}"),
+                .. Tallies.Select(tally =>
+                    $"{Json.Key(tally.Key)} {Json.Key(tally.Value.Kills)}/{Json.Key(tally.Value.Deaths)}"
+                ),
             ]
         );
 
