@@ -13,7 +13,7 @@ public sealed class TestServer : IDisposable
     private LocalServer? _running;
     private volatile Exception? _fault;
 
-    public TestServer(TimeProvider time, int seed = 1)
+    public TestServer(TimeProvider time, int seed = 1, int? timeLimit = null)
     {
         _options = new ServerOptions
         {
@@ -21,8 +21,11 @@ public sealed class TestServer : IDisposable
             Port = 0,
             Seed = seed,
             Time = time,
+            TimeLimit = timeLimit,
             GmCheckCode = GmCheckCode,
             OnFault = fault => _fault ??= fault,
+            // Real clients and the server's replay play the same match, so a desync is a fault of the game.
+            OnNotice = notice => _fault ??= new InvalidOperationException(notice),
         };
         Start();
         Address = _running!.Address;

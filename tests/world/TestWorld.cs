@@ -16,7 +16,13 @@ public sealed class TestWorld : IDisposable
     private int _frames;
     private int _named;
 
-    private TestWorld(int seed) => Server = new TestServer(Time, seed);
+    private readonly int? _timeLimit;
+
+    private TestWorld(int seed, int? timeLimit)
+    {
+        _timeLimit = timeLimit;
+        Server = new TestServer(Time, seed, timeLimit);
+    }
 
     /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
@@ -33,7 +39,8 @@ public sealed class TestWorld : IDisposable
     public event Action<TestPlayer>? PlayerStarting;
 
     /// <param name="seed">Fixes the server's boxes, maps and computer players.</param>
-    public static TestWorld Start(int seed = 1) => new(seed);
+    /// <param name="timeLimit">Shortens every match, on the server and on every client, to so many seconds of play.</param>
+    public static TestWorld Start(int seed = 1, int? timeLimit = null) => new(seed, timeLimit);
 
     /// <summary>A fresh installation, just started.</summary>
     /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>
@@ -108,6 +115,8 @@ public sealed class TestWorld : IDisposable
         _players.Add(player);
         player.Do(() =>
         {
+            if (_timeLimit is { } seconds)
+                ConfigManager.GameConfig.TimeLimit = seconds;
             PlayerStarting?.Invoke(player);
             arrange?.Invoke();
             Flow.GameClient.Start();

@@ -6,7 +6,7 @@ internal sealed class Backend : IDisposable
     public Backend(ServerOptions options)
     {
         Options = options;
-        Rules = new GameRules(options.ContentFolder ?? Engine.ContentFolder.Shipped().Root);
+        Rules = new GameRules(options.ContentFolder ?? Engine.ContentFolder.Shipped().Root, options.TimeLimit);
         Database = Database.Open(options.DataFolder);
         Signer = TokenSigner.Of(Database);
         Accounts = new AccountStore(Database, Rules, options.Time, options.NewRandom());

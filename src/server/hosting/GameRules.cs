@@ -3,7 +3,8 @@ using Varnhold.Foundation;
 namespace Varnhold.Server;
 
 /// <summary>The part of the game's content that the server goes by. Immutable, so any thread may read it.</summary>
-internal sealed class GameRules(string contentFolder)
+/// <param name="timeLimit">The seconds of play in a match, in place of the content's.</param>
+internal sealed class GameRules(string contentFolder, int? timeLimit = null)
 {
     private static readonly string[] TablesUsed =
     [
@@ -19,6 +20,8 @@ internal sealed class GameRules(string contentFolder)
         "store",
     ];
 
+    private readonly Lazy<DesignManager> _matchTables = new(() => DesignManager.LoadFolder(contentFolder));
+
     public DesignManager Tables { get; } =
         DesignManager.Load(name =>
             TablesUsed.Contains(name)
@@ -27,7 +30,14 @@ internal sealed class GameRules(string contentFolder)
         );
 
     public ConnectionConfig Connection { get; } = ConfigManager.LoadFile<ConnectionConfig>(contentFolder);
-    public GameConfig Match { get; } = ConfigManager.LoadFile<GameConfig>(contentFolder);
+
+    /// <summary>The match's settings, as the server relays and referees it. Nobody writes to them after the start.</summary>
+    public GameConfig Match { get; } = LoadMatch(contentFolder, timeLimit);
+
+    public string ContentFolder => contentFolder;
+
+    /// <summary>Every table, as the clients' simulation reads them. Loaded for the first match that is refereed.</summary>
+    public DesignManager MatchTables => _matchTables.Value;
 
     /// <summary>A testers' server lets anyone pick anything. Its own content decides that, never a client's.</summary>
     public bool LendsEverything { get; } = ConfigManager.LoadFile<TestConfig>(contentFolder).EnableAllHeroes;
@@ -68,4 +78,11 @@ internal sealed class GameRules(string contentFolder)
             CurrencyId.Amethyst => Settings.AmethysyMax,
             _ => int.MaxValue,
         };
+
+    private static GameConfig LoadMatch(string contentFolder, int? timeLimit)
+    {
+        var match = ConfigManager.LoadFile<GameConfig>(contentFolder);
+        match.TimeLimit = timeLimit ?? match.TimeLimit;
+        return match;
+    }
 }

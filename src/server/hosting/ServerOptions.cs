@@ -26,6 +26,12 @@ public sealed record ServerOptions
     /// <summary>What a GM command must carry; without one every GM command is refused.</summary>
     public string? GmCheckCode { get; init; }
 
+    /// <summary>The seconds of play in a match, in place of the content's: for clients whose matches are shorter.</summary>
+    public int? TimeLimit { get; init; }
+
+    /// <summary>Hears, on the real-time thread, of what a client got wrong that the host should know about.</summary>
+    public Action<string> OnNotice { get; init; } = notice => Console.Error.WriteLine(notice);
+
     /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 

@@ -8,7 +8,7 @@ public sealed class BadLineTests : IDisposable
 {
     private const int MatchSeconds = 15;
 
-    private readonly TestWorld _world = TestWorld.Start();
+    private readonly TestWorld _world = TestWorld.Start(timeLimit: MatchSeconds);
     private readonly WebRelay _web;
     private readonly BadLine _line;
 
@@ -87,9 +87,5 @@ public sealed class BadLineTests : IDisposable
         }
     }
 
-    private void Arrange()
-    {
-        _web.Divert();
-        ConfigManager.GameConfig.TimeLimit = MatchSeconds;
-    }
+    private void Arrange() => _web.Divert();
 }

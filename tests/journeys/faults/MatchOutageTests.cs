@@ -2,7 +2,7 @@ namespace Varnhold.Journeys.Tests;
 
 public sealed class MatchOutageTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Start();
+    private readonly TestWorld _world = TestWorld.Start(timeLimit: 10);
 
     public enum Moment
     {
@@ -59,7 +59,7 @@ public sealed class MatchOutageTests : IDisposable
     }
 
     [Fact]
-    public void A_report_that_never_arrived_ends_in_one_message_and_repeats_no_earlier_reward()
+    public void A_report_that_never_arrived_ends_in_one_message_and_the_match_that_ended_is_paid_once()
     {
         var player = NewPlayer();
         player.EnterMatch().PlayToTheEnd().Click("Continue").CollectRewards();
@@ -72,8 +72,10 @@ public sealed class MatchOutageTests : IDisposable
         player.UntilAtLogin();
         _world.Server.Start();
 
+        // The server saw the match end in its own replay, before the client did, and settled it then.
         player.LogInAgain();
-        Assert.Equal((coins, 1), (player.Record.Coin, MatchesOf(player)));
+        Assert.Equal((_world.Server.CoinsOf(player), 2), (player.Record.Coin, MatchesOf(player)));
+        Assert.True(player.Record.Coin > coins);
     }
 
     [Theory]
@@ -157,6 +159,5 @@ public sealed class MatchOutageTests : IDisposable
 
     private int MatchesOf(TestPlayer player) => _world.Server.DataOf(player).BattleStatistics.PlayTimes;
 
-    private TestPlayer NewPlayer() =>
-        _world.NewPlayerInLobby(arrange: () => ConfigManager.GameConfig.TimeLimit = 10).AllowMissingPages();
+    private TestPlayer NewPlayer() => _world.NewPlayerInLobby().AllowMissingPages();
 }

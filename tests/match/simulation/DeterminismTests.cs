@@ -36,6 +36,43 @@ public sealed class DeterminismTests
     }
 
     [Fact]
+    public void The_servers_replay_of_the_recorded_match_ends_as_every_client_does()
+    {
+        using var client = new FixtureClient(TestMaps.Arena());
+        var turns = TurnRecording.Read(File.ReadAllBytes(FixtureClient.PathOf("four_humans.turns")));
+        PlayerHeroData[] players;
+        using (var seating = new OfflineMatch(new OfflineSetup(Seed: 2026, Humans: 4)))
+            players = [.. seating.Stage.Players.Select(Copy)];
+
+        using var replay = new MatchReplay(
+            new StartMessage(2026, [.. players.Select(player => player.CommandId)]),
+            players,
+            checksums: true
+        );
+        for (var turn = 1u; !replay.IsOver; turn++)
+            replay.Follow(turns.Find(recorded => recorded.Turn == turn) ?? new TurnMessage(turn, null));
+
+        Assert.Equal(RecordedChecksum, $"{replay.Checksums.Checksum:X8}");
+        Assert.Equal(replay.Stage.EndFrames, replay.Frame);
+
+        static PlayerHeroData Copy(PlayerHeroData player) =>
+            new(
+                player.Id,
+                player.PlayerName,
+                player.AvatarId,
+                player.SkinId,
+                player.Level,
+                player.IsAI,
+                player.Team,
+                player.IsDone
+            )
+            {
+                SkillId = player.SkillId,
+                Rank = player.Rank,
+            };
+    }
+
+    [Fact]
     public void A_match_is_not_marked_by_the_one_before_it_nor_by_the_locale()
     {
         var alone = LastChecksum(seeds: [8]);

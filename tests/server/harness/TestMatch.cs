@@ -55,8 +55,26 @@ internal sealed class TestMatch
         return this;
     }
 
+    /// <summary>Plays on past the time limit, and gives the end as the first player's client plays it.</summary>
+    public Ending PlayToTheEnd()
+    {
+        var stream = Wires[0].Lockstep(1);
+        Play(TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + 1 - stream.Count / 10);
+        Wires[0].Sync();
+        return Ending.Of(Roster, Wires[0].Lockstep(1));
+    }
+
+    /// <summary>Reports the end as it was.</summary>
+    public string Report(int index, Ending ending) =>
+        Report(index, ending.Winner, ending.Frames, seat => ending.Tallies.GetValueOrDefault(seat));
+
     /// <summary>Sends one player's result and gives the request's code.</summary>
-    public string Report(int index, int? winner, int frames = 1800) =>
+    public string Report(
+        int index,
+        int? winner,
+        int frames = 1800,
+        Func<int, (int Kills, int Deaths)>? tallies = null
+    ) =>
         Wires[index]
             .Tell(
                 "game_result",
@@ -67,13 +85,28 @@ internal sealed class TestMatch
                     : -1,
                     crc = uint.MaxValue,
                     end_frames = frames,
-                    detail = Roster.AsObject().ToDictionary(seat => seat.Key, _ => new { kill_num = 3, death_num = 2 }),
+                    detail = Roster
+                        .AsObject()
+                        .ToDictionary(
+                            seat => seat.Key,
+                            seat =>
+                                Detail(
+                                    tallies?.Invoke(
+                                        int.Parse(seat.Key, System.Globalization.CultureInfo.InvariantCulture)
+                                    )
+                                        ?? (3, 2)
+                                )
+                        ),
                 }
             );
 
-    public void Finish(int? winner)
+    /// <summary>Every player reports the end as it was, and is answered.</summary>
+    public void Finish(Ending ending)
     {
-        var codes = Wires.Select((_, index) => Report(index, winner)).ToList();
+        var codes = Wires.Select((_, index) => Report(index, ending)).ToList();
         Assert.All(Wires.Zip(codes), pair => Assert.Equal(ResponseCode.Success, pair.First.AnswerTo(pair.Second).Code));
     }
+
+    private static object Detail((int Kills, int Deaths) tally) =>
+        new { kill_num = tally.Kills, death_num = tally.Deaths };
 }

@@ -11,6 +11,7 @@ internal sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
     private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly ConcurrentQueue<string> _notices = [];
     private readonly List<IDisposable> _clients = [];
 
     public TestServer(string? gmCheckCode = null)
@@ -23,6 +24,7 @@ internal sealed class TestServer : IDisposable
             Time = Clock,
             GmCheckCode = gmCheckCode,
             OnFault = _faults.Enqueue,
+            OnNotice = _notices.Enqueue,
         };
         Server = LocalServer.StartAsync(Options).Result;
     }
@@ -40,7 +42,19 @@ internal sealed class TestServer : IDisposable
 
     public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
 
+    /// <summary>What the server has told its host so far, which is then forgotten. Any left over fails the test.</summary>
+    public List<string> TakeNotices()
+    {
+        var notices = new List<string>();
+        while (_notices.TryDequeue(out var notice))
+            notices.Add(notice);
+        return notices;
+    }
+
     public Wire Connect(int port, string key) => Keep(new Wire(port, key));
+
+    /// <summary>Returns once the real-time thread has handled all that reached it.</summary>
+    public void CatchUp() => Server.CatchUpAsync().GetAwaiter().GetResult();
 
     public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
@@ -70,6 +84,7 @@ internal sealed class TestServer : IDisposable
         Task.WaitAll(_clients.Select(client => Task.Factory.StartNew(client.Dispose, TaskCreationOptions.LongRunning)));
         _folder.Delete(recursive: true);
         Assert.Empty(_faults);
+        Assert.Empty(_notices);
     }
 
     private T Keep<T>(T client)

@@ -88,17 +88,19 @@ public sealed class RelayTests : IDisposable
     }
 
     [Fact]
-    public void A_match_that_overruns_is_finished_as_a_draw()
+    public void The_turns_stop_with_a_finish_command_a_little_after_the_time_limit()
     {
         var match = new TestMatch(_world, _world.NewPlayer()).Start();
         var seconds = TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds;
 
         match.Play(seconds);
-        var result = match.Players[0].Call("VH_GetBattleResult");
+        var stream = match.Wires[0].Lockstep(1);
+        var ending = Ending.Of(match.Roster, stream);
 
-        Assert.Equal(CommandCode.Finish, Assert.Single(CommandsIn(match.Wires[0].Lockstep(1))).Code);
-        Assert.True(result["BattleChangeResult"]!.Int("ExpChange") > 0);
-        Assert.True(match.Players[0].Data.BattleStatistics is { PlayTimes: 1, WinTimes: 0, LoseTimes: 0 });
+        Assert.Equal(CommandCode.Finish, Assert.Single(CommandsIn(stream)).Code);
+        Assert.Equal(seconds * 10 + 1, stream.Count);
+        Assert.True(match.Players[0].Call("VH_GetBattleResult")["BattleChangeResult"]!.Int("ExpChange") > 0);
+        Assert.Equal(ending.Outcome(match.TeamOf(0)) == 1 ? 1 : 0, match.Players[0].Data.BattleStatistics.WinTimes);
     }
 
     private static List<Command> CommandsIn(List<MessageBase> stream) =>

@@ -1,3 +1,5 @@
+using Varnhold.Common;
+
 namespace Varnhold.Server.Tests;
 
 public sealed class SettlementTests : IDisposable
@@ -7,16 +9,17 @@ public sealed class SettlementTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_win_is_paid_once_and_told_in_the_tree_that_the_result_screen_reads()
+    public void A_match_is_paid_once_as_it_ended_and_told_in_the_tree_that_the_result_screen_reads()
     {
         var match = Played(2);
-        var (winner, loser) = (match.Players[0], match.Players[1]);
-        winner.Edit(data => (data.CharDatas.Exp[1], data.Currencies[CurrencyId.Badge]) = (99, 9));
-        loser.Edit(data => data.Score = 10);
+        var player = match.Players[0];
+        player.Edit(data => (data.CharDatas.Exp[1], data.Currencies[CurrencyId.Badge]) = (99, 9));
+        match.Players[1].Edit(data => data.Score = 10);
 
-        match.Finish(winner: match.TeamOf(0));
-        Assert.Equal(ResponseCode.OutOfOrder, match.Wires[0].AnswerTo(match.Report(0, match.TeamOf(0))).Code);
-        var reply = winner.Call("VH_GetBattleResult");
+        var ending = match.PlayToTheEnd();
+        match.Finish(ending);
+        Assert.Equal(ResponseCode.OutOfOrder, match.Wires[0].AnswerTo(match.Report(0, ending)).Code);
+        var reply = player.Call("VH_GetBattleResult");
 
         var steps = reply.List("SubEvents")[^1].List("SubEvents");
         Assert.Equal(
@@ -25,13 +28,10 @@ public sealed class SettlementTests : IDisposable
         );
         Assert.Equal("CharExpToLevel", Assert.Single(steps[0].Events("Exchange")).Text("ExchangeType"));
         Assert.Single(steps[^1].Events("OpenBox"));
-        Assert.Equal(reply["BattleChangeResult"]!.Int("RankChange"), winner.Data.Score);
-        Assert.Equal(reply.ToJsonString(), winner.Call("VH_GetBattleResult").ToJsonString());
-        Assert.True(
-            winner.Data.BattleStatistics is { PlayTimes: 1, WinTimes: 1, TotalKillInGame: 3, AverageTimeInGame: 53 }
-        );
-        Assert.Equal(-10, loser.Call("VH_GetBattleResult")["BattleChangeResult"]!.Int("RankChange"));
-        Assert.False(winner.LookUp("VH_InstantServerSync").Flag("isGaming"));
+        Assert.Equal(reply["BattleChangeResult"]!.Int("RankChange"), player.Data.Score);
+        Assert.Equal(reply.ToJsonString(), player.Call("VH_GetBattleResult").ToJsonString());
+        Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
+        AssertPaidAsItEnded(match, ending);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class SettlementTests : IDisposable
         var player = match.Players[0];
         int ExpShown() => player.Call("VH_GetBattleResult")["BattleChangeResult"]!.Int("ExpChange");
 
-        match.Finish(winner: 0);
+        match.Finish(match.PlayToTheEnd());
 
         Assert.True(ExpShown() > 0);
         Assert.Equal((0, 0), (player.Data.Score, player.Data.HighScore));
@@ -50,68 +50,158 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
-    public void One_false_report_neither_ends_the_match_nor_decides_it()
+    public void A_lone_client_that_claims_a_win_at_frame_three_is_not_paid_for_it()
     {
-        var match = Played(3);
-        var liar = match.Wires[1];
-        Assert.Equal(ResponseCode.OutOfOrder, liar.AnswerTo(match.Report(1, winner: 1, frames: 9000)).Code);
+        var match = Played(1);
+        var player = match.Players[0];
 
-        var lie = match.Report(1, winner: 1);
-        liar.Sync();
-        match.Play(seconds: 10);
-        liar.AnswerTo(lie);
-        Assert.Equal(0, match.Players[1].Data.BattleStatistics.PlayTimes);
-        match.Report(0, winner: 0);
-        match.Wires[2].AnswerTo(match.Report(2, winner: 0));
+        var claim = match.Report(0, winner: match.TeamOf(0), frames: 3);
+        match.Wires[0].Sync();
+        _world.Clock.Advance(BattlePhase.ReportWait);
 
-        Assert.Equal([1, 0, 1], match.Players.Select(player => player.Data.BattleStatistics.WinTimes));
-    }
-
-    [Fact]
-    public void Two_players_who_each_claim_the_win_get_a_draw()
-    {
-        var match = Played(2);
-
-        match.Report(0, winner: 0);
-        match.Wires[1].AnswerTo(match.Report(1, winner: 1));
-
-        Assert.All(
-            match.Players,
-            player => Assert.True(player.Data.BattleStatistics is { PlayTimes: 1, WinTimes: 0, LoseTimes: 0 })
+        Assert.Equal(ResponseCode.Success, match.Wires[0].AnswerTo(claim).Code);
+        Assert.Equal(0, player.Data.BattleStatistics.PlayTimes);
+        Assert.Equal(0, player.Call("VH_GetBattleResult")["BattleChangeResult"]!.Int("ExpChange"));
+        var ending = match.PlayToTheEnd();
+        AssertPaidAsItEnded(match, ending);
+        Assert.Equal(ending.Outcome(match.TeamOf(0)) == 1 ? 1 : 0, player.Data.BattleStatistics.WinTimes);
+        Assert.Single(
+            _world.TakeNotices(),
+            notice => notice.StartsWith($"Desync: player {player.Id} ", StringComparison.Ordinal)
         );
     }
 
     [Fact]
-    public void A_slow_player_delays_the_result_only_briefly_and_is_still_paid()
+    public void A_false_claim_in_a_match_of_two_ranks_nobody_until_the_match_ends_as_it_does()
     {
         var match = Played(2);
-        var code = match.Report(0, winner: 0);
-        Assert.False(match.Wires[0].HasReceived(message => message.Text("code") == code));
+        match.Players[1].Edit(data => data.Score = 100);
+        var (claimant, other) = (match.Wires[0], match.Players[1]);
 
-        _world.Clock.Advance(BattlePhase.ReportWait);
+        var claim = match.Report(0, winner: match.TeamOf(0), frames: 3);
+        claimant.Sync();
+        match.Play(seconds: 10);
+        Assert.Equal(ResponseCode.Success, claimant.AnswerTo(claim).Code);
 
-        Assert.Equal(ResponseCode.Success, match.Wires[0].AnswerTo(code).Code);
-        Assert.Equal(1, match.Players[0].Data.BattleStatistics.WinTimes);
-        Assert.Equal(ResponseCode.Success, match.Wires[1].AnswerTo(match.Report(1, winner: 0)).Code);
-        Assert.True(match.Players[1].Call("VH_GetBattleResult")["BattleChangeResult"]!.Int("ExpChange") > 0);
-        Assert.Equal(1, match.Players[1].Data.BattleStatistics.PlayTimes);
+        Assert.Equal((0, 100), (match.Players[0].Data.Score, other.Data.Score));
+        Assert.All(match.Players, player => Assert.Equal(0, player.Data.BattleStatistics.PlayTimes));
+        var ending = match.PlayToTheEnd();
+        match.Wires[1].AnswerTo(match.Report(1, ending));
+        AssertPaidAsItEnded(match, ending);
+        Assert.Single(_world.TakeNotices());
     }
 
     [Fact]
-    public void A_deserter_takes_the_defeat_and_earns_nothing()
+    public void A_report_that_differs_from_the_replay_is_logged_once_and_answered_as_any()
+    {
+        var match = Played(3);
+        var ending = match.PlayToTheEnd();
+        var wrong = new Ending(ending.Winner is null ? 0 : 1 - ending.Winner, ending.Frames, ending.Tallies);
+
+        var answers = new[] { match.Report(0, ending), match.Report(1, wrong), match.Report(2, ending) };
+        match.Report(1, wrong);
+
+        Assert.All(
+            answers.Index(),
+            pair => Assert.Equal(ResponseCode.Success, match.Wires[pair.Index].AnswerTo(pair.Item).Code)
+        );
+        var notice = Assert.Single(_world.TakeNotices());
+        Assert.StartsWith($"Desync: player {match.Players[1].Id} reported the end at frame {ending.Frames}", notice);
+        Assert.Contains($"ended at frame {ending.Frames}", notice);
+        AssertPaidAsItEnded(match, ending);
+    }
+
+    public enum Absence
+    {
+        ComesBack,
+        Leaves,
+        NeverReports,
+    }
+
+    [Theory]
+    [InlineData(Absence.ComesBack)]
+    [InlineData(Absence.Leaves)]
+    [InlineData(Absence.NeverReports)]
+    public void Whoever_is_away_or_silent_is_settled_as_the_replay_ended(Absence absence)
     {
         var match = Played(2);
-        var deserter = match.Players[1];
-        deserter.Edit(data => data.Score = 100);
-        var coins = deserter.Coins;
+        var (stayer, absent) = (match.Wires[0], match.Players[1]);
+        var coins = absent.Coins;
+        if (absence != Absence.NeverReports)
+        {
+            match.Wires[1].Send([0]);
+            match.Wires[1].AwaitDisconnect();
+            stayer.Sync();
+            match.Play(seconds: 20);
+        }
+        if (absence == Absence.ComesBack)
+        {
+            absent.LogIn();
+            var running = absent.LookUp("VH_InstantServerSync")["serverInfo"]!;
+            _world.Connect(running.Int("port"), running.Text("key")).GiveToken(running.Text("token"));
+        }
 
-        deserter.Search();
-        match.Wires[0].AnswerTo(match.Report(0, winner: 0));
+        var ending = match.PlayToTheEnd();
+        stayer.AnswerTo(match.Report(0, ending));
 
-        Assert.True(deserter.Data.Score < 100);
-        Assert.Equal(coins, deserter.Coins);
+        AssertPaidAsItEnded(match, ending);
+        Assert.Equal(absence == Absence.Leaves, absent.Coins == coins);
+    }
+
+    [Fact]
+    public void When_everyone_has_gone_the_computers_play_on_and_the_match_is_settled_at_once()
+    {
+        var match = Played(1);
+        var player = match.Players[0];
+
+        match.Wires[0].Send([0]);
+        match.Wires[0].AwaitDisconnect();
+        _world.CatchUp();
+
+        // The hero that was left behind is stopped, and the turns after that are empty up to the finish.
+        var stream = match.Wires[0].Lockstep(1);
+        var left = stream.Count;
+        var last = (TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds) * 10;
+        var ending = Ending.Of(
+            match.Roster,
+            stream,
+            Enumerable
+                .Range(left, last - left + 1)
+                .Select(turn => new TurnMessage(
+                    (uint)turn,
+                    turn == left ? [Stop(player.Id)]
+                        : turn == last ? [new Command { Code = CommandCode.Finish }]
+                        : []
+                ))
+        );
+        AssertPaidAsItEnded(match, ending);
+        Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
+    }
+
+    private static Command Stop(int id) =>
+        new()
+        {
+            Id = id,
+            Code = CommandCode.Direction,
+            Move = new Command.Vector(),
+        };
+
+    private static void AssertPaidAsItEnded(TestMatch match, Ending ending)
+    {
+        foreach (var (index, player) in match.Players.Index())
+        {
+            var outcome = ending.Outcome(match.TeamOf(index));
+            var (kills, deaths) = ending.Tallies[player.Id];
+            var counts = player.Data.BattleStatistics;
+            Assert.Equal(
+                (1, outcome == 1 ? 1 : 0, outcome == -1 ? 1 : 0, kills, deaths),
+                (counts.PlayTimes, counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame, counts.TotalDeadInGame)
+            );
+            var seconds = ending.Frames / GameSetting.FrameRate - TurnRelay.OpeningSeconds;
+            Assert.Equal(Math.Clamp(seconds, 0, TestServer.Rules.Match.TimeLimit), counts.TotalTimeInGame);
+        }
     }
 
     private TestMatch Played(int players) =>
-        new TestMatch(_world, _world.NewPlayers(players)).Start().Play(seconds: 60);
+        new TestMatch(_world, _world.NewPlayers(players)).Start().Play(seconds: 20);
 }

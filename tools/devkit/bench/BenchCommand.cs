@@ -5,7 +5,10 @@ using Varnhold.Engine;
 
 namespace Varnhold.Devkit;
 
-/// <summary>Times the frames of six-computer matches on the shipped maps and prints the figures as JSON.</summary>
+/// <summary>
+/// Times the frames of six-computer matches on the shipped maps, and the server's replay of whole matches, and prints
+/// the figures as JSON.
+/// </summary>
 internal static class BenchCommand
 {
     private const int Matches = 24;
@@ -52,6 +55,7 @@ internal static class BenchCommand
                 Play(new OfflineSetup(seed, Checksums: true), summed);
             }
             AddFigures(report, plain, summed, bytes);
+            report["referee_ms"] = RefereeBench.Measure();
             Console.WriteLine(report.ToJsonString());
         });
     }

@@ -65,6 +65,16 @@ public sealed class MatchDriver
         CaughtUp?.Invoke();
     }
 
+    /// <summary>Runs every frame that the received turns allow, at once, for a referee that shows nothing.</summary>
+    public void RunReceived()
+    {
+        if (!_hasStarted)
+            return;
+        _stage.IsChasingFrame = true;
+        while (Step()) { }
+        _systems?.Cleanup();
+    }
+
     /// <summary>Brings the scene up to date with the frames of this tick.</summary>
     public void Cleanup() => _systems?.Cleanup();
 

@@ -22,6 +22,25 @@ internal sealed record MatchReport(int? Winner, int Frames, Dictionary<int, Tall
         return new MatchReport(winner, data.Int("end_frames"), tallies);
     }
 
+    /// <summary>Whether both tell the same end: winner, frame, and every player's kills and deaths.</summary>
+    public bool AgreesWith(MatchReport other) =>
+        Winner == other.Winner
+        && Frames == other.Frames
+        && Tallies.Count == other.Tallies.Count
+        && Tallies.All(tally => other.Tallies.GetValueOrDefault(tally.Key) == tally.Value);
+
+    /// <summary>As the server's log tells it: the winning team, and each player's kills and deaths.</summary>
+    public override string ToString() =>
+        string.Join(
+            ", ",
+            [
+                $"winner {(Winner is { } team ? Json.Key(team) : "none")}",
+                .. Tallies.Select(tally =>
+                    $"{Json.Key(tally.Key)} {Json.Key(tally.Value.Kills)}/{Json.Key(tally.Value.Deaths)}"
+                ),
+            ]
+        );
+
     public Outcome OutcomeFor(int team) =>
         Winner is null ? Outcome.Draw
         : Winner == team ? Outcome.Win

@@ -2,24 +2,27 @@ using Varnhold.Common;
 
 namespace Varnhold.Server;
 
-/// <summary>The match: turns go out on the clock, whoever is listening, and the result is settled once.</summary>
+/// <summary>
+/// The match: turns go out on the clock, whoever is listening, and the server's own replay of them settles the result,
+/// once. What clients report is only compared with it.
+/// </summary>
 internal sealed class BattlePhase(Room room) : RoomPhase(room)
 {
     /// <summary>Clients play the ready animation for three seconds before they listen for the start.</summary>
     public static readonly TimeSpan Prelude = TimeSpan.FromSeconds(4);
 
-    /// <summary>How long a report waits for the others. Clients give up on an answer after ten seconds.</summary>
+    /// <summary>How long a report that is ahead of the replay waits for its answer. Clients give up after ten seconds.</summary>
     public static readonly TimeSpan ReportWait = TimeSpan.FromSeconds(5);
 
     /// <summary>How long slow clients have, after the last turn, to reach the end and report it.</summary>
     public static readonly TimeSpan Linger = TimeSpan.FromSeconds(60);
 
     private readonly TurnRelay _relay = new(room.Backend.Rules.Match.TimeLimit);
-    private readonly Ballot _ballot = new();
+    private readonly OrderedDictionary<Seat, MatchReport> _reports = [];
     private readonly List<(Connection Connection, Request Request, TimeSpan Due)> _unanswered = [];
     private readonly HashSet<Seat> _sawTheEnd = [];
-    private TimeSpan? _lastReport;
-    private bool _isSettled;
+    private Referee? _referee;
+    private MatchReport? _verdict;
 
     private TimeSpan NextDue => Prelude + TurnRelay.TurnLength * _relay.History.Count;
 
@@ -44,11 +47,11 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
         Refusal.Unless(request.Method == "game_result", ResponseCode.OutOfOrder);
         var report = MatchReport.Read(seat, request.Data, Room.Players);
         Refusal.Unless(report.Frames <= _relay.FramesSent && _relay.FramesSent > 0, ResponseCode.OutOfOrder);
+        Refusal.Unless(_reports.TryAdd(seat, report), ResponseCode.OutOfOrder);
 
-        _ballot.Cast(seat, report);
-        _sawTheEnd.Add(seat);
         seat.IsHeld = false;
-        _lastReport = Elapsed;
+        if (_verdict is { } verdict)
+            Compare(seat, report, verdict);
         _unanswered.Add((seat.Connection!, request, Elapsed + ReportWait));
     }
 
@@ -59,17 +62,19 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     public override void Update()
     {
         SendDueTurns();
+        // Looked at here, and not as a player leaves, since a player who comes back replaces their own connection.
+        if (!Room.Connected.Any())
+            RunOn();
         var isAbandoned = _relay.IsFinished && (!Room.Connected.Any() || Elapsed >= NextDue + Linger);
-        var silent = Room.Connected.Count(seat => !_ballot.HasVoted(seat));
-        if (isAbandoned || _ballot.IsDecided(silent, isOverdue: Elapsed - _lastReport >= ReportWait))
+        if (isAbandoned)
             Settle();
 
-        foreach (var waiting in _unanswered.FindAll(waiting => _isSettled || Elapsed >= waiting.Due))
+        foreach (var waiting in _unanswered.FindAll(waiting => _verdict is not null || Elapsed >= waiting.Due))
         {
             waiting.Connection.Answer(waiting.Request);
             _unanswered.Remove(waiting);
         }
-        if (isAbandoned || (_isSettled && !Room.Connected.Any()))
+        if (isAbandoned || (_verdict is not null && !Room.Connected.Any()))
             Room.Close();
     }
 
@@ -78,36 +83,70 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     {
         if (_relay.IsFinished)
             Settle();
-        return _isSettled;
+        return _verdict is not null;
     }
 
     private void SendDueTurns()
     {
         while (!_relay.IsFinished && Elapsed >= NextDue)
-        {
-            var message =
-                _relay.History.Count == 0
-                    ? _relay.Start(Room.Random.Next(), [.. Room.Seats.Select(seat => seat.Id)])
-                    : _relay.NextTurn();
-            foreach (var seat in Room.Connected)
-                seat.Connection!.Send(message);
-            if (_relay.IsFinished)
-                _sawTheEnd.UnionWith(Room.Connected);
-        }
+            SendTurn();
         if (!_relay.IsFinished)
             Room.Loop.WakeAt(Began + NextDue);
     }
 
+    // With nobody left to watch, the computer heroes play the rest of the match at once.
+    private void RunOn()
+    {
+        while (_verdict is null && !_relay.IsFinished)
+            SendTurn();
+        Settle();
+    }
+
+    private void SendTurn()
+    {
+        var message =
+            _relay.History.Count == 0
+                ? _relay.Start(Room.Random.Next(), [.. Room.Seats.Select(seat => seat.Id)])
+                : _relay.NextTurn();
+        foreach (var seat in Room.Connected)
+            seat.Connection!.Send(message);
+
+        if (_relay.History.Count == 1)
+            Referee(message);
+        else
+            _referee?.Follow(message);
+        if (_relay.IsFinished)
+            _sawTheEnd.UnionWith(Room.Connected);
+        if (_referee is { IsOver: true })
+            Settle();
+    }
+
+    private void Referee(byte[] start)
+    {
+        try
+        {
+            _referee = new Referee(Room.Backend.Rules, start, Room.Seats, Room.Backend.Options.OnFault);
+        }
+        catch (InvalidDataException broken)
+        {
+            // The clients cannot play it either, so it ends undecided with the turns.
+            Room.Backend.Options.OnNotice($"A match cannot be refereed: {broken.Message}");
+        }
+    }
+
     private void Settle()
     {
-        if (_isSettled)
+        if (_verdict is not null)
             return;
-        _isSettled = true;
+        var verdict = _verdict = _referee?.Verdict ?? MatchReport.Undecided(_relay.FramesSent);
+        _referee?.Dispose();
+        _referee = null;
         _sawTheEnd.UnionWith(Room.Connected);
         foreach (var seat in Room.Players)
             seat.IsHeld = false;
+        foreach (var (seat, report) in _reports)
+            Compare(seat, report, verdict);
 
-        var verdict = _ballot.Verdict ?? MatchReport.Undecided(_relay.FramesSent);
         Room.Backend.Battles.Settle(
             Room.Players.Select(seat => new Performance(
                 seat.Id,
@@ -122,5 +161,14 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
                 StayedToTheEnd = _sawTheEnd.Contains(seat),
             })
         );
+    }
+
+    // A report decides nothing, but one that differs points at a modified client or at one that went out of step.
+    private void Compare(Seat seat, MatchReport report, MatchReport verdict)
+    {
+        if (!report.AgreesWith(verdict))
+            Room.Backend.Options.OnNotice(
+                $"Desync: player {seat.Id} reported the end at frame {report.Frames} with {report}; the server's replay ended at frame {verdict.Frames} with {verdict}"
+            );
     }
 }
