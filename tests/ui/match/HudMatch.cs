@@ -5,14 +5,20 @@ using Varnhold.Physics;
 
 namespace Varnhold.UI.Tests;
 
-/// <summary>A match under its real interface, whose commands come back in the next turn. Nobody else moves.</summary>
+/// <summary>
+/// A match under its real interface, whose commands come back in the next turn, or as many turns later as the line is
+/// slow. Nobody else moves.
+/// </summary>
 internal sealed class HudMatch : TestClient
 {
     private readonly OfflineMatch _match;
     private readonly List<Command?> _turn = [];
+    private readonly Queue<Command?[]> _onTheLine = [];
+    private readonly int _lagTurns;
 
-    public HudMatch(int localPlayer = 1, int skin = 101, bool skipOpening = true)
+    public HudMatch(int localPlayer = 1, int skin = 101, bool skipOpening = true, int lagTurns = 0)
     {
+        _lagTurns = lagTurns;
         MatchTemplates.Register(Resources.Instance);
         UITemplates.Register();
         Clock.FixedStep = 1f / GameSetting.FrameRate;
@@ -82,8 +88,11 @@ internal sealed class HudMatch : TestClient
         var lockstep = Stage.Lockstep;
         if (lockstep.CurrentFrame == lockstep.TotalFrames)
         {
-            lockstep.Add(new TurnMessage(lockstep.TotalTurns + 1, [.. _turn]));
+            _onTheLine.Enqueue([.. _turn]);
             _turn.Clear();
+            lockstep.Add(
+                new TurnMessage(lockstep.TotalTurns + 1, _onTheLine.Count > _lagTurns ? _onTheLine.Dequeue() : [])
+            );
         }
         _match.Tick();
         Hud.Refresh(lockstep);
