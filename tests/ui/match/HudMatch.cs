@@ -72,6 +72,24 @@ internal sealed class HudMatch : TestClient
 
     public void PutEnemyNearHero(int x, int z) => this[3].PlaceAt(Player.Position + new FixedVector3(x, 0, z));
 
+    /// <summary>
+    /// Stands a hero on open ground that the screen shows just below a point, with y up, trying to either side until
+    /// no wall pushes it away.
+    /// </summary>
+    public void PutBelowScreenPoint(EcsEntity hero, Vector2 point)
+    {
+        foreach (var side in (int[])[0, 1, -1, 2, -2, 3, -3, 4, -4])
+        {
+            var ground = Read(() => Camera.Camera.ScreenToGround(point + new Vector2(side * 48, 0)));
+            var spot = new FixedVector3((Fixed64)ground!.Value.X, 0, -(Fixed64)ground.Value.Z);
+            hero.PlaceAt(spot);
+            Wait(0.3f);
+            if (FixedVector3.Distance(hero.Position, spot) < (Fixed64)0.05)
+                return;
+        }
+        throw new InvalidOperationException($"No open ground below {point}.");
+    }
+
     public void Hurt(EcsEntity victim, int amount, EcsEntity by)
     {
         var dealer = by.Get<TeamComponent>();

@@ -5,11 +5,17 @@ internal sealed class HpUI : Widget
 {
     private readonly EventSubscriptions _events = new();
     private readonly Dictionary<EcsEntity, HpItem> _hpIndexList = [];
+    private readonly List<HpItem> _shown = [];
+    private BarSpacing.Placement[] _placements = [];
+    private Rect[] _covers = [];
     private Camera? _camera;
 
     public required Template<HpItem> HpTemplate { get; init; }
     public required SceneObject Bars { get; init; }
     public required FlyingTexts Numbers { get; init; }
+
+    /// <summary>The panels along the top edge, which no bar may go under.</summary>
+    public IReadOnlyList<AnchoredRect> Covers { get; set; } = [];
 
     public void SetCamera(Camera camera) => _camera = camera;
 
@@ -50,9 +56,41 @@ internal sealed class HpUI : Widget
         if (_camera is not { IsDestroyed: false } || Rect.Bounds.IsEmpty)
             return;
         var view = new OverheadView(_camera, Rect.Size);
+        _shown.Clear();
+        if (_placements.Length < _hpIndexList.Count)
+            _placements = new BarSpacing.Placement[_hpIndexList.Count];
         foreach (var (entity, bar) in _hpIndexList)
-            bar.Follow(entity, view);
+        {
+            if (bar.Follow(entity, view) is { } point)
+            {
+                _placements[_shown.Count] = new(_shown.Count, point, bar.Footprint);
+                _shown.Add(bar);
+            }
+        }
+        SpaceOut();
         Numbers.UpdateFlyingText(view);
+    }
+
+    private void SpaceOut()
+    {
+        if (_covers.Length != Covers.Count)
+            _covers = new Rect[Covers.Count];
+        for (var i = 0; i < Covers.Count; i++)
+            _covers[i] = InBarSpace(Covers[i]);
+        var placements = _placements.AsSpan(0, _shown.Count);
+        BarSpacing.Place(placements, _covers, Bars.Rect.Bounds);
+        foreach (var placement in placements)
+            _shown[placement.Rank].StandAt(placement.Point, placement.Placed);
+    }
+
+    // A hidden panel covers nothing.
+    private Rect InBarSpace(AnchoredRect cover)
+    {
+        if (!cover.SceneObject.IsActiveInScene)
+            return default;
+        var (onScreen, layer) = (cover.ScreenBounds, Bars.Rect.ScreenBounds);
+        var scale = Bars.Rect.Size / layer.Size;
+        return new((onScreen.Min - layer.Center) * scale, onScreen.Size * scale);
     }
 
     private void OnHpChange(EcsEntity entity, int amount)

@@ -13,7 +13,7 @@ internal sealed class ItemTargets : Widget
 
     /// <summary>The item's own control that folds the heads out and back, and its arrow.</summary>
     public required Button FoldOutButton { get; init; }
-    public required AnchoredRect FoldOutArrow { get; init; }
+    public required Image FoldOutArrow { get; init; }
 
     public bool IsOpen
     {
@@ -21,6 +21,7 @@ internal sealed class ItemTargets : Widget
         set
         {
             field = SceneObject.Group.BlocksPointer = value;
+            FoldOutArrow.Load(value ? Icons.Down : Icons.Up);
             if (value)
             {
                 Visible = true;
@@ -61,9 +62,5 @@ internal sealed class ItemTargets : Widget
             button.ClearPreparationMask();
     }
 
-    protected override void OnFrame()
-    {
-        Visible = IsOpen || FoldOut.IsPlaying;
-        FoldOutArrow.Angle = IsOpen ? 0 : 180;
-    }
+    protected override void OnFrame() => Visible = IsOpen || FoldOut.IsPlaying;
 }

@@ -7,7 +7,7 @@ internal static class SkillLayout
     private const float TargetSize = 80;
     private const float FoldOutSize = 48;
     private const float HeadsRight = 84;
-    private const float HeadsBottom = 488;
+    private const float HeadsBottom = 520;
 
     // Keys and mouse buttons stay down for about a tenth of a second, and a tap must not turn into an aim by chance.
     private const float SecondsToAim = 0.17f;
@@ -63,16 +63,16 @@ internal static class SkillLayout
                             },
                             out buttons[slot]
                         ),
-                    foldOut.At(Anchor.TopRight, -14, -14)
+                    foldOut.At(Anchor.Top, 0, -34)
                 )
                 .Size(ItemSize);
         }
     }
 
-    private static SceneObject FoldOut(out Button button, out AnchoredRect arrow)
+    private static SceneObject FoldOut(out Button button, out Image arrow)
     {
-        var node = Kit.RoundButton("FoldOut", out button, Icons.Down, ButtonStyle.Secondary, FoldOutSize);
-        arrow = node.AllInTree<Image>().First().Rect;
+        var node = Kit.RoundButton("FoldOut", out button, Icons.Up, ButtonStyle.Secondary, FoldOutSize);
+        arrow = node.AllInTree<Image>().First();
         return node;
     }
 
@@ -128,7 +128,7 @@ internal static class SkillLayout
         return ring.SceneObject;
     }
 
-    private static SceneObject Targets(int slot, Button foldOut, AnchoredRect arrow, out ItemTargets targets)
+    private static SceneObject Targets(int slot, Button foldOut, Image arrow, out ItemTargets targets)
     {
         SkillTargetButton[] buttons = [Target("Target0"), Target("Target1")];
         return Kit.Row(Space.Tiny, buttons.Select(button => button.SceneObject))
