@@ -19,7 +19,7 @@ internal static class StageLayout
             AnnouncerLayout.Build(out var announcer),
             Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
         );
-        overhead.Covers = [scoreboard.Rect, smallMap.Rect];
+        overhead.Covers = [scoreboard.Rect, smallMap.Rect, feed.Rect];
         return Kit.Canvas("StageUI", CanvasOrder.Screen, game, ResultLayout.Build().Out(out var banner))
             .With(
                 new StageUI

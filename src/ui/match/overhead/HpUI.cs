@@ -14,7 +14,7 @@ internal sealed class HpUI : Widget
     public required SceneObject Bars { get; init; }
     public required FlyingTexts Numbers { get; init; }
 
-    /// <summary>The panels along the top edge, which no bar may go under.</summary>
+    /// <summary>The panels along the top edge, which no bar may go under while they show anything.</summary>
     public IReadOnlyList<AnchoredRect> Covers { get; set; } = [];
 
     public void SetCamera(Camera camera) => _camera = camera;
