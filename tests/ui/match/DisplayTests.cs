@@ -118,6 +118,27 @@ public sealed class DisplayTests
         Assert.InRange(plate.Max.Y, panels[panel].Y - 100, panels[panel].Y);
     }
 
+    [Fact]
+    public void A_bar_behind_the_skill_buttons_stands_above_them()
+    {
+        using var match = new HudMatch();
+        var teammate = match[1];
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
+        var (dash, buttons) = match.Read(() =>
+            (
+                match.Screen.Get<SkillButton>("Skill2").Rect.ScreenBounds,
+                match.Screen.All<SkillButton>().Select(button => button.Rect.ScreenBounds).ToArray()
+            )
+        );
+
+        match.PutBelowScreenPoint(teammate, dash.Center);
+        match.Wait(1);
+
+        var plate = match.Read(() => Plate(bar));
+        Assert.All(buttons, button => Assert.True(plate.Intersect(button).IsEmpty, $"{plate} is under {button}"));
+        Assert.True(plate.Y > dash.Max.Y);
+    }
+
     private static Rect[] Covers(ScreenReader screen) =>
         [screen.Get<Scoreboard>().Rect.ScreenBounds, screen.Get<SmallMapUI>().Rect.ScreenBounds];
 

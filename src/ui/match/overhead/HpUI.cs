@@ -8,6 +8,7 @@ internal sealed class HpUI : Widget
     private readonly List<HpItem> _shown = [];
     private BarSpacing.Placement[] _placements = [];
     private Rect[] _covers = [];
+    private Rect[] _floors = [];
     private Camera? _camera;
 
     public required Template<HpItem> HpTemplate { get; init; }
@@ -16,6 +17,9 @@ internal sealed class HpUI : Widget
 
     /// <summary>The panels along the top edge, which no bar may go under while they show anything.</summary>
     public IReadOnlyList<AnchoredRect> Covers { get; set; } = [];
+
+    /// <summary>The controls along the bottom edge, which every bar stands above while they show.</summary>
+    public IReadOnlyList<AnchoredRect> Floors { get; set; } = [];
 
     public void SetCamera(Camera camera) => _camera = camera;
 
@@ -73,14 +77,20 @@ internal sealed class HpUI : Widget
 
     private void SpaceOut()
     {
-        if (_covers.Length != Covers.Count)
-            _covers = new Rect[Covers.Count];
-        for (var i = 0; i < Covers.Count; i++)
-            _covers[i] = InBarSpace(Covers[i]);
+        InBarSpace(Covers, ref _covers);
+        InBarSpace(Floors, ref _floors);
         var placements = _placements.AsSpan(0, _shown.Count);
-        BarSpacing.Place(placements, _covers, Bars.Rect.Bounds);
+        BarSpacing.Place(placements, _covers, _floors, Bars.Rect.Bounds);
         foreach (var placement in placements)
             _shown[placement.Rank].StandAt(placement.Point, placement.Placed);
+    }
+
+    private void InBarSpace(IReadOnlyList<AnchoredRect> widgets, ref Rect[] rects)
+    {
+        if (rects.Length != widgets.Count)
+            rects = new Rect[widgets.Count];
+        for (var i = 0; i < widgets.Count; i++)
+            rects[i] = InBarSpace(widgets[i]);
     }
 
     // A hidden panel covers nothing.
