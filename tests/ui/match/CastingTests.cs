@@ -98,17 +98,77 @@ public sealed class CastingTests
     }
 
     [Fact]
-    public void A_number_key_folds_out_an_items_heroes_until_it_is_used()
+    public void A_tap_uses_an_item_on_oneself_and_its_fold_out_offers_the_teammates()
     {
         using var match = new HudMatch(localPlayer: 4);
 
-        match.Press(Key.Digit2).Wait(0.3f).Press(Key.Digit1).Wait(0.3f);
-        Assert.False(match.Screen.Shows("Item4/Targets"));
-        match.Click("Item3/Target0").Until(screen => !screen.Shows("Targets")).Wait(0.3f);
-
-        Assert.Equal([(CommandCode.ItemSkill1, new Vector2(4, 0))], match.Sent);
+        match.Click("Skill3").Wait(1.5f);
         Assert.StartsWith("29.", match.Screen.TextOf("Skill3"));
-        match.KeyDown(Key.Digit3).Until(screen => screen.Shows("ItemIntroduction"));
+        match.Click("Item4/FoldOut").Wait(0.3f);
+        Assert.Equal([4, 5], match.Screen.Get<ItemTargets>("Targets4").Buttons.Select(head => head.TargetIndex));
+        match.Click("Targets4/Target1").Until(screen => !screen.Shows("Targets4")).Wait(0.3f);
+
+        // A number key folds the heads out, and the same key again uses the item on oneself.
+        match.Press(Key.Digit3).Wait(0.3f);
+        Assert.True(match.Screen.Shows("Targets5"));
+        match.Press(Key.Digit3).Wait(0.3f);
+        Assert.False(match.Screen.Shows("Targets5"));
+
+        Assert.Equal(
+            [
+                (CommandCode.ItemSkill1, new Vector2(-1, 0)),
+                (CommandCode.ItemSkill2, new(5, 0)),
+                (CommandCode.ItemSkill3, new(-1, 0)),
+            ],
+            match.Sent
+        );
+        match.KeyDown(Key.Digit1).Until(screen => screen.Shows("ItemIntroduction")).KeyUp(Key.Digit1).Wait(0.2f);
+        Assert.Equal(3, match.Sent.Count);
+    }
+
+    [Fact]
+    public void A_fallen_teammate_is_grey_in_every_item_and_cannot_be_chosen()
+    {
+        using var match = new HudMatch(localPlayer: 4);
+        match.Kill(match[5], by: match[0]);
+
+        var places = new List<Rect>();
+        foreach (var slot in (int[])[3, 4, 5])
+        {
+            match.Click($"Item{slot}/FoldOut").Wait(0.3f);
+            var (alive, fallen) = match.Screen.Get<ItemTargets>($"Targets{slot}").Buttons is [var one, var other]
+                ? (one, other)
+                : throw new InvalidOperationException("An item offers two teammates.");
+            Assert.Equal((false, true), (alive.Badge.Head.IsGrey, fallen.Badge.Head.IsGrey));
+            Assert.Equal((true, false), (alive.Button.Interactable, fallen.Button.Interactable));
+            places.Add(match.Read(() => fallen.Rect.ScreenBounds));
+            match.ClickAt(match.PointOf(fallen.SceneObject)).Wait(0.2f);
+        }
+
+        Assert.Single(places.Distinct());
+        Assert.Empty(match.Sent);
+    }
+
+    [Fact]
+    public void On_a_slow_line_a_slot_waits_for_the_match_and_comes_back_even_when_refused()
+    {
+        using var match = new HudMatch(lagTurns: 12);
+        var (attack, dash) = (match.Screen.Get<SkillButton>("Skill0"), match.Screen.Get<SkillButton>("Skill2"));
+
+        // The attack is on its way for over a second: a second tap sends nothing.
+        match.Press(Key.Space).Wait(0.1f).Press(Key.E).Wait(0.8f).Press(Key.Space);
+        Assert.Equal([CommandCode.Skill1, CommandCode.Skill3], match.Codes);
+
+        // The dash arrives in the attack's swing and is refused, and the end of the swing gives it back.
+        match.Until(() => attack.IsCooldown).Until(() => dash.IsReady);
+        Assert.False(dash.IsCooldown);
+        match.Press(Key.E).Until(() => dash.IsCooldown);
+
+        // One that arrives after its hero has fallen comes back with the hero.
+        match.Until(() => attack.IsReady).Press(Key.Space);
+        match.Kill(match.Player, by: match[3]);
+        match.Until(screen => !screen.Shows("DeadFilter")).Until(() => attack.IsReady);
+        Assert.Equal([CommandCode.Skill1, CommandCode.Skill3, CommandCode.Skill3, CommandCode.Skill1], match.Codes);
     }
 
     [Fact]

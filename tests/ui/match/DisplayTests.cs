@@ -1,3 +1,5 @@
+using Varnhold.Physics;
+
 namespace Varnhold.UI.Tests;
 
 public sealed class DisplayTests
@@ -78,6 +80,76 @@ public sealed class DisplayTests
         Assert.Equal("35", match.Screen.TextOf("Number"));
         Assert.Equal($"{match.Player.Get<HealthPointComponent>().MaxHp - 35}", bar.HpText.Text);
         match.Until(screen => !screen.Shows("Number"));
+    }
+
+    [Fact]
+    public void In_a_crowd_every_name_and_number_can_be_read()
+    {
+        using var match = new HudMatch();
+        var spot = match.Player.Position;
+        foreach (var (slot, x, z) in (ReadOnlySpan<(int, int, int)>)[(1, 1, 0), (3, 0, 1), (4, -1, 0), (5, 1, 1)])
+            match[slot].PlaceAt(spot + new FixedVector3((Fixed64)x / 2, 0, (Fixed64)z / 2));
+
+        match.Wait(0.5f);
+        var plates = match.Read(() => match.Screen.All<HpItem>().Where(bar => bar.Visible).Select(Plate).ToArray());
+        Assert.True(plates.Length >= 5);
+        foreach (var (one, i) in plates.Select((plate, i) => (plate, i)))
+            Assert.All(plates[(i + 1)..], other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_bar_near_the_top_edge_stays_out_from_under_the_panels_there(int panel)
+    {
+        using var match = new HudMatch();
+        var teammate = match[1];
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
+        match.Player.PlaceAt(new FixedVector3(0, 0, 4));
+        match.Wait(1);
+
+        var panels = match.Read(() => Covers(match.Screen));
+        match.PutBelowScreenPoint(teammate, new Vector2(panels[panel].Center.X, panels[panel].Y - 30));
+        match.Wait(1);
+
+        var plate = match.Read(() => Plate(bar));
+        Assert.True(bar.Visible);
+        Assert.All(panels, cover => Assert.True(plate.Intersect(cover).IsEmpty, $"{plate} is under {cover}"));
+        Assert.InRange(plate.Max.Y, panels[panel].Y - 100, panels[panel].Y);
+    }
+
+    [Fact]
+    public void A_bar_behind_the_skill_buttons_stands_above_them()
+    {
+        using var match = new HudMatch();
+        var teammate = match[1];
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
+        var (dash, buttons) = match.Read(() =>
+            (
+                match.Screen.Get<SkillButton>("Skill2").Rect.ScreenBounds,
+                match.Screen.All<SkillButton>().Select(button => button.Rect.ScreenBounds).ToArray()
+            )
+        );
+
+        match.PutBelowScreenPoint(teammate, dash.Center);
+        match.Wait(1);
+
+        var plate = match.Read(() => Plate(bar));
+        Assert.All(buttons, button => Assert.True(plate.Intersect(button).IsEmpty, $"{plate} is under {button}"));
+        Assert.True(plate.Y > dash.Max.Y);
+    }
+
+    private static Rect[] Covers(ScreenReader screen) =>
+        [screen.Get<Scoreboard>().Rect.ScreenBounds, screen.Get<SmallMapUI>().Rect.ScreenBounds];
+
+    // The name, the number and the level, which must all be seen.
+    private static Rect Plate(HpItem bar)
+    {
+        Rect[] parts = [bar.NameText.Rect.ScreenBounds, bar.HpText.Rect.ScreenBounds, bar.LevelText.Rect.ScreenBounds];
+        return Rect.Between(
+            parts.Select(part => part.Min).Aggregate(Vector2.Min),
+            parts.Select(part => part.Max).Aggregate(Vector2.Max)
+        );
     }
 
     [Fact]

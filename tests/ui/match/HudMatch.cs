@@ -5,14 +5,20 @@ using Varnhold.Physics;
 
 namespace Varnhold.UI.Tests;
 
-/// <summary>A match under its real interface, whose commands come back in the next turn. Nobody else moves.</summary>
+/// <summary>
+/// A match under its real interface, whose commands come back in the next turn, or as many turns later as the line is
+/// slow. Nobody else moves.
+/// </summary>
 internal sealed class HudMatch : TestClient
 {
     private readonly OfflineMatch _match;
     private readonly List<Command?> _turn = [];
+    private readonly Queue<Command?[]> _onTheLine = [];
+    private readonly int _lagTurns;
 
-    public HudMatch(int localPlayer = 1, int skin = 101, bool skipOpening = true)
+    public HudMatch(int localPlayer = 1, int skin = 101, bool skipOpening = true, int lagTurns = 0)
     {
+        _lagTurns = lagTurns;
         MatchTemplates.Register(Resources.Instance);
         UITemplates.Register();
         Clock.FixedStep = 1f / GameSetting.FrameRate;
@@ -66,6 +72,24 @@ internal sealed class HudMatch : TestClient
 
     public void PutEnemyNearHero(int x, int z) => this[3].PlaceAt(Player.Position + new FixedVector3(x, 0, z));
 
+    /// <summary>
+    /// Stands a hero on open ground that the screen shows just below a point, with y up, trying to either side until
+    /// no wall pushes it away.
+    /// </summary>
+    public void PutBelowScreenPoint(EcsEntity hero, Vector2 point)
+    {
+        foreach (var side in (int[])[0, 1, -1, 2, -2, 3, -3, 4, -4])
+        {
+            var ground = Read(() => Camera.Camera.ScreenToGround(point + new Vector2(side * 48, 0)));
+            var spot = new FixedVector3((Fixed64)ground!.Value.X, 0, -(Fixed64)ground.Value.Z);
+            hero.PlaceAt(spot);
+            Wait(0.3f);
+            if (FixedVector3.Distance(hero.Position, spot) < (Fixed64)0.05)
+                return;
+        }
+        throw new InvalidOperationException($"No open ground below {point}.");
+    }
+
     public void Hurt(EcsEntity victim, int amount, EcsEntity by)
     {
         var dealer = by.Get<TeamComponent>();
@@ -82,8 +106,11 @@ internal sealed class HudMatch : TestClient
         var lockstep = Stage.Lockstep;
         if (lockstep.CurrentFrame == lockstep.TotalFrames)
         {
-            lockstep.Add(new TurnMessage(lockstep.TotalTurns + 1, [.. _turn]));
+            _onTheLine.Enqueue([.. _turn]);
             _turn.Clear();
+            lockstep.Add(
+                new TurnMessage(lockstep.TotalTurns + 1, _onTheLine.Count > _lagTurns ? _onTheLine.Dequeue() : [])
+            );
         }
         _match.Tick();
         Hud.Refresh(lockstep);

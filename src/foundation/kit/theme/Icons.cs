@@ -7,6 +7,7 @@ public static class Icons
     public const string Close = "UI/Icon/Close";
     public const string Copy = "UI/Icon/Copy";
     public const string Down = "UI/Icon/Down";
+    public const string Up = "UI/Icon/Up";
     public const string Edit = "UI/Icon/Edit";
     public const string Gear = "UI/Icon/Gear";
     public const string Info = "UI/Icon/Info";

@@ -19,6 +19,8 @@ internal static class StageLayout
             AnnouncerLayout.Build(out var announcer),
             Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
         );
+        overhead.Covers = [scoreboard.Rect, smallMap.Rect, feed.Rect];
+        overhead.Floors = [.. skills.SkillButtons.SelectMany(Controls)];
         return Kit.Canvas("StageUI", CanvasOrder.Screen, game, ResultLayout.Build().Out(out var banner))
             .With(
                 new StageUI
@@ -38,6 +40,10 @@ internal static class StageLayout
                 }
             );
     }
+
+    // A button, and for an item its fold-out control and the heads that fold out.
+    private static IEnumerable<AnchoredRect> Controls(SkillButton button) =>
+        button.Targets is { } targets ? [button.Rect, targets.FoldOutButton.Rect, targets.Rect] : [button.Rect];
 
     private static SceneObject Dead(out DeadView view) =>
         Kit.Dim(0.42f)

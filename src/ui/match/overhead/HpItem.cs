@@ -6,8 +6,13 @@ internal sealed class HpItem : Widget
     private const float TrailDelay = 0.3f;
     private const float TrailSpeed = 0.9f;
 
+    /// <summary>How fast a bar slides aside in a crowd, in units a second.</summary>
+    private const float SpacingSpeed = 900;
+
     private double _hurtAt;
     private int? _level;
+    private Vector2 _aside;
+    private bool _hasStood;
 
     public required Shape HpSprite { get; init; }
 
@@ -34,7 +39,10 @@ internal sealed class HpItem : Widget
 
     public void ChangeTeam(EcsEntity entity) => HpSprite.Color = HeroBadge.TeamColor(entity);
 
-    public void Follow(EcsEntity entity, in OverheadView view)
+    public Rect Footprint => HpLayout.Footprint(NameText.Rect.Size.X);
+
+    /// <summary>Refreshes the bar, and gives the point above the entity where it would stand, unless it is hidden.</summary>
+    public Vector2? Follow(EcsEntity entity, in OverheadView view)
     {
         var body = entity.IsAlive ? entity.Find<SceneObjectComponent>() : null;
         if (
@@ -43,16 +51,33 @@ internal sealed class HpItem : Widget
             || entity.Find<HealthPointComponent>() is not { } health
         )
         {
-            Visible = false;
-            return;
+            Visible = _hasStood = false;
+            return null;
         }
         UpdateHp(health.Hp, health.MaxHp);
         if (entity.Find<HeroComponent>() is { } hero)
             UpdateExp(hero.Level, hero.Exp);
         else
             top.Z += body.Bounds.Size.Z / 2; // The far edge of a broad lid is its highest point on the screen.
-        Rect.AnchorOffset = view.WorldToAnchor(top);
         Visible = IsWanted && Trail.FillAmount > 0 && entity.Find<VisibleComponent>() is not { Visible: false };
+        _hasStood &= Visible;
+        var point = view.WorldToAnchor(top);
+        Rect.AnchorOffset = point + _aside;
+        return Visible && float.IsFinite(point.X) && float.IsFinite(point.Y) ? point : null;
+    }
+
+    /// <summary>Slides the bar towards the place that the crowd leaves it; a bar that has just appeared is there at once.</summary>
+    public void StandAt(Vector2 point, Vector2 placed)
+    {
+        var goal = placed - point;
+        _aside = _hasStood
+            ? new(
+                HudMotion.Approach(_aside.X, goal.X, SpacingSpeed),
+                HudMotion.Approach(_aside.Y, goal.Y, SpacingSpeed)
+            )
+            : goal;
+        _hasStood = true;
+        Rect.AnchorOffset = point + _aside;
     }
 
     private void UpdateHp(int hp, int maxHp)

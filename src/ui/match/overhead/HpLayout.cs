@@ -5,6 +5,19 @@ internal static class HpLayout
 {
     private const float BarWidth = 136;
     private const float BarHeight = 28;
+    private const float BarLift = 20;
+    private const float ExpDrop = 9;
+    private const float LevelSize = 40;
+    private const float LevelOut = 30;
+    private const float NameRise = 32;
+
+    /// <summary>The space that a bar and its name take around the point on which it stands.</summary>
+    public static Rect Footprint(float nameWidth)
+    {
+        var (left, right) = (Math.Max(BarWidth / 2 + LevelOut, nameWidth / 2), Math.Max(BarWidth / 2, nameWidth / 2));
+        var (bottom, top) = (BarLift - ExpDrop, BarLift + BarHeight + NameRise);
+        return Rect.Between(new Vector2(-left, bottom), new Vector2(right, top));
+    }
 
     public static SceneObject Build() => Build(out _);
 
@@ -31,18 +44,18 @@ internal static class HpLayout
                         "Frame",
                         Kit.ProgressBar(out var exp, Theme.Gold)
                             .Size(BarWidth - 28, 13)
-                            .At(Anchor.Bottom, 4, -9)
+                            .At(Anchor.Bottom, 4, -ExpDrop)
                             .Out(out var expBar),
                         Kit.ProgressBar(out var trail, Theme.Text).Fill(),
                         Kit.Patch(out var hp, Theme.Blue, Shape.Round).Fill(4).Set<Shape>(fill => fill.Shading = 0.18f),
                         Kit.Label(out var amount, TextStyle.Small.Sized(24)).Fill(),
-                        Kit.Disc(out _, Theme.PanelTop, 40, Kit.Label(out var level, TextStyle.Small.Sized(24)))
-                            .At(Anchor.Left, -30, -2)
+                        Kit.Disc(out _, Theme.PanelTop, LevelSize, Kit.Label(out var level, TextStyle.Small.Sized(24)))
+                            .At(Anchor.Left, -LevelOut, -2)
                             .Out(out var levelBox),
-                        Kit.Label(out var name, TextStyle.Small).AtMost(280).At(Anchor.Top, 0, -32)
+                        Kit.Label(out var name, TextStyle.Small).AtMost(280).At(Anchor.Top, 0, -NameRise)
                     )
                     .Size(BarWidth, BarHeight)
-                    .At(Anchor.Bottom, 0, 20)
+                    .At(Anchor.Bottom, 0, BarLift)
             )
             .Hidden()
             .Add(

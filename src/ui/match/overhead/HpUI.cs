@@ -5,11 +5,21 @@ internal sealed class HpUI : Widget
 {
     private readonly EventSubscriptions _events = new();
     private readonly Dictionary<EcsEntity, HpItem> _hpIndexList = [];
+    private readonly List<HpItem> _shown = [];
+    private BarSpacing.Placement[] _placements = [];
+    private Rect[] _covers = [];
+    private Rect[] _floors = [];
     private Camera? _camera;
 
     public required Template<HpItem> HpTemplate { get; init; }
     public required SceneObject Bars { get; init; }
     public required FlyingTexts Numbers { get; init; }
+
+    /// <summary>The panels along the top edge, which no bar may go under while they show anything.</summary>
+    public IReadOnlyList<AnchoredRect> Covers { get; set; } = [];
+
+    /// <summary>The controls along the bottom edge, which every bar stands above while they show.</summary>
+    public IReadOnlyList<AnchoredRect> Floors { get; set; } = [];
 
     public void SetCamera(Camera camera) => _camera = camera;
 
@@ -50,9 +60,47 @@ internal sealed class HpUI : Widget
         if (_camera is not { IsDestroyed: false } || Rect.Bounds.IsEmpty)
             return;
         var view = new OverheadView(_camera, Rect.Size);
+        _shown.Clear();
+        if (_placements.Length < _hpIndexList.Count)
+            _placements = new BarSpacing.Placement[_hpIndexList.Count];
         foreach (var (entity, bar) in _hpIndexList)
-            bar.Follow(entity, view);
+        {
+            if (bar.Follow(entity, view) is { } point)
+            {
+                _placements[_shown.Count] = new(_shown.Count, point, bar.Footprint);
+                _shown.Add(bar);
+            }
+        }
+        SpaceOut();
         Numbers.UpdateFlyingText(view);
+    }
+
+    private void SpaceOut()
+    {
+        InBarSpace(Covers, ref _covers);
+        InBarSpace(Floors, ref _floors);
+        var placements = _placements.AsSpan(0, _shown.Count);
+        BarSpacing.Place(placements, _covers, _floors, Bars.Rect.Bounds);
+        foreach (var placement in placements)
+            _shown[placement.Rank].StandAt(placement.Point, placement.Placed);
+    }
+
+    private void InBarSpace(IReadOnlyList<AnchoredRect> widgets, ref Rect[] rects)
+    {
+        if (rects.Length != widgets.Count)
+            rects = new Rect[widgets.Count];
+        for (var i = 0; i < widgets.Count; i++)
+            rects[i] = InBarSpace(widgets[i]);
+    }
+
+    // A hidden panel covers nothing.
+    private Rect InBarSpace(AnchoredRect cover)
+    {
+        if (!cover.SceneObject.IsActiveInScene)
+            return default;
+        var (onScreen, layer) = (cover.ScreenBounds, Bars.Rect.ScreenBounds);
+        var scale = Bars.Rect.Size / layer.Size;
+        return new((onScreen.Min - layer.Center) * scale, onScreen.Size * scale);
     }
 
     private void OnHpChange(EcsEntity entity, int amount)

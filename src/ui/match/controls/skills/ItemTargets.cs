@@ -1,15 +1,19 @@
 namespace Varnhold.UI;
 
-/// <summary>The heroes' heads that fold out of an item: the player's own, then the teammates'.</summary>
+/// <summary>The teammates' heads that fold out of an item, in the order of the scoreboard.</summary>
 internal sealed class ItemTargets : Widget
 {
     private bool _isPreparing;
 
-    /// <summary>The hero slot, or <see cref="HeroSlots.NoTarget"/> for the player's own hero.</summary>
+    /// <summary>The hero slot of the teammate chosen.</summary>
     public event Action<int>? Chosen;
 
     public required SkillTargetButton[] Buttons { get; init; }
     public required TweenAnimation FoldOut { get; init; }
+
+    /// <summary>The item's own control that folds the heads out and back, and its arrow.</summary>
+    public required Button FoldOutButton { get; init; }
+    public required Image FoldOutArrow { get; init; }
 
     public bool IsOpen
     {
@@ -17,6 +21,7 @@ internal sealed class ItemTargets : Widget
         set
         {
             field = SceneObject.Group.BlocksPointer = value;
+            FoldOutArrow.Load(value ? Icons.Down : Icons.Up);
             if (value)
             {
                 Visible = true;
@@ -30,9 +35,10 @@ internal sealed class ItemTargets : Widget
     public void SetHeroes(EcsEntity player)
     {
         var team = StageEntitiesHelper.GetHeroEntities(player.Get<TeamComponent>().TeamType);
-        foreach (var (button, hero) in Buttons.Zip(team.OrderBy(hero => hero != player)))
+        var teammates = team.Where(hero => hero != player).OrderBy(hero => hero.Get<TeamComponent>().MemberIndex);
+        foreach (var (button, hero) in Buttons.Zip(teammates))
         {
-            button.SetHero(hero, hero == player ? HeroSlots.NoTarget : HeroSlots.Of(hero));
+            button.SetHero(hero);
             button.Button.Clicked += () => Chosen?.Invoke(button.TargetIndex);
         }
     }

@@ -3,11 +3,6 @@ namespace Varnhold.UI;
 /// <summary>One slot of the skill bar: the press that holds it, and whether the match lets it be cast.</summary>
 internal sealed class SkillButton : Control, IDragHandler
 {
-    /// <summary>The match does not answer a command that it refuses, so the wait for an answer has to end.</summary>
-    private const float SecondsToAnswer = 0.5f;
-
-    private double _awaitedUntil;
-
     public event Action? Pressed;
 
     /// <summary>The player let go, as opposed to cancelling.</summary>
@@ -25,12 +20,18 @@ internal sealed class SkillButton : Control, IDragHandler
     /// <summary>The hero is free to cast: not stunned, dead or in the middle of another skill.</summary>
     public bool IsActive { get; set; } = true;
     public bool IsCooldown { get; set; }
-    public bool IsReady => IsActive && !IsCooldown;
-    public bool IsAwaitingAnswer => Clock.Time < _awaitedUntil;
 
-    public void AwaitAnswer() => _awaitedUntil = Clock.Time + SecondsToAnswer;
+    /// <summary>
+    /// A command has gone and the match has not yet let the slot go again, however slow the line: the same cast is
+    /// never sent twice.
+    /// </summary>
+    public bool IsAwaitingAnswer { get; private set; }
 
-    public void Answer() => _awaitedUntil = 0;
+    public bool IsReady => IsActive && !IsCooldown && !IsAwaitingAnswer;
+
+    public void AwaitAnswer() => IsAwaitingAnswer = true;
+
+    public void Answer() => IsAwaitingAnswer = false;
 
     /// <summary>The first of several presses holds the button; the others do nothing.</summary>
     public void Press(Pointer? pointer, AimMode mode)

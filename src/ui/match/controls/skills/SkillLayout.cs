@@ -5,6 +5,9 @@ internal static class SkillLayout
 {
     private const float ItemSize = 88;
     private const float TargetSize = 80;
+    private const float FoldOutSize = 48;
+    private const float HeadsRight = 84;
+    private const float HeadsBottom = 520;
 
     // Keys and mouse buttons stay down for about a tenth of a second, and a tap must not turn into an aim by chance.
     private const float SecondsToAim = 0.17f;
@@ -17,9 +20,14 @@ internal static class SkillLayout
                 Skill(0, Theme.Ember, 200, HudStrings.Click, Key.Space).At(Anchor.BottomRight, 56, 64),
                 Skill(1, Theme.Amethyst, 144, "Q", Key.Q).At(Anchor.BottomRight, 296, 48),
                 Skill(2, Theme.Blue, 144, "E", Key.E).At(Anchor.BottomRight, 256, 228),
-                Item(3, "1", Key.Digit1).At(Anchor.BottomRight, 216, 388),
-                Item(4, "2", Key.Digit2).At(Anchor.BottomRight, 124, 340),
-                Item(5, "3", Key.Digit3).At(Anchor.BottomRight, 24, 316),
+                Item(3, "1", Key.Digit1, out var heads3).At(Anchor.BottomRight, 216, 388),
+                Item(4, "2", Key.Digit2, out var heads4).At(Anchor.BottomRight, 124, 340),
+                Item(5, "3", Key.Digit3, out var heads5).At(Anchor.BottomRight, 24, 316),
+                // Every item's heads fold out in one place, over the middle item, so that a teammate is always found
+                // in the same spot.
+                heads3.At(Anchor.BottomRight, HeadsRight, HeadsBottom),
+                heads4.At(Anchor.BottomRight, HeadsRight, HeadsBottom),
+                heads5.At(Anchor.BottomRight, HeadsRight, HeadsBottom),
                 Introduction(out var introduction).At(Anchor.BottomRight, 328, 496)
             )
             .Size(456, 480)
@@ -37,11 +45,13 @@ internal static class SkillLayout
                     out buttons[slot]
                 );
 
-        // The heads stand beside their button, not in it, so that they neither shake nor light up with it.
-        SceneObject Item(int slot, Wording cap, Key key) =>
-            Kit.Box(
+        // The heads stand apart from their button, not in it, so that they neither shake nor light up with it.
+        SceneObject Item(int slot, Wording cap, Key key, out SceneObject heads)
+        {
+            var foldOut = FoldOut(out var foldOutButton, out var arrow);
+            heads = Targets(slot, foldOutButton, arrow, out var targets);
+            return Kit.Box(
                     "Item" + slot,
-                    Targets(out var targets).At(Anchor.Bottom, 0, ItemSize + Space.Tiny),
                     Slot(slot, Theme.Muted, ItemSize, cap, out var face)
                         .With(
                             new SkillButton
@@ -52,9 +62,18 @@ internal static class SkillLayout
                                 LongPressThreshold = 0.3f,
                             },
                             out buttons[slot]
-                        )
+                        ),
+                    foldOut.At(Anchor.Top, 0, -34)
                 )
                 .Size(ItemSize);
+        }
+    }
+
+    private static SceneObject FoldOut(out Button button, out Image arrow)
+    {
+        var node = Kit.RoundButton("FoldOut", out button, Icons.Up, ButtonStyle.Secondary, FoldOutSize);
+        arrow = node.AllInTree<Image>().First();
+        return node;
     }
 
     private static SceneObject Slot(int slot, Color color, float size, Wording cap, out SkillFace face) =>
@@ -109,13 +128,22 @@ internal static class SkillLayout
         return ring.SceneObject;
     }
 
-    private static SceneObject Targets(out ItemTargets targets)
+    private static SceneObject Targets(int slot, Button foldOut, Image arrow, out ItemTargets targets)
     {
-        SkillTargetButton[] buttons = [Target("Self"), Target("Target0"), Target("Target1")];
-        return Kit.Column(Space.Tiny, buttons.Select(button => button.SceneObject).Reverse())
-            .Named("Targets")
-            .With(new TweenAnimation(Motion.Scale(0, 1), 0.16f) { Ease = Ease.OutBack }, out var foldOut)
-            .With(new ItemTargets { Buttons = buttons, FoldOut = foldOut }, out targets)
+        SkillTargetButton[] buttons = [Target("Target0"), Target("Target1")];
+        return Kit.Row(Space.Tiny, buttons.Select(button => button.SceneObject))
+            .Named("Targets" + slot)
+            .With(new TweenAnimation(Motion.Scale(0, 1), 0.16f) { Ease = Ease.OutBack }, out var foldOutTween)
+            .With(
+                new ItemTargets
+                {
+                    Buttons = buttons,
+                    FoldOut = foldOutTween,
+                    FoldOutButton = foldOut,
+                    FoldOutArrow = arrow,
+                },
+                out targets
+            )
             .Hidden();
     }
 

@@ -1,24 +1,31 @@
 namespace Varnhold.UI;
 
-/// <summary>A hero's head that uses an item on that hero.</summary>
+/// <summary>A teammate's head that uses an item on that teammate.</summary>
 internal sealed class SkillTargetButton : Widget
 {
+    private EcsEntity? _hero;
+
     public required Button Button { get; init; }
     public required HeroBadge Badge { get; init; }
     public required Shape Progress { get; init; }
 
     public int TargetIndex { get; private set; } = HeroSlots.NoTarget;
 
-    public void SetHero(EcsEntity hero, int targetIndex)
+    public void SetHero(EcsEntity hero)
     {
-        TargetIndex = targetIndex;
+        (_hero, TargetIndex) = (hero, HeroSlots.Of(hero));
         Badge.Show(hero);
         Visible = true;
     }
 
-    /// <summary>The head that an item is being prepared for keeps its colours.</summary>
-    public void SetButtonActive(bool active) =>
-        (Button.Interactable, Button.ShowsFeedback) = (active, !Progress.Visible);
+    /// <summary>A fallen teammate is grey and cannot be chosen. The head that an item is being prepared for keeps its colours.</summary>
+    public void SetButtonActive(bool active)
+    {
+        var isDead = _hero?.Get<HeroComponent>().State == HeroState.Dead;
+        if (isDead != Badge.Head.IsGrey)
+            (Badge.Head.IsGrey, Badge.Head.Color) = (isDead, isDead ? new Color(0.7f, 0.7f, 0.7f) : Color.White);
+        (Button.Interactable, Button.ShowsFeedback) = (active && !isDead, !Progress.Visible);
+    }
 
     public void SetPreparationMask(float seconds)
     {

@@ -9,6 +9,7 @@ internal sealed class SkillUI : Widget
     private readonly EventSubscriptions _events = new();
     private DesignSkillData[] _shown = [];
     private (SkillCasterComponent Skills, SkillAim Aim)? _hero;
+    private SkillPress? _foldingOut;
 
     /// <summary>The hero's three skills, then the three items.</summary>
     public required SkillButton[] SkillButtons { get; init; }
@@ -80,7 +81,27 @@ internal sealed class SkillUI : Widget
         }
         targets.SetHeroes(hero);
         targets.Chosen += target => Cast(slot, target, press: null);
-        button.Pressed += () => OnSelectButtonClick(button);
+        targets.FoldOutButton.Clicked += () => OnSelectButtonClick(button);
+        button.Pressed += () => OnItemPressed(button);
+        button.Released += press => OnItemReleased(slot, press);
+    }
+
+    // A number key first folds the teammates out; the same key again uses the item on the player, as a tap does.
+    private void OnItemPressed(SkillButton item)
+    {
+        if (item is not { Held: { Pointer: null } press, Targets.IsOpen: false })
+            return;
+        _foldingOut = press;
+        OnSelectButtonClick(item);
+    }
+
+    // A long press only explains the item.
+    private void OnItemReleased(int slot, SkillPress press)
+    {
+        if (press == _foldingOut)
+            _foldingOut = null;
+        else if (!press.IsLong)
+            Cast(slot, HeroSlots.NoTarget, press);
     }
 
     private void CheckLongPress(SkillAim aim)
@@ -114,7 +135,10 @@ internal sealed class SkillUI : Widget
             return;
         }
         if (target == HeroSlots.NoTarget)
+        {
             _hero?.Aim.Turn(slot, press);
+            button.Targets?.IsOpen = false;
+        }
         MatchCommands.SendSkillCommand(slot, target);
         button.AwaitAnswer();
     }
@@ -138,10 +162,15 @@ internal sealed class SkillUI : Widget
         _hero?.Aim.HideIndicator();
     }
 
+    /// <summary>Allowing a slot also ends its wait for an answer; forbidding one leaves the wait as it is.</summary>
     private void Allow(int? slot, bool isAllowed)
     {
         foreach (var button in slot is { } only ? SkillButtons.AsSpan(only, 1) : SkillButtons)
+        {
             button.IsActive = isAllowed;
+            if (isAllowed)
+                button.Answer();
+        }
     }
 
     private void OnSkillCDStart(int slot, float seconds)
@@ -155,6 +184,7 @@ internal sealed class SkillUI : Widget
     private void OnSkillCDEnd(int slot)
     {
         SkillButtons[slot].IsCooldown = false;
+        SkillButtons[slot].Answer();
         if (!IsRunning || _hero?.Skills.GetDesignData(slot) is not { } skill)
             return;
         SkillButtons[slot].Face.EndCooldown();
@@ -172,7 +202,9 @@ internal sealed class SkillUI : Widget
 
     private void OnSkillPreparationCancel(EcsEntity caster, int slot)
     {
-        if (StageEntitiesHelper.CheckEntityIsPlayer(caster))
-            SkillButtons[slot].Targets?.EndPreparation();
+        if (!StageEntitiesHelper.CheckEntityIsPlayer(caster))
+            return;
+        SkillButtons[slot].Answer();
+        SkillButtons[slot].Targets?.EndPreparation();
     }
 }

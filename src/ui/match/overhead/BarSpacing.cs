@@ -1,0 +1,108 @@
+namespace Varnhold.UI;
+
+/// <summary>
+/// Moves the bars of a crowd apart, out from under the panels along the top and the controls along the bottom, and off
+/// the sides of the screen, so that every name and number can be read.
+/// </summary>
+internal static class BarSpacing
+{
+    private const float Gap = 4;
+
+    /// <summary>
+    /// Where one bar would stand over its entity, and the space that it takes around that point. The rank tells the
+    /// caller's bars apart and settles ties.
+    /// </summary>
+    public record struct Placement(int Rank, Vector2 Point, Rect Footprint)
+    {
+        /// <summary>The place found for it.</summary>
+        public Vector2 Placed { get; set; }
+
+        /// <summary>The highest that it may stand.</summary>
+        public float Ceiling { get; set; }
+
+        public readonly Rect Taken => new(Placed + Footprint.Min, Footprint.Size);
+    }
+
+    /// <summary>
+    /// The bar nearest the camera, lowest on the screen, keeps its place and those behind it climb over it; a bar that
+    /// would climb under a panel goes below instead. A control climbs over nothing: the bar goes above it.
+    /// </summary>
+    /// <param name="covers">The panels along the top edge, in the bars' own space, with y up.</param>
+    /// <param name="floors">The controls along the bottom edge, in the same space.</param>
+    /// <remarks>Sorts the bars, lowest first.</remarks>
+    public static void Place(Span<Placement> bars, ReadOnlySpan<Rect> covers, ReadOnlySpan<Rect> floors, Rect screen)
+    {
+        foreach (ref var bar in bars)
+        {
+            // What stands off the screen is not brought onto it.
+            if (!screen.Contains(bar.Point))
+            {
+                (bar.Placed, bar.Ceiling) = (bar.Point, float.PositiveInfinity);
+                continue;
+            }
+            var footprint = bar.Footprint;
+            var x = Math.Clamp(bar.Point.X, screen.X - footprint.X, screen.Max.X - footprint.Max.X);
+            bar.Ceiling = CeilingOver(x + footprint.X, x + footprint.Max.X, covers, screen) - footprint.Max.Y;
+            bar.Placed = new Vector2(x, Math.Min(bar.Point.Y, bar.Ceiling));
+            while (FirstOverlap(bar.Taken, floors) is { } floor)
+                bar.Placed = bar.Placed with { Y = Above(floor, bar) };
+        }
+        bars.Sort(static (one, other) => (one.Placed.Y, one.Rank).CompareTo((other.Placed.Y, other.Rank)));
+
+        // Going one way, a bar passes each other bar and each control at most once. One caught between a panel and a
+        // control could turn back and forth, so it stops where its steps run out.
+        var steps = 2 * (bars.Length + floors.Length) + 1;
+        for (var done = 0; done < bars.Length; done++)
+        {
+            ref var bar = ref bars[done];
+            var isGoingDown = false;
+            for (var step = 0; step < steps; step++)
+            {
+                if (FirstOverlap(bar.Taken, floors) is { } floor)
+                    (bar.Placed, isGoingDown) = (bar.Placed with { Y = Above(floor, bar) }, false);
+                else if (FirstOverlap(bar.Taken, bars[..done]) is { } other)
+                {
+                    isGoingDown |= Above(other, bar) > bar.Ceiling;
+                    bar.Placed = bar.Placed with { Y = isGoingDown ? Below(other, bar) : Above(other, bar) };
+                }
+                else
+                    break;
+            }
+        }
+    }
+
+    private static float Above(Rect taken, in Placement bar) => taken.Max.Y + Gap - bar.Footprint.Y;
+
+    private static float Below(Rect taken, in Placement bar) => taken.Y - Gap - bar.Footprint.Max.Y;
+
+    private static float CeilingOver(float left, float right, ReadOnlySpan<Rect> covers, Rect screen)
+    {
+        var ceiling = screen.Max.Y;
+        foreach (var cover in covers)
+        {
+            if (!cover.IsEmpty && cover.X < right && cover.Max.X > left)
+                ceiling = Math.Min(ceiling, cover.Y - Gap);
+        }
+        return ceiling;
+    }
+
+    private static Rect? FirstOverlap(Rect taken, ReadOnlySpan<Rect> fixedRects)
+    {
+        foreach (var other in fixedRects)
+        {
+            if (!taken.Intersect(other).IsEmpty)
+                return other;
+        }
+        return null;
+    }
+
+    private static Rect? FirstOverlap(Rect taken, ReadOnlySpan<Placement> placed)
+    {
+        foreach (var other in placed)
+        {
+            if (!taken.Intersect(other.Taken).IsEmpty)
+                return other.Taken;
+        }
+        return null;
+    }
+}
