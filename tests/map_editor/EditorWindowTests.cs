@@ -5,7 +5,7 @@ namespace Varnhold.MapEditor.Tests;
 public sealed class EditorWindowTests
 {
     [Fact]
-    public void The_editor_opens_its_window_and_draws_a_tile_where_the_mouse_clicks()
+    public void The_editor_opens_its_window_draws_a_tile_where_the_mouse_clicks_and_ends_when_told_to()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
         using var display = new VirtualDisplay();
@@ -22,6 +22,8 @@ public sealed class EditorWindowTests
         display.MoveMouse((int)card.X, (int)card.Y);
 
         editor.UntilShown("the wall", picture => picture.Shows(Theme.Basalt, (int)cell.X, (int)cell.Y));
+        // As the system asks when it shuts down: unsaved work does not hold it up, since nobody is there to answer.
+        Assert.Equal(0, editor.Quit());
         Assert.Empty(editor.Errors);
     }
 }

@@ -84,6 +84,42 @@ public sealed class OverlayTests : ClientTest
         Assert.False(Client.Wait(1).Screen.Shows("Toast"));
     }
 
+    [Theory]
+    [InlineData("Card", Anchor.Top, Anchor.Bottom)]
+    [InlineData("Card", Anchor.Bottom, Anchor.Top)]
+    [InlineData("Button", Anchor.Top, Anchor.Bottom)]
+    [InlineData("Button", Anchor.Bottom, Anchor.Top)]
+    public void A_toast_keeps_clear_of_the_window_in_front_or_else_of_what_is_under_the_pointer(
+        string busy,
+        Anchor busyAt,
+        Anchor toastAt
+    )
+    {
+        if (busy == "Card")
+        {
+            var card = Kit.Popup("Card", "Player card", out _, 900, Kit.Box("Stats").Height(520));
+            Client.Show(card);
+            card.Find("Frame")!.At(busyAt, 0, 40);
+        }
+        else
+        {
+            Client.Show(Kit.Button("Button", out _, ButtonStyle.Secondary, "Add").At(busyAt, 0, 60));
+        }
+        Client.MovePointer(Client.PointOf(busy == "Card" ? "Card/Close" : "Button"));
+
+        Overlay.ShowInstantMessage("Friend invitation sent.");
+        Client.Wait(0.5f);
+
+        var (toast, covered) = Client.Read(() =>
+            (
+                Client.Screen.Named("Toast").Single().Rect,
+                Client.Screen.Named(busy == "Card" ? "Card/Frame" : "Button").Single().Rect.ScreenBounds
+            )
+        );
+        Assert.True(toast.ScreenBounds.Intersect(covered).IsEmpty, $"The toast covers the {busy}.");
+        Assert.Equal(toastAt == Anchor.Top ? 1 : 0, toast.AnchorMin.Y);
+    }
+
     [Fact]
     public void Players_see_no_console_and_the_gm_tool_is_built_once_on_request()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnhold.Desktop;
 using Varnhold.Server;
 using Varnhold.Utility.Design;
 
@@ -200,6 +201,53 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(777, _world.Server.DataOf(player).Currencies[CurrencyId.Diamond]);
         Assert.DoesNotContain(player.Logged, line => line.Message.Contains(TestServer.GmCheckCode));
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.TraditionalChinese)]
+    [InlineData(LanguageType.SimplifiedChinese)]
+    [InlineData(LanguageType.Japanese)]
+    [InlineData(LanguageType.Spanish)]
+    [InlineData(LanguageType.Portuguese)]
+    public void Every_description_is_whole_and_stands_clear_of_its_price(LanguageType language)
+    {
+        _world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
+        var player = _world.NewPlayerInLobby();
+        // Measured in the fonts that draw it, on a canvas whose units are pixels.
+        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+        player.Do(() =>
+            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
+        );
+        player.Resize(1920, 1080).Click("Store");
+
+        foreach (var tab in (string[])["DiamondTab", "ChestTab", "HeroTab", "SkinTab"])
+        {
+            player.Click(tab);
+            var cards = player.Read(() =>
+                player
+                    .Screen.All<StoreItem>()
+                    .Where(card => card.InfoText.IsRunning && card.InfoText.Text.Length > 0)
+                    .Select(card =>
+                        (
+                            card.SceneObject.Name,
+                            card.InfoText.IsCutShort,
+                            Below: card.InfoText.Rect.ScreenBounds,
+                            Price: card.Price1.SceneObject.Parent!.Rect.ScreenBounds
+                        )
+                    )
+                    .ToList()
+            );
+            Assert.All(
+                cards,
+                card =>
+                {
+                    Assert.False(card.IsCutShort, $"{card.Name}'s description is cut short.");
+                    var gap = Math.Max(card.Below.Y - card.Price.Max.Y, card.Price.Y - card.Below.Max.Y);
+                    Assert.True(gap >= Space.Small, $"{card.Name}'s description is {gap} from its price.");
+                }
+            );
+        }
     }
 
     private static List<string> Cards(TestPlayer player) =>

@@ -50,8 +50,7 @@ internal sealed class TileInspector
         _ui.FileText.Text = _document.HasUnsavedWork ? $"{_document.Name} (unsaved)" : _document.Name;
         _ui.SetWallCount(tiles.Count(tile => TileDefine.IsWall(tile.Type)));
         _ui.SetDuneCount(tiles.Count(tile => TileDefine.IsDune(tile.Type)));
-        _ui.FaultText.Text = HealRows.FindFault(_document.Map);
-        _ui.FaultText.Visible = _ui.FaultText.Text.Length > 0;
+        _ui.SetFault(HealRows.FindFault(_document.Map));
         Copy(() => ShowValues(_document.Selected ?? NewTile(KindInHand)));
     }
 

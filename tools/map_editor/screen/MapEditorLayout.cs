@@ -3,7 +3,7 @@ namespace Varnhold.MapEditor;
 /// <summary>The map on the left, and the panel with the palette on the right.</summary>
 internal static class MapEditorLayout
 {
-    public const float PanelWidth = 576;
+    public static readonly float PanelWidth = PaletteLayout.Width + 2 * Space.Medium;
 
     public static SceneObject Build(
         MapCameras cameras,
@@ -15,7 +15,15 @@ internal static class MapEditorLayout
     {
         var map = Kit.Layer(
                 "MapArea",
-                Sign(Kit.Label(out var file, TextStyle.Strong).Named("File")).At(Anchor.TopLeft, 24, 24),
+                Kit.Column(
+                        Space.Tiny,
+                        Sign(Kit.Label(out var file, TextStyle.Strong).Named("File")),
+                        Sign(Kit.Label(out var fault, TextStyle.Note.In(Theme.Red)).Named("Fault"))
+                            .Hidden()
+                            .Out(out var faultSign)
+                    )
+                    .Align(Anchor.TopLeft)
+                    .At(Anchor.TopLeft, 24, 24),
                 Sign(Kit.Label(out var hint, TextStyle.Note.In(Theme.Text)).Named("Hint")).At(Anchor.Bottom, 0, 24)
             )
             .Fill(new Insets(0, 0, PanelWidth, 0))
@@ -56,15 +64,25 @@ internal static class MapEditorLayout
             Setting("Route", Kit.Button("ClearPath", out var clear, ButtonStyle.Danger, "Clear").Size(144, 64)),
             Kit.Label(out var path, TextStyle.Note).Named("Path").FillWidth().Height(64).Align(Anchor.TopLeft)
         );
+        // The values of the tile in hand or selected have a place of their own, so that the palette never moves.
+        var settings = Kit.Box(
+                "Settings",
+                Kit.Label("Supply points, dunes and golems show their settings here.", TextStyle.Note)
+                    .Named("NoSettings")
+                    .Fill(Space.Medium)
+                    .Out(out var noSettings),
+                supply.At(Anchor.Top),
+                dune.At(Anchor.Top),
+                golem.At(Anchor.Top)
+            )
+            .FillWidth()
+            .FillHeight();
         var panel = Kit.Panel(
                 files.FillWidth(),
                 size.FillWidth(),
                 counters.FillWidth(),
-                PaletteLayout.Build(out palette).FillWidth().FillHeight(),
-                supply,
-                dune,
-                golem,
-                Kit.Label(out var fault, TextStyle.Note.In(Theme.Red)).Named("Fault").FillWidth().Hidden()
+                PaletteLayout.Build(out palette).FillWidth(),
+                settings
             )
             .AsColumn(Space.Small, new Insets(Space.Medium, Space.Medium))
             .Width(PanelWidth)
@@ -110,6 +128,8 @@ internal static class MapEditorLayout
             FileText = file,
             HintText = hint,
             FaultText = fault,
+            FaultSign = faultSign,
+            NoSettings = noSettings,
         };
         return Kit.Canvas("MapEditor", CanvasOrder.Screen, map, panel, notice.Hidden(), PathPrompt(out prompt).Hidden())
             .With(ui);

@@ -32,6 +32,8 @@ internal sealed class MapEditorUI : Behaviour
     public required Label FileText { get; init; }
     public required Label HintText { get; init; }
     public required Label FaultText { get; init; }
+    public required SceneObject FaultSign { get; init; }
+    public required SceneObject NoSettings { get; init; }
 
     public Action<int, int>? SizeOnChangeCallback { get; set; }
     public Action? WoodenBoxOnChangeCallback { get; set; }
@@ -57,11 +59,18 @@ internal sealed class MapEditorUI : Behaviour
             RrawLines(size);
     }
 
-    public void SetWoodenBoxUI(bool enable) => WoodenBoxSetting.SetActive(enable);
+    public void SetWoodenBoxUI(bool enable) => ShowSetting(WoodenBoxSetting, enable);
 
-    public void SetGolemUI(bool enable) => GolemSetting.SetActive(enable);
+    public void SetGolemUI(bool enable) => ShowSetting(GolemSetting, enable);
 
-    public void SetDuneUI(bool enable) => DuneSetting.SetActive(enable);
+    public void SetDuneUI(bool enable) => ShowSetting(DuneSetting, enable);
+
+    /// <summary>What keeps the map from being played, or null when nothing does.</summary>
+    public void SetFault(string? fault)
+    {
+        FaultText.Text = fault ?? "";
+        FaultSign.SetActive(fault is not null);
+    }
 
     public void SetWoodenBoxInputField(int reviveTime, int hotId) =>
         (ReviveTimeInputField.Text, HotIdInputField.Text) = (Text(reviveTime), Text(hotId));
@@ -148,6 +157,12 @@ internal sealed class MapEditorUI : Behaviour
         SizeOnChangeCallback?.Invoke(size.X, size.Y);
         Cameras.Frame(size);
         _size = size;
+    }
+
+    private void ShowSetting(SceneObject block, bool enable)
+    {
+        block.SetActive(enable);
+        NoSettings.SetActive(!WoodenBoxSetting.IsActive && !GolemSetting.IsActive && !DuneSetting.IsActive);
     }
 
     private void RefuseSize()

@@ -1,6 +1,6 @@
 namespace Varnhold.MapEditor;
 
-/// <summary>A see-through square that shows which cells an action concerns.</summary>
+/// <summary>A see-through patch that shows which cells an action concerns.</summary>
 internal sealed class Footprint
 {
     private readonly MeshRenderer _square;
@@ -8,7 +8,8 @@ internal sealed class Footprint
     public Footprint(string name, SceneObject parent) =>
         _square = parent.AddChild(new SceneObject(name)).Add(new MeshRenderer(UnitSquare) { Enabled = false });
 
-    public void Show(Vector3 middle, int side, Color color, bool onPlan)
+    /// <param name="cells">How many cells it covers along the map's x and along its y.</param>
+    public void Show(Vector3 middle, Vector2 cells, Color color, bool onPlan)
     {
         _square.Enabled = true;
         _square.Material = new Material
@@ -19,7 +20,7 @@ internal sealed class Footprint
         };
         _square.SceneObject.SetLayer(onPlan ? LayerType.UI : LayerType.Default);
         _square.Transform.Position = middle with { Y = onPlan ? 1 : 0.1f };
-        _square.Transform.LocalScale = new Vector3(side, 1, side);
+        _square.Transform.LocalScale = new Vector3(cells.X, 1, cells.Y);
     }
 
     public void Hide() => _square.Enabled = false;

@@ -59,11 +59,24 @@ internal sealed class MapView : Behaviour
         return ArenaBuilder.Build(Document.Map, mood);
     }
 
+    // The part of a square beyond the map is left out: there it would lie under the signs and the status line.
     private void Mark(Footprint? footprint, (IntVector2 Anchor, int Side, Color Color)? cells)
     {
-        if (cells is var (anchor, side, color))
-            footprint?.Show(Document.Map.ToScenePosition(anchor, side), side, color, !Cameras.ShowsScenery);
-        else
+        var size = Document.Map.Size;
+        if (cells is not var (anchor, side, color))
+        {
             footprint?.Hide();
+            return;
+        }
+        var from = new IntVector2(Math.Max(anchor.X, 1), Math.Max(anchor.Y, 1));
+        var to = new IntVector2(Math.Min(anchor.X + side - 1, size.X), Math.Min(anchor.Y + side - 1, size.Y));
+        if (from.X > to.X || from.Y > to.Y)
+        {
+            footprint?.Hide();
+            return;
+        }
+        var middle = (Document.Map.ToScenePosition(from) + Document.Map.ToScenePosition(to)) / 2;
+        var across = new Vector2(to.X - from.X + 1, to.Y - from.Y + 1);
+        footprint?.Show(middle, across, color, !Cameras.ShowsScenery);
     }
 }

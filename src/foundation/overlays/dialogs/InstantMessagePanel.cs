@@ -14,6 +14,7 @@ internal sealed class InstantMessagePanel : Widget
         Visible = false;
         MessageText.Text = msg;
         Visible = true;
+        ToastPlacement.KeepClear(SceneObject);
         StartTask(Leave());
     }
 

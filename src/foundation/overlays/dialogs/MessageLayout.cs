@@ -47,7 +47,7 @@ internal static class MessageLayout
         Kit.Panel(Kit.Label(out var text, TextStyle.Body.Sized(34)).AtMost(width: 1200))
             .Named("Toast")
             .AsRow(padding: new Insets(Space.Huge, Space.Medium))
-            .At(Anchor.Top, 0, 152)
+            .At(Anchor.Top, 0, Space.Large)
             .With(new WidgetGroup { BlocksPointer = false })
             .With(Kit.Highlight(Theme.Ember, Theme.Radius - 8).Fill(4).Set<Shape>(rim => rim.OutlineWidth = 3))
             .OnShow(Motion.Enter(0, 48), Theme.EaseIn, Ease.OutBack)

@@ -12,10 +12,12 @@ internal static class PickStageLayout
         [
             Pillar(world, "Room/PillarOwn", Theme.Green, new(0.6f, -0.05f, 0.2f), yaw: 190, nameSize: 0.3f),
             Pillar(world, "Room/PillarMate", Theme.Diamond, new(-2.9f, -0.1f, 8.5f), yaw: 165, nameSize: 0.4f),
-            Pillar(world, "Room/PillarMate", Theme.Diamond, new(4.5f, -0.1f, 8.5f), yaw: 185, nameSize: 0.4f),
-            Pillar(world, "Room/PillarFoe", Foe, new(10.9f, 1.5f, 22), yaw: 215, nameSize: 0.54f),
-            Pillar(world, "Room/PillarFoe", Foe, new(11.3f, -3.6f, 18), yaw: 220, nameSize: 0.48f),
-            Pillar(world, "Room/PillarFoe", Foe, new(15f, 1.5f, 22), yaw: 225, nameSize: 0.54f),
+            Pillar(world, "Room/PillarMate", Theme.Diamond, new(4f, -0.1f, 8.5f), yaw: 185, nameSize: 0.4f),
+            // Side by side and far enough off that all three fit beside the team, none hiding another or a mate. The
+            // middle one stands lower, so that a long name over it passes beneath those of its neighbours.
+            Pillar(world, "Room/PillarFoe", Foe, new(12.25f, 1.5f, 29), yaw: 215, nameSize: 0.56f),
+            Pillar(world, "Room/PillarFoe", Foe, new(15.65f, -0.3f, 29), yaw: 220, nameSize: 0.56f),
+            Pillar(world, "Room/PillarFoe", Foe, new(19.05f, 1.5f, 29), yaw: 225, nameSize: 0.56f),
         ];
         world.SetLayer(LayerType.LobbyUI);
         world.With(

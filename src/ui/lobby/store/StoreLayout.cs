@@ -66,6 +66,8 @@ internal static class StoreLayout
                     ),
                 Kit.Label(out var name, TextStyle.Title.Sized(40)).Named("Name").Height(52).FillWidth(),
                 Kit.Label(out var info, TextStyle.Body.Sized(30) with { LineHeight = 1.15f }).Height(136).FillWidth(),
+                // The last line of a long description may reach below its box, and must still stand clear of the price.
+                Kit.Box("Clearance").Height(Space.Tiny),
                 Kit.Well(
                         PriceTag.Build("Price1", out var price1, 32),
                         Kit.Label("/", TextStyle.Small.In(Theme.Muted)).Out(out var slash),
