@@ -44,9 +44,10 @@ internal sealed class TestServer : IDisposable
 
     public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
-    public void Restart()
+    public void Restart(Action? whileStopped = null)
     {
         Server.DisposeAsync().AsTask().Wait();
+        whileStopped?.Invoke();
         var options = Options with { Port = Server.Port };
         // In the moment between the two, a server of another test run may guess the same ports. It gives them back
         // when its test ends.
