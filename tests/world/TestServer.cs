@@ -23,6 +23,8 @@ public sealed class TestServer : IDisposable
             Time = time,
             GmCheckCode = GmCheckCode,
             OnFault = fault => _fault ??= fault,
+            Log = (level, text) =>
+                _fault ??= level == ServerLogLevel.Error ? new InvalidOperationException(text) : null,
         };
         Start();
         Address = _running!.Address;

@@ -27,7 +27,10 @@ public sealed record ServerOptions
     public string? GmCheckCode { get; init; }
 
     /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
-    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+    public Action<Exception> OnFault { get; init; } = ServerConsole.Fault;
+
+    /// <summary>Hears, on any thread, what the server has to say. Texts from clients in it are not yet escaped.</summary>
+    public Action<ServerLogLevel, string> Log { get; init; } = ServerConsole.Write;
 
     /// <summary>The defaults, with the data among the player's files and the check code of VARNHOLD_GM_CODE.</summary>
     public static ServerOptions FromEnvironment() =>

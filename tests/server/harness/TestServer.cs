@@ -11,6 +11,7 @@ internal sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
     private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly ConcurrentQueue<(ServerLogLevel Level, string Text)> _log = [];
     private readonly List<IDisposable> _clients = [];
 
     public TestServer(string? gmCheckCode = null)
@@ -23,6 +24,7 @@ internal sealed class TestServer : IDisposable
             Time = Clock,
             GmCheckCode = gmCheckCode,
             OnFault = _faults.Enqueue,
+            Log = (level, text) => _log.Enqueue((level, text)),
         };
         Server = LocalServer.StartAsync(Options).Result;
     }
@@ -33,6 +35,9 @@ internal sealed class TestServer : IDisposable
     public ServerOptions Options { get; }
     public LocalServer Server { get; private set; }
     public Ports Ports => new(Server.Port);
+
+    /// <summary>What the server has logged so far.</summary>
+    public IReadOnlyCollection<(ServerLogLevel Level, string Text)> Log => _log;
 
     public Caller NewCaller() => Keep(new Caller(Server.Address));
 
@@ -71,6 +76,7 @@ internal sealed class TestServer : IDisposable
         Task.WaitAll(_clients.Select(client => Task.Factory.StartNew(client.Dispose, TaskCreationOptions.LongRunning)));
         _folder.Delete(recursive: true);
         Assert.Empty(_faults);
+        Assert.DoesNotContain(_log, line => line.Level == ServerLogLevel.Error);
     }
 
     private T Keep<T>(T client)
