@@ -8,7 +8,7 @@ using Amazon.Runtime.Signing;
 namespace Varnhold.Server.Tests;
 
 /// <summary>Speaks HTTP to the server. Function calls are signed by the AWS SDK, not by code of ours.</summary>
-internal sealed class Caller(Uri address) : IDisposable
+internal sealed class Caller(Uri address, TimeProvider clock) : IDisposable
 {
     public const string Verifier = "a-verifier-of-forty-three-characters-or-more";
     public const string Redirect = "http://127.0.0.1:50000/";
@@ -17,6 +17,9 @@ internal sealed class Caller(Uri address) : IDisposable
 
     public SessionAWSCredentials? Credentials { get; set; }
     public string InvocationType { get; set; } = "RequestResponse";
+
+    /// <summary>How far this caller's clock is from the server's.</summary>
+    public TimeSpan ClockError { get; set; }
 
     public static string AuthorizePath(string provider, string redirect = Redirect) =>
         $"/oauth/{provider}/authorize?response_type=code&client_id=varnhold&state=s1&code_challenge_method=S256"
@@ -81,7 +84,15 @@ internal sealed class Caller(Uri address) : IDisposable
             request.Headers.Add("X-Amz-Client-Context", Convert.ToBase64String(Encoding.UTF8.GetBytes(context)));
         }
         HttpMessageHandler inner = swappedPayload is null ? _sockets : new Tamperer(swappedPayload, _sockets);
-        return Send(request, new SigV4SigningHandler(Credentials, RegionEndpoint.USWest2, "lambda", inner));
+        var signing = new AWSSigV4Parameters
+        {
+            Credentials = Credentials,
+            Region = RegionEndpoint.USWest2,
+            Service = "lambda",
+            SignPayload = true,
+            SignedAt = (clock.GetUtcNow() + ClockError).UtcDateTime,
+        };
+        return Send(request, new SigV4SigningHandler(signing, inner));
     }
 
     public string Authorize(string provider, string name, string password) =>
