@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net.Sockets;
 using System.Text;
 using System.Web;
 using Amazon;
@@ -8,12 +9,32 @@ using Amazon.Runtime.Signing;
 namespace Varnhold.Server.Tests;
 
 /// <summary>Speaks HTTP to the server. Function calls are signed by the AWS SDK, not by code of ours.</summary>
-internal sealed class Caller(Uri address, TimeProvider clock) : IDisposable
+/// <param name="from">The loopback address that the caller's connections come from.</param>
+internal sealed class Caller(Uri address, TimeProvider clock, IPAddress? from = null) : IDisposable
 {
     public const string Verifier = "a-verifier-of-forty-three-characters-or-more";
     public const string Redirect = "http://127.0.0.1:50000/";
 
-    private readonly SocketsHttpHandler _sockets = new() { AllowAutoRedirect = false, UseProxy = false };
+    private readonly SocketsHttpHandler _sockets = new()
+    {
+        AllowAutoRedirect = false,
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(from ?? IPAddress.Loopback, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 
     public SessionAWSCredentials? Credentials { get; set; }
     public string InvocationType { get; set; } = "RequestResponse";

@@ -39,7 +39,7 @@ internal sealed class TestServer : IDisposable
     /// <summary>What the server has logged so far.</summary>
     public IReadOnlyCollection<(ServerLogLevel Level, string Text)> Log => _log;
 
-    public Caller NewCaller() => Keep(new Caller(Server.Address, Clock));
+    public Caller NewCaller(IPAddress? from = null) => Keep(new Caller(Server.Address, Clock, from));
 
     public Player NewPlayer() => new(this);
 
