@@ -3,6 +3,7 @@ namespace Varnhold.Server;
 /// <summary>The social port: friends, parties and chat.</summary>
 internal sealed class SocialServer : IRealtimeService
 {
+    private readonly Backend _backend;
     private readonly Presence _presence;
     private readonly StatusFeed _feed;
     private readonly FriendCommands _friends;
@@ -18,7 +19,7 @@ internal sealed class SocialServer : IRealtimeService
         Func<int, Activity> activityOf
     )
     {
-        _presence = presence;
+        (_backend, _presence) = (backend, presence);
         _feed = new StatusFeed(backend, presence, parties, activityOf);
         _friends = new FriendCommands(backend, parties, _feed);
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
@@ -63,6 +64,7 @@ internal sealed class SocialServer : IRealtimeService
     public void OnLeft(Connection connection)
     {
         _presence.Remove(connection);
+        _backend.Accounts.NoteGone(connection.AccountId);
         _readiness.Set(connection.AccountId, isReady: false);
     }
 
