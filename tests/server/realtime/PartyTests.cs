@@ -128,14 +128,28 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void A_member_who_goes_offline_keeps_the_place_for_a_minute()
+    public void A_member_who_quits_the_game_leaves_at_once_and_the_leader_can_invite_again()
     {
         Join(1);
 
         _wires[1].HangUp();
 
+        Assert.Equal(_players[1].Id, Message(Leader, "party_quit").Int("sender_vh_id"));
+        _wires[Leader].Expect("status", status => !status["partyinfo"]!.Flag("in_party"));
+        Join(2);
+    }
+
+    [Fact]
+    public void A_member_whose_line_is_cut_keeps_the_place_for_a_minute()
+    {
+        Join(1);
+
+        _wires[1].Send([1, 2]);
+
         _wires[Leader].Expect("status", status => status["partyinfo"]!["party_members"]?[1]!.Flag("isonline") == false);
-        _world.Clock.Advance(PartyReadiness.AbsenceAllowed);
+        _world.Clock.Advance(PartyReadiness.AbsenceAllowed - TimeSpan.FromSeconds(1));
+        Assert.False(_wires[Leader].HasReceived(message => (string?)message["data"]?["type"] == "party_quit"));
+        _world.Advance(1);
         Assert.Equal(_players[1].Id, Message(Leader, "party_quit").Int("sender_vh_id"));
     }
 

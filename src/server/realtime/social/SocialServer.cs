@@ -65,7 +65,12 @@ internal sealed class SocialServer : IRealtimeService
     {
         _presence.Remove(connection);
         _backend.Accounts.NoteGone(connection.AccountId);
-        _readiness.Set(connection.AccountId, isReady: false);
+
+        // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
+        if (connection.HasHungUp)
+            _party.Depart(connection.AccountId);
+        else
+            _readiness.Set(connection.AccountId, isReady: false);
     }
 
     public void Announce(int accountId) => _feed.Announce(accountId);

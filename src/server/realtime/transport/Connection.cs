@@ -18,6 +18,9 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     public string Host => Ticket!.Host;
     public bool IsClosed { get; private set; }
 
+    /// <summary>The client said goodbye, as a game does when it is closed, rather than going quiet.</summary>
+    public bool HasHungUp { get; set; }
+
     /// <summary>When the gateway hangs up, unless the client has by then.</summary>
     public TimeSpan? Deadline { get; set; }
 

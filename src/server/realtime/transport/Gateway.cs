@@ -52,7 +52,12 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
             loop.Post(() => Greet(connection));
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
-        listener.PeerDisconnectedEvent += (peer, _) => loop.Post(() => Drop(peer.Tag as Connection));
+        listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
+                connection.HasHungUp = true;
+            loop.Post(() => Drop(peer.Tag as Connection));
+        };
         listener.NetworkReceiveUnconnectedEvent += (sender, reader, _) =>
         {
             // A client without an address finds us with an empty message. Our own answer is not empty, so that two
