@@ -55,6 +55,26 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_party_of_two_is_counted_as_two_found_from_the_first_member_who_comes_over()
+    {
+        Join(1);
+        var searches = Array.ConvertAll([_players[Leader], _players[1]], player => player.Search());
+        _world.Clock.Advance(Matchmaker.LongWait);
+        Assert.All(searches, search => search.Expect("room_info"));
+
+        var first = _players[Leader].Game();
+        Assert.Equal((2, 6), Found(first));
+        var second = _players[1].Game();
+
+        Assert.All([first, second], game => Assert.Equal((2, 6), Found(game)));
+
+        static (int, int) Found(Wire game) =>
+            game.Expect("waiting_info") is var found
+                ? (found.Int("current_player_num"), found.Int("total_player_num"))
+                : default;
+    }
+
+    [Fact]
     public void A_party_is_not_sent_off_without_a_member_who_is_a_little_late()
     {
         Join(1);
