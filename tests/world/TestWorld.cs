@@ -16,10 +16,14 @@ public sealed class TestWorld : IDisposable
     private int _frames;
     private int _named;
 
-    private TestWorld(int seed) => Server = new TestServer(Time, seed);
+    private TestWorld(int seed, DateTimeOffset startsAt)
+    {
+        Time = new FakeTimeProvider(startsAt);
+        Server = new TestServer(Time, seed);
+    }
 
     /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Time { get; }
 
     public TestServer Server { get; }
 
@@ -33,7 +37,10 @@ public sealed class TestWorld : IDisposable
     public event Action<TestPlayer>? PlayerStarting;
 
     /// <param name="seed">Fixes the server's boxes, maps and computer players.</param>
-    public static TestWorld Start(int seed = 1) => new(seed);
+    /// <param name="startsAt">When the clock starts. A game of its own, which signs its calls by the machine's clock,
+    /// needs the present: the server refuses a signature that is more than a quarter of an hour off.</param>
+    public static TestWorld Start(int seed = 1, DateTimeOffset? startsAt = null) =>
+        new(seed, startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
 
     /// <summary>A fresh installation, just started.</summary>
     /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>

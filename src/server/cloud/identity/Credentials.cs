@@ -8,8 +8,10 @@ internal sealed class Credentials(TokenSigner signer, TimeProvider time)
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
 
-    /// <summary>How far a signature's date may be from our clock, as with the real service: a request that somebody
-    /// caught on the way cannot be sent again later.</summary>
+    /// <summary>
+    /// How far a signature's date may be from our clock, as with the real service, so that a request that somebody
+    /// caught on its way cannot be sent again later.
+    /// </summary>
     public static readonly TimeSpan MostSkew = TimeSpan.FromMinutes(15);
 
     public object Issue(Login[] logins)

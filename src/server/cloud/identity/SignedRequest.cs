@@ -21,6 +21,7 @@ internal sealed partial class SignedRequest
         (_request, _body, _authorization) = (request, body, authorization.Groups);
     }
 
+    /// <summary>The form of the signing date: the basic ISO 8601 form, in UTC.</summary>
     public const string DateFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     public string AccessKeyId => _authorization["key"].Value;
@@ -36,6 +37,7 @@ internal sealed partial class SignedRequest
         )
             ? date
             : null;
+
     public string SessionToken => HeaderValue("X-Amz-Security-Token");
 
     [GeneratedRegex(

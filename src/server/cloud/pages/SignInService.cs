@@ -8,9 +8,6 @@ namespace Varnhold.Server;
 /// <summary>Stands in for the two social providers, with names and passwords that exist only on this server.</summary>
 internal sealed class SignInService(Logins logins, TimeProvider time)
 {
-    private readonly WrongPasswords _wrongPasswords = new(time);
-    private readonly HashingGate _hashing = HashingGate.ForThisMachine();
-
     private const int MostNameLength = 32;
     private const int LeastPasswordLength = 6;
     private const int MostPasswordLength = 128;
@@ -18,6 +15,8 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(10);
 
     private readonly ConcurrentDictionary<string, Grant> _grants = [];
+    private readonly WrongPasswords _wrongPasswords = new(time);
+    private readonly HashingGate _hashing = HashingGate.ForThisMachine();
 
     private static WebReply Unsound =>
         Page.Of("This link does not work", "<p>Go back to the game and start signing in again.</p>", 400);
