@@ -150,7 +150,11 @@ public sealed class DesktopHost : IDisposable
                 || Interlocked.Exchange(ref _last, notice.Message) == notice.Message
             )
                 return;
-            var text = notice.Severity == LogSeverity.Exception ? notice.StackTrace : notice.Message;
+            // A terminal obeys the control characters in what it is given, and messages quote servers and players.
+            var text =
+                notice.Severity == LogSeverity.Exception
+                    ? LogText.Escape(notice.StackTrace, keepsLines: true)
+                    : LogText.Escape(notice.Message);
             Console.Error.WriteLine($"{notice.Severity}: {text}");
         }
     }

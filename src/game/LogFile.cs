@@ -42,10 +42,13 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogNotice notice)
     {
+        // Messages carry names, chat and servers' replies, and each must stay on its one line.
+        var message = LogText.Escape(notice.Message);
         if (_printsInfo && notice.Severity == LogSeverity.Info)
-            Console.WriteLine(notice.Message);
+            Console.WriteLine(message);
+        var trace = LogText.Escape(notice.StackTrace, keepsLines: true);
         var entry = FormattableString
-            .Invariant($"{DateTime.Now:HH:mm:ss.fff} {notice.Severity}: {notice.Message}\n{notice.StackTrace}")
+            .Invariant($"{DateTime.Now:HH:mm:ss.fff} {notice.Severity}: {message}\n{trace}")
             .TrimEnd();
         lock (_writing)
         {

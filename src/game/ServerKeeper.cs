@@ -21,6 +21,16 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
             options with
             {
                 OnFault = fault => log.Write(LogSeverity.Exception, fault.Message, fault.ToString()),
+                Log = (level, text) =>
+                    log.Write(
+                        level switch
+                        {
+                            ServerLogLevel.Warning => LogSeverity.Warning,
+                            ServerLogLevel.Error => LogSeverity.Error,
+                            _ => LogSeverity.Info,
+                        },
+                        $"[Server] {text}"
+                    ),
             }
         );
         var platform = Platform.Instance;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Varnhold.Server.Tests;
 
@@ -24,6 +25,37 @@ public sealed class HostingTests
         var status = ann.Social().Expect("status");
         Assert.Equal(bob.Id, Assert.Single(status.List("friends")).Int("vh_id"));
         Assert.Equal(cy.Id, Assert.Single(status.List("invitation")).Int("vh_id"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_is_kept_from_other_users_also_when_restored_from_a_backup()
+    {
+        using var world = new TestServer();
+        var folder = world.Options.DataFolder;
+        string[] files =
+        [
+            .. new[] { "", "-wal", "-shm" }.Select(part => Path.Combine(folder, Database.FileName + part)),
+        ];
+        var (owner, everyone) = (
+            UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute
+        );
+        void AssertPrivate()
+        {
+            Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.All(files, file => Assert.Equal(owner, File.GetUnixFileMode(file)));
+        }
+        AssertPrivate();
+
+        world.Restart(whileStopped: () =>
+        {
+            File.SetUnixFileMode(folder, owner | UnixFileMode.UserExecute | everyone);
+            foreach (var file in files.Where(File.Exists))
+                File.SetUnixFileMode(file, owner | everyone);
+        });
+
+        AssertPrivate();
     }
 
     [Fact]

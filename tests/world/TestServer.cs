@@ -24,8 +24,9 @@ public sealed class TestServer : IDisposable
             TimeLimit = timeLimit,
             GmCheckCode = GmCheckCode,
             OnFault = fault => _fault ??= fault,
-            // Real clients and the server's replay play the same match, so a desync is a fault of the game.
-            OnNotice = notice => _fault ??= new InvalidOperationException(notice),
+            // Real clients and the server's replay play the same match, so a desync, a warning, is a fault of the game.
+            Log = (level, text) =>
+                _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null,
         };
         Start();
         Address = _running!.Address;

@@ -18,14 +18,15 @@ public sealed class TestWorld : IDisposable
 
     private readonly int? _timeLimit;
 
-    private TestWorld(int seed, int? timeLimit)
+    private TestWorld(int seed, int? timeLimit, DateTimeOffset startsAt)
     {
         _timeLimit = timeLimit;
+        Time = new FakeTimeProvider(startsAt);
         Server = new TestServer(Time, seed, timeLimit);
     }
 
     /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Time { get; }
 
     public TestServer Server { get; }
 
@@ -40,7 +41,10 @@ public sealed class TestWorld : IDisposable
 
     /// <param name="seed">Fixes the server's boxes, maps and computer players.</param>
     /// <param name="timeLimit">Shortens every match, on the server and on every client, to so many seconds of play.</param>
-    public static TestWorld Start(int seed = 1, int? timeLimit = null) => new(seed, timeLimit);
+    /// <param name="startsAt">When the clock starts. A game of its own, which signs its calls by the machine's clock,
+    /// needs the present: the server refuses a signature that is more than a quarter of an hour off.</param>
+    public static TestWorld Start(int seed = 1, int? timeLimit = null, DateTimeOffset? startsAt = null) =>
+        new(seed, timeLimit, startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
 
     /// <summary>A fresh installation, just started.</summary>
     /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>

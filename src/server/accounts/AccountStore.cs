@@ -41,6 +41,13 @@ public sealed class AccountStore
             row => new PlayerCard(id, row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt64(3))
         )[0];
 
+    /// <summary>
+    /// Notes that the player has just gone offline. Their friends are shown this as when they were last seen, so the
+    /// column that a log-in sets serves for both.
+    /// </summary>
+    internal void NoteGone(int id) =>
+        _database.Execute($"UPDATE accounts SET last_login = {_time.GetUtcNow().ToUnixTimeSeconds()} WHERE id = {id}");
+
     internal int Create() =>
         _database.Atomically(() =>
         {

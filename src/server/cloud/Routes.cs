@@ -79,10 +79,11 @@ internal sealed class Routes
             ),
 
             ("GET", ["oauth", var provider, "authorize"]) => _signIn.Ask(provider, request.Query),
-            ("POST", ["oauth", var provider, "authorize"]) => _signIn.Decide(
+            ("POST", ["oauth", var provider, "authorize"]) => await _signIn.DecideAsync(
                 provider,
                 request.Query,
-                await FormOf(request)
+                await FormOf(request),
+                request.HttpContext.Connection.RemoteIpAddress
             ),
             ("POST", ["oauth", var provider, "token"]) => _signIn.Redeem(provider, await FormOf(request)),
 

@@ -29,11 +29,11 @@ public sealed record ServerOptions
     /// <summary>The seconds of play in a match, in place of the content's: for clients whose matches are shorter.</summary>
     public int? TimeLimit { get; init; }
 
-    /// <summary>Hears, on the real-time thread, of what a client got wrong that the host should know about.</summary>
-    public Action<string> OnNotice { get; init; } = notice => Console.Error.WriteLine(notice);
-
     /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
-    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+    public Action<Exception> OnFault { get; init; } = ServerConsole.Fault;
+
+    /// <summary>Hears, on any thread, what the server has to say. Texts from clients in it are not yet escaped.</summary>
+    public Action<ServerLogLevel, string> Log { get; init; } = ServerConsole.Write;
 
     /// <summary>The defaults, with the data among the player's files and the check code of VARNHOLD_GM_CODE.</summary>
     public static ServerOptions FromEnvironment() =>

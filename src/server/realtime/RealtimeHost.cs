@@ -8,9 +8,12 @@ internal sealed class RealtimeHost : IDisposable
     private readonly Rooms _rooms;
     private readonly SocialServer _social;
     private readonly Gateway[] _gateways;
+    private readonly ServerOptions _options;
+    private IDisposable? _diagnostics;
 
     public RealtimeHost(Backend backend, Ports ports)
     {
+        _options = backend.Options;
         var keys = backend.Rules.Connection;
         var parties = new Parties();
         var presence = new Presence();
@@ -28,6 +31,7 @@ internal sealed class RealtimeHost : IDisposable
 
     public void Start()
     {
+        _diagnostics = LibraryDiagnostics.Follow(_options.Log, _options.Time);
         foreach (var gateway in _gateways)
             gateway.Start();
         _loop.Start(Update);
@@ -48,6 +52,7 @@ internal sealed class RealtimeHost : IDisposable
         _loop.Dispose();
         foreach (var gateway in _gateways)
             gateway.Dispose();
+        _diagnostics?.Dispose();
     }
 
     private Activity ActivityOf(int accountId) =>

@@ -18,16 +18,9 @@ internal sealed class Database : IDisposable
 
     public static Database Open(string folder)
     {
-        // The file holds the signing key, so other users of the machine are kept out.
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
-
+        Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
+        KeepPrivate(folder, file);
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ConnectionString
         );
@@ -36,6 +29,7 @@ internal sealed class Database : IDisposable
             connection.Open();
             using var command = new SqliteCommand(Schema.Script, connection);
             command.ExecuteNonQuery();
+            KeepPrivate(folder, file);
             return new Database(connection);
         }
         catch (SqliteException e)
@@ -109,6 +103,20 @@ internal sealed class Database : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+    }
+
+    // The file holds the signing key, so other users of the machine are kept out. This is done at every start, since
+    // a folder restored from a backup keeps whatever modes the copy gave it.
+    private static void KeepPrivate(string folder, string file)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        foreach (var part in (string[])[file, $"{file}-wal", $"{file}-shm"])
+        {
+            if (File.Exists(part))
+                File.SetUnixFileMode(part, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
     }
 
     private SqliteCommand Prepare(FormattableString sql)

@@ -13,6 +13,7 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY,
             data TEXT NOT NULL,
+            -- Seconds since 1970 at the latest log-in, or when the player last went offline after it.
             last_login INTEGER NOT NULL DEFAULT 0,
             id_code_hash TEXT,
             invite_code TEXT UNIQUE,

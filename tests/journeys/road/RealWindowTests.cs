@@ -22,7 +22,7 @@ public sealed class RealWindowTests : IDisposable
     public RealWindowTests()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual display is an X server.");
-        _world = TestWorld.Start();
+        _world = TestWorld.Start(startsAt: DateTimeOffset.UtcNow);
         _display = new VirtualDisplay();
         _game = new WindowedProgram("Varnhold.Game", _display, ("VARNHOLD_SERVER", _world.Server.Address.ToString()));
         _twin = _world.NewPlayer().SkipLogo();

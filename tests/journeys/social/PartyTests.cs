@@ -59,18 +59,22 @@ public sealed class PartyTests
     }
 
     [Fact]
-    public void A_member_whose_game_closes_is_shown_offline_and_has_their_place_back_on_returning()
+    public void A_member_whose_game_closes_leaves_at_once_and_the_leader_can_invite_and_play_again()
     {
         using var world = TestWorld.Start();
-        var (ann, bo) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"));
-        ann.FormParty(bo);
+        var (ann, bo, cy) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby("Bo"), world.NewPlayerInLobby("Cy"));
+        ann.Befriend(cy).FormParty(bo);
 
+        var closed = world.Time.GetUtcNow();
         world.Close(bo);
-        ann.OpenSocial().Until(screen => screen.Shows("Slot1/Offline"));
-        Assert.False(ann.Screen.Shows("Slot1/NotReady"));
 
-        world.Restart(bo).LogInAgain().Click("Ready");
-        ann.Until(screen => screen.Shows("Slot1/IsReady"));
+        ann.OpenSocial()
+            .Until(screen => screen.ShowsText(ann.Text(StringDefine.SOMEONE_LEAVES_PARTY).Replace("{0}", "Bo")));
+        Assert.InRange(world.Time.GetUtcNow() - closed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        ann.Until(screen => screen.Shows("PartyPanel/Play") && !ann.Social.IsInParty);
+        Assert.Equal(["Ann", "Cy"], ann.Gather(cy).PartyNames);
+        Assert.All([ann, cy], player => player.Click("PartyPanel/Ready"));
+        ann.Until(screen => screen.Shows<ConfirmPopup>(), seconds: 60);
     }
 
     [Fact]

@@ -53,6 +53,32 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Theory]
+    [InlineData(
+        -15 * 60 - 1,
+        "Signature expired: 20300501T054459Z is now earlier than 20300501T054500Z (20300501T060000Z - 15 min.)"
+    )]
+    [InlineData(
+        15 * 60 + 1,
+        "Signature not yet current: 20300501T061501Z is still later than 20300501T061500Z (20300501T060000Z + 15 min.)"
+    )]
+    [InlineData(-15 * 60, null)]
+    [InlineData(15 * 60, null)]
+    public void A_signature_is_good_for_a_quarter_of_an_hour_either_side_of_the_servers_clock(
+        int error,
+        string? message
+    )
+    {
+        var caller = _world.NewCaller().Authenticate();
+
+        caller.ClockError = TimeSpan.FromSeconds(error);
+        var answer = caller.Invoke("VH_BugLogger", "{}");
+
+        Assert.Equal(message is null ? HttpStatusCode.OK : HttpStatusCode.Forbidden, answer.Status);
+        if (message is not null)
+            Assert.Equal(("InvalidSignatureException", message), (answer.Error, answer.Json.Text("message")));
+    }
+
+    [Theory]
     [InlineData("VH_BugLogger:Release", "{}", HttpStatusCode.OK)]
     [InlineData("VH_BugLogger:Demo", "{\"a\":1,\"a\":2}", HttpStatusCode.OK)]
     [InlineData("VH_BugLogger:Nightly", "{}", HttpStatusCode.NotFound)]

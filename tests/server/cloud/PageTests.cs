@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Varnhold.Server.Tests;
 
 public sealed class PageTests : IDisposable
@@ -41,6 +43,37 @@ public sealed class PageTests : IDisposable
         Assert.Null(
             caller.Post(Caller.AuthorizePath("facebook", "http://example.invalid/"), ("action", "deny")).Location
         );
+    }
+
+    [Fact]
+    public void Wrong_passwords_make_the_name_and_the_address_wait_longer_and_longer()
+    {
+        var (owner, guesser) = (_world.NewCaller(), _world.NewCaller(from: IPAddress.Parse("127.0.0.2")));
+        var path = Caller.AuthorizePath("google");
+        string Try(Caller caller, string name, string password)
+        {
+            var answer = caller.Post(path, ("name", name), ("password", password), ("action", "allow"));
+            return answer.Status == HttpStatusCode.TooManyRequests
+                ? $"wait {Regex.Match(answer.Text, @"in (\d+) seconds").Groups[1].Value}"
+                : answer.Status.ToString();
+        }
+        Assert.Equal("Found", Try(owner, "ann", "hunter22"));
+
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal("BadRequest", Try(guesser, "ann", "guessed")));
+        Assert.Equal("wait 1", Try(guesser, "ann", "hunter22"));
+        Assert.Equal("wait 1", Try(owner, "ann", "hunter22"));
+        Assert.Equal("wait 1", Try(guesser, "bob", "hunter22"));
+        Assert.Equal("Found", Try(owner, "bob", "hunter22"));
+        _world.Advance(1);
+        Assert.Equal("BadRequest", Try(guesser, "ann", "guessed again"));
+        Assert.Equal("wait 2", Try(guesser, "ann", "hunter22"));
+        _world.Advance(2);
+
+        // The owner's right password frees the name, but the guesser's address stays on its count.
+        Assert.Equal("Found", Try(owner, "ann", "hunter22"));
+        Assert.Equal("BadRequest", Try(owner, "ann", "guessed"));
+        Assert.Equal("BadRequest", Try(guesser, "bob", "guessed"));
+        Assert.Equal("wait 4", Try(guesser, "bob", "hunter22"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net.Sockets;
 using System.Text;
 using System.Web;
 using Amazon;
@@ -8,15 +9,38 @@ using Amazon.Runtime.Signing;
 namespace Varnhold.Server.Tests;
 
 /// <summary>Speaks HTTP to the server. Function calls are signed by the AWS SDK, not by code of ours.</summary>
-internal sealed class Caller(Uri address) : IDisposable
+/// <param name="from">The loopback address that the caller's connections come from.</param>
+internal sealed class Caller(Uri address, TimeProvider clock, IPAddress? from = null) : IDisposable
 {
     public const string Verifier = "a-verifier-of-forty-three-characters-or-more";
     public const string Redirect = "http://127.0.0.1:50000/";
 
-    private readonly SocketsHttpHandler _sockets = new() { AllowAutoRedirect = false, UseProxy = false };
+    private readonly SocketsHttpHandler _sockets = new()
+    {
+        AllowAutoRedirect = false,
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(from ?? IPAddress.Loopback, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 
     public SessionAWSCredentials? Credentials { get; set; }
     public string InvocationType { get; set; } = "RequestResponse";
+
+    /// <summary>How far this caller's clock is from the server's.</summary>
+    public TimeSpan ClockError { get; set; }
 
     public static string AuthorizePath(string provider, string redirect = Redirect) =>
         $"/oauth/{provider}/authorize?response_type=code&client_id=varnhold&state=s1&code_challenge_method=S256"
@@ -81,7 +105,15 @@ internal sealed class Caller(Uri address) : IDisposable
             request.Headers.Add("X-Amz-Client-Context", Convert.ToBase64String(Encoding.UTF8.GetBytes(context)));
         }
         HttpMessageHandler inner = swappedPayload is null ? _sockets : new Tamperer(swappedPayload, _sockets);
-        return Send(request, new SigV4SigningHandler(Credentials, RegionEndpoint.USWest2, "lambda", inner));
+        var signing = new AWSSigV4Parameters
+        {
+            Credentials = Credentials,
+            Region = RegionEndpoint.USWest2,
+            Service = "lambda",
+            SignPayload = true,
+            SignedAt = (clock.GetUtcNow() + ClockError).UtcDateTime,
+        };
+        return Send(request, new SigV4SigningHandler(signing, inner));
     }
 
     public string Authorize(string provider, string name, string password) =>

@@ -11,7 +11,7 @@ internal sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
     private readonly ConcurrentQueue<Exception> _faults = [];
-    private readonly ConcurrentQueue<string> _notices = [];
+    private readonly ConcurrentQueue<(ServerLogLevel Level, string Text)> _log = [];
     private readonly List<IDisposable> _clients = [];
 
     public TestServer(string? gmCheckCode = null)
@@ -24,7 +24,7 @@ internal sealed class TestServer : IDisposable
             Time = Clock,
             GmCheckCode = gmCheckCode,
             OnFault = _faults.Enqueue,
-            OnNotice = _notices.Enqueue,
+            Log = (level, text) => _log.Enqueue((level, text)),
         };
         Server = LocalServer.StartAsync(Options).Result;
     }
@@ -36,18 +36,28 @@ internal sealed class TestServer : IDisposable
     public LocalServer Server { get; private set; }
     public Ports Ports => new(Server.Port);
 
-    public Caller NewCaller() => Keep(new Caller(Server.Address));
+    /// <summary>What the server has logged so far.</summary>
+    public IReadOnlyCollection<(ServerLogLevel Level, string Text)> Log => _log;
+
+    public Caller NewCaller(IPAddress? from = null) => Keep(new Caller(Server.Address, Clock, from));
 
     public Player NewPlayer() => new(this);
 
     public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
 
-    /// <summary>What the server has told its host so far, which is then forgotten. Any left over fails the test.</summary>
+    /// <summary>The warnings that the server has logged so far, which are then forgotten. Any left over fails the test.</summary>
     public List<string> TakeNotices()
     {
         var notices = new List<string>();
-        while (_notices.TryDequeue(out var notice))
-            notices.Add(notice);
+        var others = new List<(ServerLogLevel Level, string Text)>();
+        while (_log.TryDequeue(out var line))
+        {
+            if (line.Level == ServerLogLevel.Warning)
+                notices.Add(line.Text);
+            else
+                others.Add(line);
+        }
+        others.ForEach(_log.Enqueue);
         return notices;
     }
 
@@ -58,9 +68,10 @@ internal sealed class TestServer : IDisposable
 
     public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
-    public void Restart()
+    public void Restart(Action? whileStopped = null)
     {
         Server.DisposeAsync().AsTask().Wait();
+        whileStopped?.Invoke();
         var options = Options with { Port = Server.Port };
         // In the moment between the two, a server of another test run may guess the same ports. It gives them back
         // when its test ends.
@@ -84,7 +95,7 @@ internal sealed class TestServer : IDisposable
         Task.WaitAll(_clients.Select(client => Task.Factory.StartNew(client.Dispose, TaskCreationOptions.LongRunning)));
         _folder.Delete(recursive: true);
         Assert.Empty(_faults);
-        Assert.Empty(_notices);
+        Assert.DoesNotContain(_log, line => line.Level >= ServerLogLevel.Warning);
     }
 
     private T Keep<T>(T client)

@@ -26,8 +26,10 @@ public sealed class FriendTests : IDisposable
         AnnSees("status", "busy");
         bob.Search();
         AnnSees("status", "searching");
+        _world.Advance(24 * 60);
         bobWire.HangUp();
-        AnnSees("status", "offline");
+        var gone = AnnSees("status", "offline").List("friends")[0];
+        Assert.Equal($"{_world.Clock.GetUtcNow().ToUnixTimeSeconds()}.0", gone["lastlogin"]!.ToJsonString());
 
         var card = annWire.Do("playerinfo", new { vh_id = bob.Id });
         Assert.Equal(

@@ -41,6 +41,52 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Fact]
+    public void One_address_cannot_hold_the_port_with_idle_connections()
+    {
+        Wire Connect() => _world.Connect(_world.Ports.Social, TestServer.Rules.Connection.SocialKey);
+        var idlers = Enumerable.Range(0, Gateway.MostStrangersPerAddress).Select(_ => Connect()).ToList();
+        foreach (var idler in idlers)
+            idler.Expect("want_token");
+
+        Assert.Equal(DisconnectReason.ConnectionRejected, Connect().AwaitDisconnect());
+        _world.Clock.Advance(Gateway.TokenWait);
+
+        Assert.All(idlers, idler => Assert.Equal(DisconnectReason.RemoteConnectionClose, idler.AwaitDisconnect()));
+        _world.NewPlayer().Social().Do("want_status");
+    }
+
+    [Fact]
+    public void Junk_datagrams_reach_the_log_only_a_few_times_a_minute()
+    {
+        using var junk = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var random = new System.Random(1);
+        void Throw(int count)
+        {
+            for (var i = 0; i < count; i++)
+                junk.Send(
+                    random.GetItems<byte>([0, 1, 7, 13, 255], random.Next(1, 64)),
+                    new IPEndPoint(IPAddress.Loopback, _world.Ports.Game)
+                );
+            // The library reads a port's datagrams in the order in which they came.
+            _world.NewPlayer().Game().Sync();
+        }
+        string[] Complaints() =>
+            [
+                .. _world
+                    .Log.Where(line => line.Text.Contains("networking library", StringComparison.OrdinalIgnoreCase))
+                    .Select(line => line.Text),
+            ];
+
+        Throw(2000);
+        Assert.InRange(Complaints().Length, 1, LibraryDiagnostics.MostLines);
+        Assert.All(_world.Log, line => Assert.Equal(ServerLogLevel.Debug, line.Level));
+
+        _world.Clock.Advance(LibraryDiagnostics.Period);
+        Throw(200);
+        Assert.Contains(Complaints(), line => line.Contains("were left out"));
+    }
+
+    [Fact]
     public void A_malformed_message_disconnects_its_sender_alone()
     {
         var (bystander, vandal) = (_world.NewPlayer().Social(), _world.NewPlayer());

@@ -41,7 +41,7 @@ public sealed class MatchmakingTests : IDisposable
         searches[0].Expect("room_info");
         var game = ann.Game();
 
-        Assert.Equal(5, game.Expect("waiting_info").Int("current_player_num"));
+        Assert.Equal(2, game.Expect("waiting_info").Int("current_player_num"));
         _world.Clock.Advance(GatheringPhase.Wait);
 
         Assert.Equal(5, game.Expect("goto_confirm")["players"]!.AsObject().Count(seat => seat.Value!.Flag("isAi")));

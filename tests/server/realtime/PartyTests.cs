@@ -55,6 +55,26 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_party_of_two_is_counted_as_two_found_from_the_first_member_who_comes_over()
+    {
+        Join(1);
+        var searches = Array.ConvertAll([_players[Leader], _players[1]], player => player.Search());
+        _world.Clock.Advance(Matchmaker.LongWait);
+        Assert.All(searches, search => search.Expect("room_info"));
+
+        var first = _players[Leader].Game();
+        Assert.Equal((2, 6), Found(first));
+        var second = _players[1].Game();
+
+        Assert.All([first, second], game => Assert.Equal((2, 6), Found(game)));
+
+        static (int, int) Found(Wire game) =>
+            game.Expect("waiting_info") is var found
+                ? (found.Int("current_player_num"), found.Int("total_player_num"))
+                : default;
+    }
+
+    [Fact]
     public void A_party_is_not_sent_off_without_a_member_who_is_a_little_late()
     {
         Join(1);
@@ -128,14 +148,28 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void A_member_who_goes_offline_keeps_the_place_for_a_minute()
+    public void A_member_who_quits_the_game_leaves_at_once_and_the_leader_can_invite_again()
     {
         Join(1);
 
         _wires[1].HangUp();
 
+        Assert.Equal(_players[1].Id, Message(Leader, "party_quit").Int("sender_vh_id"));
+        _wires[Leader].Expect("status", status => !status["partyinfo"]!.Flag("in_party"));
+        Join(2);
+    }
+
+    [Fact]
+    public void A_member_whose_line_is_cut_keeps_the_place_for_a_minute()
+    {
+        Join(1);
+
+        _wires[1].Send([1, 2]);
+
         _wires[Leader].Expect("status", status => status["partyinfo"]!["party_members"]?[1]!.Flag("isonline") == false);
-        _world.Clock.Advance(PartyReadiness.AbsenceAllowed);
+        _world.Clock.Advance(PartyReadiness.AbsenceAllowed - TimeSpan.FromSeconds(1));
+        Assert.False(_wires[Leader].HasReceived(message => (string?)message["data"]?["type"] == "party_quit"));
+        _world.Advance(1);
         Assert.Equal(_players[1].Id, Message(Leader, "party_quit").Int("sender_vh_id"));
     }
 

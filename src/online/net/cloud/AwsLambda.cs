@@ -32,7 +32,12 @@ public sealed class AwsLambda
         );
 
     private FunctionClient LambdaClient =>
-        _lambdaClient ??= new(CloudConfig.Instance.FunctionAddress, CloudConfig.Instance.Region, Credentials);
+        _lambdaClient ??= new(
+            CloudConfig.Instance.FunctionAddress,
+            CloudConfig.Instance.Region,
+            Credentials,
+            Clock.Calendar
+        );
 
     /// <summary>Adds a provider's token; the next call exchanges it for that account's identity.</summary>
     public void AddLogin(string provider, string token)

@@ -12,7 +12,13 @@ internal sealed record InvokeRequest(string FunctionName, string Payload, Guid? 
 }
 
 /// <summary>The function service's Invoke operation, signed. Safe on any thread.</summary>
-internal sealed class FunctionClient(Uri endpoint, string region, IdentityCredentials credentials)
+/// <param name="calendar">The signature's date: the service refuses one that is a quarter of an hour off its own clock.</param>
+internal sealed class FunctionClient(
+    Uri endpoint,
+    string region,
+    IdentityCredentials credentials,
+    TimeProvider calendar
+)
 {
     /// <returns>The function's reply text.</returns>
     public async Task<string> InvokeAsync(InvokeRequest call)
@@ -40,12 +46,15 @@ internal sealed class FunctionClient(Uri endpoint, string region, IdentityCreden
             request.Headers.Add("X-Amz-Client-Context", ClientContext(id));
 
         // Not disposed: that would take the shared transport with it, and it holds nothing else.
-        var signer = new SigV4SigningHandler(
-            await credentials.GetAsync(),
-            RegionEndpoint.GetBySystemName(region),
-            "lambda",
-            WebCalls.TransportTo(endpoint)
-        );
+        var signing = new AWSSigV4Parameters
+        {
+            Credentials = await credentials.GetAsync(),
+            Region = RegionEndpoint.GetBySystemName(region),
+            Service = "lambda",
+            SignPayload = true,
+            SignedAt = calendar.GetUtcNow().UtcDateTime,
+        };
+        var signer = new SigV4SigningHandler(signing, WebCalls.TransportTo(endpoint));
         return await WebCalls.SendAsync(request, error => new LambdaException(error), signer);
     }
 

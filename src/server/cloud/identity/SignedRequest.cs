@@ -6,10 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Varnhold.Server;
 
-/// <summary>
-/// A request signed with AWS Signature Version 4. Its date is not held against the clock, since friends' clocks
-/// differ; the credentials' own expiry ends a signature's use.
-/// </summary>
+/// <summary>A request signed with AWS Signature Version 4.</summary>
 internal sealed partial class SignedRequest
 {
     private readonly HttpRequest _request;
@@ -24,7 +21,23 @@ internal sealed partial class SignedRequest
         (_request, _body, _authorization) = (request, body, authorization.Groups);
     }
 
+    /// <summary>The form of the signing date: the basic ISO 8601 form, in UTC.</summary>
+    public const string DateFormat = "yyyyMMdd'T'HHmmss'Z'";
+
     public string AccessKeyId => _authorization["key"].Value;
+
+    /// <summary>When the client says that it signed, or null when it does not say so in the signing protocol's form.</summary>
+    public DateTimeOffset? SignedAt =>
+        DateTimeOffset.TryParseExact(
+            HeaderValue("X-Amz-Date"),
+            DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
+            out var date
+        )
+            ? date
+            : null;
+
     public string SessionToken => HeaderValue("X-Amz-Security-Token");
 
     [GeneratedRegex(

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Varnhold.Server;
@@ -14,6 +15,8 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(10);
 
     private readonly ConcurrentDictionary<string, Grant> _grants = [];
+    private readonly WrongPasswords _wrongPasswords = new(time);
+    private readonly HashingGate _hashing = HashingGate.ForThisMachine();
 
     private static WebReply Unsound =>
         Page.Of("This link does not work", "<p>Go back to the game and start signing in again.</p>", 400);
@@ -21,7 +24,12 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
     public WebReply Ask(string provider, IQueryCollection query) =>
         AuthorizationRequest.From(provider, query) is { } request ? Form(request) : Unsound;
 
-    public WebReply Decide(string provider, IQueryCollection query, IFormCollection form)
+    public async Task<WebReply> DecideAsync(
+        string provider,
+        IQueryCollection query,
+        IFormCollection form,
+        IPAddress? address
+    )
     {
         if (AuthorizationRequest.From(provider, query) is not { } request)
             return Unsound;
@@ -34,7 +42,27 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
         if (password.Length is < LeastPasswordLength or > MostPasswordLength)
             return Form(request, $"A password has {LeastPasswordLength} to {MostPasswordLength} characters.");
         var login = new Login(request.Provider, name);
-        if (!logins.SignIn(login, password))
+        var (nameKey, addressKey) = (WrongPasswords.KeyOf(login), WrongPasswords.KeyOf(address ?? IPAddress.None));
+        if (_wrongPasswords.TryBegin(nameKey, addressKey) is { } wait)
+        {
+            var seconds = (int)Math.Ceiling(wait.TotalSeconds);
+            return Form(request, $"Too many attempts. Try again in {seconds} seconds.", 429) with
+            {
+                Header = ("Retry-After", seconds.ToString(CultureInfo.InvariantCulture)),
+            };
+        }
+        var (isLetIn, isRight) = (false, false);
+        try
+        {
+            (isLetIn, isRight) = await _hashing.RunAsync(() => logins.SignIn(login, password));
+        }
+        finally
+        {
+            _wrongPasswords.End(isLetIn ? isRight : null, nameKey, addressKey);
+        }
+        if (!isLetIn)
+            return Form(request, "The server is busy. Try again in a moment.", 503);
+        if (!isRight)
             return Form(request, "That name is in use with another password.");
 
         var now = time.GetUtcNow();
@@ -73,7 +101,7 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
         );
     }
 
-    private static WebReply Form(AuthorizationRequest request, string? problem = null) =>
+    private static WebReply Form(AuthorizationRequest request, string? problem = null, int status = 400) =>
         Page.Of(
             "Local sign-in",
             $"""
@@ -87,7 +115,7 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             <button name="action" value="deny" formnovalidate>Cancel</button>
             </form>
             """,
-            problem is null ? 200 : 400
+            problem is null ? 200 : status
         );
 
     private sealed record Grant(AuthorizationRequest Request, Login Login, DateTimeOffset Expires);

@@ -3,6 +3,7 @@ namespace Varnhold.Server;
 /// <summary>The social port: friends, parties and chat.</summary>
 internal sealed class SocialServer : IRealtimeService
 {
+    private readonly Backend _backend;
     private readonly Presence _presence;
     private readonly StatusFeed _feed;
     private readonly FriendCommands _friends;
@@ -18,7 +19,7 @@ internal sealed class SocialServer : IRealtimeService
         Func<int, Activity> activityOf
     )
     {
-        _presence = presence;
+        (_backend, _presence) = (backend, presence);
         _feed = new StatusFeed(backend, presence, parties, activityOf);
         _friends = new FriendCommands(backend, parties, _feed);
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
@@ -63,7 +64,13 @@ internal sealed class SocialServer : IRealtimeService
     public void OnLeft(Connection connection)
     {
         _presence.Remove(connection);
-        _readiness.Set(connection.AccountId, isReady: false);
+        _backend.Accounts.NoteGone(connection.AccountId);
+
+        // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
+        if (connection.HasHungUp)
+            _party.Depart(connection.AccountId);
+        else
+            _readiness.Set(connection.AccountId, isReady: false);
     }
 
     public void Announce(int accountId) => _feed.Announce(accountId);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using System.Text;
 using LiteNetLib;
 
@@ -12,9 +13,13 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     /// <summary>Who this is; null until the token has been accepted.</summary>
     public PlayTicket? Ticket { get; set; }
 
+    public IPAddress Address => peer.Address;
     public int AccountId => Ticket!.AccountId;
     public string Host => Ticket!.Host;
     public bool IsClosed { get; private set; }
+
+    /// <summary>The client said goodbye, as a game does when it is closed, rather than going quiet.</summary>
+    public bool HasHungUp { get; set; }
 
     /// <summary>When the gateway hangs up, unless the client has by then.</summary>
     public TimeSpan? Deadline { get; set; }

@@ -8,12 +8,17 @@ namespace Varnhold.Server;
 internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, string key, IRealtimeService service)
     : IDisposable
 {
-    public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(60);
+    /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
+    public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many connections one address may hold before they have shown a token.</summary>
+    public const int MostStrangersPerAddress = 32;
 
     private const int MostConnections = 512;
     private const int MostBacklog = 2048;
 
     private readonly HashSet<Connection> _connections = [];
+    private readonly Strangers _strangers = new(MostStrangersPerAddress);
     private NetManager? _manager;
 
     public void Start()
@@ -34,10 +39,11 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         // The library calls these on its own threads; all that touches the game is posted to the loop.
         listener.ConnectionRequestEvent += request =>
         {
-            if (manager.ConnectedPeersCount < MostConnections)
-                request.AcceptIfKey(key);
-            else
+            var address = request.RemoteEndPoint.Address;
+            if (manager.ConnectedPeersCount >= MostConnections || !_strangers.TryEnter(address))
                 request.Reject();
+            else if (request.AcceptIfKey(key) is null)
+                _strangers.Leave(address);
         };
         listener.PeerConnectedEvent += peer =>
         {
@@ -46,7 +52,12 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
             loop.Post(() => Greet(connection));
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
-        listener.PeerDisconnectedEvent += (peer, _) => loop.Post(() => Drop(peer.Tag as Connection));
+        listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
+                connection.HasHungUp = true;
+            loop.Post(() => Drop(peer.Tag as Connection));
+        };
         listener.NetworkReceiveUnconnectedEvent += (sender, reader, _) =>
         {
             // A client without an address finds us with an empty message. Our own answer is not empty, so that two
@@ -139,6 +150,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         Drop(_connections.FirstOrDefault(older => older.Ticket?.AccountId == ticket.AccountId));
         connection.Ticket = ticket;
         connection.Deadline = null;
+        _strangers.Leave(connection.Address);
         connection.Answer(request);
         service.OnJoined(connection);
     }
@@ -148,7 +160,9 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         if (connection is null || !_connections.Remove(connection))
             return;
         connection.Close();
-        if (connection.Ticket is not null)
+        if (connection.Ticket is null)
+            _strangers.Leave(connection.Address);
+        else
             service.OnLeft(connection);
     }
 }

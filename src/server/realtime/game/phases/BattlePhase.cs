@@ -130,7 +130,7 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
         catch (InvalidDataException broken)
         {
             // The clients cannot play it either, so it ends undecided with the turns.
-            Room.Backend.Options.OnNotice($"A match cannot be refereed: {broken.Message}");
+            Room.Backend.Options.Log(ServerLogLevel.Warning, $"A match cannot be refereed: {broken.Message}");
         }
     }
 
@@ -167,7 +167,8 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     private void Compare(Seat seat, MatchReport report, MatchReport verdict)
     {
         if (!report.AgreesWith(verdict))
-            Room.Backend.Options.OnNotice(
+            Room.Backend.Options.Log(
+                ServerLogLevel.Warning,
                 $"Desync: player {seat.Id} reported the end at frame {report.Frames} with {report}; the server's replay ended at frame {verdict.Frames} with {verdict}"
             );
     }

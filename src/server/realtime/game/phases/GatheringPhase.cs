@@ -7,17 +7,13 @@ internal sealed class GatheringPhase(Room room) : RoomPhase(room)
 
     private int Missing => Room.Players.Count(seat => seat.IsHeld && seat.Connection is null);
 
-    public override void OnJoined(Seat seat) =>
-        Room.Push(
-            "waiting_info",
-            new
-            {
-                current_player_num = GameSetting.GamePlayerCount - Missing,
-                total_player_num = GameSetting.GamePlayerCount,
-            }
-        );
+    public override void OnJoined(Seat seat) => TellFound();
 
-    public override void OnLeft(Seat seat) => seat.IsHeld = false;
+    public override void OnLeft(Seat seat)
+    {
+        seat.IsHeld = false;
+        TellFound();
+    }
 
     public override void Update()
     {
@@ -31,4 +27,15 @@ internal sealed class GatheringPhase(Room room) : RoomPhase(room)
         Room.FillWithComputers();
         Room.Enter(new ConfirmationPhase(Room));
     }
+
+    // Clients show how many people the search has found, a party all at once; computer heroes take the other places.
+    private void TellFound() =>
+        Room.Push(
+            "waiting_info",
+            new
+            {
+                current_player_num = Room.Players.Count(seat => seat.IsHeld),
+                total_player_num = GameSetting.GamePlayerCount,
+            }
+        );
 }
