@@ -97,6 +97,39 @@ public sealed class DisplayTests
             Assert.All(plates[(i + 1)..], other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}"));
     }
 
+    // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
+    [Theory]
+    [InlineData(Key.W, 1)]
+    [InlineData(Key.S, -1)]
+    public void Walking_through_a_line_of_heroes_every_name_and_number_on_the_screen_stays_readable(Key key, int ahead)
+    {
+        using var match = new HudMatch();
+        var spot = match.Player.Position;
+        foreach (var (slot, i) in ((int[])[1, 3, 4, 5, 2]).Select((slot, i) => (slot, i)))
+            match[slot]
+                .PlaceAt(spot + new FixedVector3((Fixed64)(2 * (i % 2) - 1) / 2, 0, (Fixed64)(ahead * (i + 1)) / 2));
+        match.Wait(0.5f).KeyDown(key);
+
+        var screen = match.Read(() => new Rect(Vector2.Zero, Engine.Screen.Instance.Size));
+        for (var frame = 0; frame < 120; frame++)
+        {
+            match.Step();
+            var plates = match.Read(() =>
+                match
+                    .Screen.All<HpItem>()
+                    .Where(bar => bar.Visible)
+                    .Select(Plate)
+                    .Where(plate => screen.Contains(plate.Min) && screen.Contains(plate.Max))
+                    .ToArray()
+            );
+            foreach (var (one, i) in plates.Select((plate, i) => (plate, i)))
+                Assert.All(
+                    plates[(i + 1)..],
+                    other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}")
+                );
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
