@@ -151,25 +151,33 @@ public sealed class DisplayTests
         Assert.InRange(plate.Max.Y, panels[panel].Y - 100, panels[panel].Y);
     }
 
-    [Fact]
-    public void A_bar_behind_the_skill_buttons_stands_above_them()
+    [Theory]
+    [InlineData("Skill2")]
+    [InlineData("Joystick")]
+    public void A_bar_behind_the_controls_along_the_bottom_stands_above_them(string control)
     {
         using var match = new HudMatch();
         var teammate = match[1];
         var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
-        var (dash, buttons) = match.Read(() =>
+        match.Player.PlaceAt(new FixedVector3(0, 0, 4));
+        match.Wait(1);
+        var (behind, controls) = match.Read(() =>
             (
-                match.Screen.Get<SkillButton>("Skill2").Rect.ScreenBounds,
-                match.Screen.All<SkillButton>().Select(button => button.Rect.ScreenBounds).ToArray()
+                match.Screen.Named(control).First().Rect.ScreenBounds,
+                match
+                    .Screen.All<SkillButton>()
+                    .Select(button => button.Rect.ScreenBounds)
+                    .Append(match.Screen.Get<JoystickUI>().Rect.ScreenBounds)
+                    .ToArray()
             )
         );
 
-        match.PutBelowScreenPoint(teammate, dash.Center);
+        match.PutBelowScreenPoint(teammate, behind.Center);
         match.Wait(1);
 
         var plate = match.Read(() => Plate(bar));
-        Assert.All(buttons, button => Assert.True(plate.Intersect(button).IsEmpty, $"{plate} is under {button}"));
-        Assert.True(plate.Y > dash.Max.Y);
+        Assert.All(controls, other => Assert.True(plate.Intersect(other).IsEmpty, $"{plate} is under {other}"));
+        Assert.True(plate.Y > behind.Max.Y);
     }
 
     private static Rect[] Covers(ScreenReader screen) =>
