@@ -78,6 +78,10 @@ internal static class BarSpacing
                     break;
                 bar.Placed = bar.Placed with { Y = Below(above, bar) };
             }
+
+            // Caught between a panel and a control, a bar rather covers another than goes under the control.
+            while (FirstOverlap(bar.Taken, floors) is { } floor)
+                bar.Placed = bar.Placed with { Y = Above(floor, bar) };
         }
     }
 
