@@ -172,6 +172,29 @@ public sealed class CastingTests
     }
 
     [Fact]
+    public void An_item_waits_out_its_preparation_and_a_stun_but_a_blow_that_breaks_it_off_gives_it_back()
+    {
+        using var match = new HudMatch();
+        var item = match.Screen.Get<SkillButton>("Skill3");
+        var stun = match.Player.Get<SkillCasterComponent>().CanCastAttribute;
+
+        match.Click("Skill3").Wait(0.2f).Click("Skill3").Wait(0.2f);
+        Assert.Equal([CommandCode.ItemSkill1], match.Codes);
+
+        match.Hurt(match.Player, 10, by: match[3]);
+        Assert.True(item.IsReady);
+        match.Click("Skill3").Wait(0.2f);
+
+        // Stunned, the preparation runs out, and the item is only used once the stun is over.
+        stun.RawValue = false;
+        match.Wait(3);
+        Assert.Equal((false, false), (item.IsReady, item.IsCooldown));
+        stun.RawValue = true;
+        match.Until(() => item.IsCooldown);
+        Assert.Equal([CommandCode.ItemSkill1, CommandCode.ItemSkill1], match.Codes);
+    }
+
+    [Fact]
     public void A_skill_that_turns_into_another_shows_it()
     {
         using var match = new HudMatch(skin: 601);

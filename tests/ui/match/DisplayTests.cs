@@ -97,6 +97,39 @@ public sealed class DisplayTests
             Assert.All(plates[(i + 1)..], other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}"));
     }
 
+    // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
+    [Theory]
+    [InlineData(Key.W, 1)]
+    [InlineData(Key.S, -1)]
+    public void Walking_through_a_line_of_heroes_every_name_and_number_on_the_screen_stays_readable(Key key, int ahead)
+    {
+        using var match = new HudMatch();
+        var spot = match.Player.Position;
+        foreach (var (slot, i) in ((int[])[1, 3, 4, 5, 2]).Select((slot, i) => (slot, i)))
+            match[slot]
+                .PlaceAt(spot + new FixedVector3((Fixed64)(2 * (i % 2) - 1) / 2, 0, (Fixed64)(ahead * (i + 1)) / 2));
+        match.Wait(0.5f).KeyDown(key);
+
+        var screen = match.Read(() => new Rect(Vector2.Zero, Engine.Screen.Instance.Size));
+        for (var frame = 0; frame < 120; frame++)
+        {
+            match.Step();
+            var plates = match.Read(() =>
+                match
+                    .Screen.All<HpItem>()
+                    .Where(bar => bar.Visible)
+                    .Select(Plate)
+                    .Where(plate => screen.Contains(plate.Min) && screen.Contains(plate.Max))
+                    .ToArray()
+            );
+            foreach (var (one, i) in plates.Select((plate, i) => (plate, i)))
+                Assert.All(
+                    plates[(i + 1)..],
+                    other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}")
+                );
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -118,25 +151,33 @@ public sealed class DisplayTests
         Assert.InRange(plate.Max.Y, panels[panel].Y - 100, panels[panel].Y);
     }
 
-    [Fact]
-    public void A_bar_behind_the_skill_buttons_stands_above_them()
+    [Theory]
+    [InlineData("Skill2")]
+    [InlineData("Joystick")]
+    public void A_bar_behind_the_controls_along_the_bottom_stands_above_them(string control)
     {
         using var match = new HudMatch();
         var teammate = match[1];
         var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
-        var (dash, buttons) = match.Read(() =>
+        match.Player.PlaceAt(new FixedVector3(0, 0, 4));
+        match.Wait(1);
+        var (behind, controls) = match.Read(() =>
             (
-                match.Screen.Get<SkillButton>("Skill2").Rect.ScreenBounds,
-                match.Screen.All<SkillButton>().Select(button => button.Rect.ScreenBounds).ToArray()
+                match.Screen.Named(control).First().Rect.ScreenBounds,
+                match
+                    .Screen.All<SkillButton>()
+                    .Select(button => button.Rect.ScreenBounds)
+                    .Append(match.Screen.Get<JoystickUI>().Rect.ScreenBounds)
+                    .ToArray()
             )
         );
 
-        match.PutBelowScreenPoint(teammate, dash.Center);
+        match.PutBelowScreenPoint(teammate, behind.Center);
         match.Wait(1);
 
         var plate = match.Read(() => Plate(bar));
-        Assert.All(buttons, button => Assert.True(plate.Intersect(button).IsEmpty, $"{plate} is under {button}"));
-        Assert.True(plate.Y > dash.Max.Y);
+        Assert.All(controls, other => Assert.True(plate.Intersect(other).IsEmpty, $"{plate} is under {other}"));
+        Assert.True(plate.Y > behind.Max.Y);
     }
 
     private static Rect[] Covers(ScreenReader screen) =>

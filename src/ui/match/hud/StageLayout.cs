@@ -10,7 +10,7 @@ internal static class StageLayout
             HpLayout.Build(out var overhead),
             ControlsLayout
                 .Build(out var joystick, out var skills)
-                .With(FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium))
+                .With(FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium).Out(out var buffs))
                 .Out(out var controls),
             Dead(out var dead),
             ScoreboardLayout.Build(out var scoreboard).At(Anchor.Top, 0, Space.Small),
@@ -20,7 +20,7 @@ internal static class StageLayout
             Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
         );
         overhead.Covers = [scoreboard.Rect, smallMap.Rect, feed.Rect];
-        overhead.Floors = [.. skills.SkillButtons.SelectMany(Controls)];
+        overhead.Floors = [joystick.Rect, buffs.Rect, .. skills.SkillButtons.SelectMany(Controls)];
         return Kit.Canvas("StageUI", CanvasOrder.Screen, game, ResultLayout.Build().Out(out var banner))
             .With(
                 new StageUI

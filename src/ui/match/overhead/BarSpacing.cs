@@ -24,8 +24,8 @@ internal static class BarSpacing
     }
 
     /// <summary>
-    /// The bar nearest the camera, lowest on the screen, keeps its place and those behind it climb over it; a bar that
-    /// would climb under a panel goes below instead. A control climbs over nothing: the bar goes above it.
+    /// The bar nearest the camera, lowest on the screen, keeps its place and those behind it climb over it; where they
+    /// would climb under a panel, the stack goes down instead. A control climbs over nothing: the bar goes above it.
     /// </summary>
     /// <param name="covers">The panels along the top edge, in the bars' own space, with y up.</param>
     /// <param name="floors">The controls along the bottom edge, in the same space.</param>
@@ -47,29 +47,46 @@ internal static class BarSpacing
             while (FirstOverlap(bar.Taken, floors) is { } floor)
                 bar.Placed = bar.Placed with { Y = Above(floor, bar) };
         }
-        bars.Sort(static (one, other) => (one.Placed.Y, one.Rank).CompareTo((other.Placed.Y, other.Rank)));
+        // In the order of their heroes, not of where the panels have pressed them: bars pressed to one height would
+        // otherwise change places, and cross each other as they do.
+        bars.Sort(static (one, other) => (one.Point.Y, one.Rank).CompareTo((other.Point.Y, other.Rank)));
 
-        // Going one way, a bar passes each other bar and each control at most once. One caught between a panel and a
-        // control could turn back and forth, so it stops where its steps run out.
-        var steps = 2 * (bars.Length + floors.Length) + 1;
+        // Climbing, a bar passes each other bar and each control at most once.
+        var steps = bars.Length + floors.Length + 1;
         for (var done = 0; done < bars.Length; done++)
         {
             ref var bar = ref bars[done];
-            var isGoingDown = false;
             for (var step = 0; step < steps; step++)
             {
-                if (FirstOverlap(bar.Taken, floors) is { } floor)
-                    (bar.Placed, isGoingDown) = (bar.Placed with { Y = Above(floor, bar) }, false);
-                else if (FirstOverlap(bar.Taken, bars[..done]) is { } other)
-                {
-                    isGoingDown |= Above(other, bar) > bar.Ceiling;
-                    bar.Placed = bar.Placed with { Y = isGoingDown ? Below(other, bar) : Above(other, bar) };
-                }
-                else
+                var below = FirstOverlap(bar.Taken, floors) ?? FirstOverlap(bar.Taken, bars[..done]);
+                if (below is not { } taken)
                     break;
+                bar.Placed = bar.Placed with { Y = Above(taken, bar) };
             }
         }
+
+        // A stack that has climbed under a panel comes down as one, from the highest bar, each pushing those beneath it
+        // down. Sending single bars below the others instead made them leap through the crowd from frame to frame.
+        bars.Sort(ByHeight);
+        for (var done = bars.Length - 1; done >= 0; done--)
+        {
+            ref var bar = ref bars[done];
+            bar.Placed = bar.Placed with { Y = Math.Min(bar.Placed.Y, bar.Ceiling) };
+            for (var step = 0; step < steps; step++)
+            {
+                if (FirstOverlap(bar.Taken, bars[(done + 1)..]) is not { } above)
+                    break;
+                bar.Placed = bar.Placed with { Y = Below(above, bar) };
+            }
+
+            // Caught between a panel and a control, a bar rather covers another than goes under the control.
+            while (FirstOverlap(bar.Taken, floors) is { } floor)
+                bar.Placed = bar.Placed with { Y = Above(floor, bar) };
+        }
     }
+
+    private static int ByHeight(Placement one, Placement other) =>
+        (one.Placed.Y, one.Rank).CompareTo((other.Placed.Y, other.Rank));
 
     private static float Above(Rect taken, in Placement bar) => taken.Max.Y + Gap - bar.Footprint.Y;
 

@@ -46,7 +46,7 @@ internal sealed class SkillFace : Widget
         TimeLeft.FillAmount = isLent ? 1 - (float)skill.AvailableTime / (float)skill.Data.AvailableTime : 0;
 
         // Every attack bars the other skills for a moment; easing keeps the bar from flickering.
-        var isBarred = !button.IsActive || button.IsAwaitingAnswer;
+        var isBarred = !button.IsActive || button.IsAwaitingAnswer && !button.IsCooldown;
         Cover.Alpha = HudMotion.Approach(Cover.Alpha, isBarred ? CoverAlpha : 0, 2.5f);
         Cover.Visible = Cover.Alpha > 0;
         var scale = HudMotion.Approach(Transform.LocalScale.X, button.Held is null ? 1 : PressedScale, 2.5f);

@@ -175,9 +175,9 @@ internal sealed class SkillUI : Widget
 
     private void OnSkillCDStart(int slot, float seconds)
     {
+        // The wait for an answer goes on: only the end of the cooldown, an enabling or a broken-off preparation ends it.
         var button = SkillButtons[slot];
         button.IsCooldown = true;
-        button.Answer();
         button.Face.BeginCooldown(seconds);
     }
 
@@ -200,6 +200,8 @@ internal sealed class SkillUI : Widget
         SkillButtons[slot].Targets?.BeginPreparation(target, (float)frames / GameSetting.FrameRate);
     }
 
+    // A preparation can also run out while its hero is stunned, so whether the slot may be cast is left to the enabling
+    // and disabling events, which always say what the match allows.
     private void OnSkillPreparationCancel(EcsEntity caster, int slot)
     {
         if (!StageEntitiesHelper.CheckEntityIsPlayer(caster))

@@ -1,0 +1,47 @@
+namespace Varnhold.UI.Tests;
+
+public sealed class BarSpacingTests
+{
+    private static readonly Rect Screen = new(new Vector2(-960, -540), new Vector2(1920, 1080));
+    private static readonly Rect Footprint = HpLayout.Footprint(100);
+
+    [Fact]
+    public void A_crowd_pressed_under_a_panel_comes_down_as_a_stack_in_the_order_of_its_heroes()
+    {
+        var panel = new Rect(new Vector2(-300, 400), new Vector2(600, 140));
+        var bars = Place([390, 380, 400, 250], covers: [panel], floors: []);
+
+        AssertApart(bars);
+        Assert.All(bars, bar => Assert.True(bar.Taken.Max.Y < panel.Y, $"{bar.Taken} is under {panel}"));
+        Assert.Equal([3, 1, 0, 2], bars.OrderBy(bar => bar.Placed.Y).Select(bar => bar.Rank));
+    }
+
+    [Fact]
+    public void A_bar_caught_between_a_panel_and_a_control_stays_above_the_control()
+    {
+        var panel = new Rect(new Vector2(-300, 300), new Vector2(600, 240));
+        var control = new Rect(new Vector2(-300, -540), new Vector2(600, 700));
+        var bars = Place([200, 210], covers: [panel], floors: [control]);
+
+        Assert.All(bars, bar => Assert.True(bar.Taken.Intersect(control).IsEmpty, $"{bar.Taken} is under {control}"));
+    }
+
+    private static BarSpacing.Placement[] Place(float[] heights, Rect[] covers, Rect[] floors)
+    {
+        BarSpacing.Placement[] bars =
+        [
+            .. heights.Select((y, rank) => new BarSpacing.Placement(rank, new(0, y), Footprint)),
+        ];
+        BarSpacing.Place(bars, covers, floors, Screen);
+        return bars;
+    }
+
+    private static void AssertApart(BarSpacing.Placement[] bars)
+    {
+        foreach (var (one, i) in bars.Select((bar, i) => (bar, i)))
+            Assert.All(
+                bars[(i + 1)..],
+                other => Assert.True(one.Taken.Intersect(other.Taken).IsEmpty, $"{one} covers {other}")
+            );
+    }
+}
