@@ -178,6 +178,36 @@ public sealed class SettlementTests : IDisposable
         Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
     }
 
+    [Fact]
+    public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided()
+    {
+        // Nobody can come back from the dead in this content, so the first death breaks every simulation.
+        using var content = new ContentCopy("revive_time.json", "{}");
+        using var world = new TestServer(contentFolder: content.Path);
+        var match = new TestMatch(world, world.NewPlayers(2)).Start();
+
+        match.Play(seconds: TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds);
+        match.Wires[0].Sync();
+        var stream = match.Wires[0].Lockstep(1);
+        var reports = new[] { match.Report(0, winner: match.TeamOf(0)), match.Report(1, winner: null) };
+        Assert.All(
+            match.Wires.Zip(reports),
+            pair => Assert.Equal(ResponseCode.Success, pair.First.AnswerTo(pair.Second).Code)
+        );
+
+        var fault = Assert.Single(world.TakeFaults());
+        Assert.StartsWith("The replay of a match failed after", fault.Message);
+        Assert.IsType<KeyNotFoundException>(fault.InnerException);
+        Assert.Equal(CommandCode.Finish, ((TurnMessage)stream[^1]).Commands!.Single()!.Code);
+        foreach (var player in match.Players)
+        {
+            var counts = player.Data.BattleStatistics;
+            Assert.Equal((1, 0, 0, 0), (counts.PlayTimes, counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame));
+            Assert.Equal(TestServer.Rules.Match.TimeLimit, counts.TotalTimeInGame);
+            Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
+        }
+    }
+
     private static Command Stop(int id) =>
         new()
         {
