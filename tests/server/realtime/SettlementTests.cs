@@ -179,6 +179,39 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void Hostile_commands_that_the_relay_passes_keep_the_replay_in_step_with_the_clients()
+    {
+        var match = Played(2);
+        var (wire, id) = (match.Wires[0], match.Players[0].Id);
+        const long Unit = 1L << 32;
+        long[] extremes = [long.MinValue, long.MaxValue, -1, 0, 1, 5 * Unit, 6 * Unit, int.MaxValue * Unit];
+        CommandCode[] codes =
+        [
+            CommandCode.Direction,
+            CommandCode.Position,
+            CommandCode.Rotation,
+            CommandCode.Skill1,
+            CommandCode.Skill2,
+            CommandCode.Skill3,
+            CommandCode.ItemSkill1,
+            CommandCode.ItemSkill2,
+            CommandCode.ItemSkill3,
+        ];
+
+        foreach (var code in codes)
+        {
+            foreach (var (x, z) in extremes.Zip(extremes.Reverse()))
+                wire.Send(id, code, x, z);
+            wire.Sync();
+            match.Play(seconds: 1);
+        }
+
+        var ending = match.PlayToTheEnd();
+        match.Finish(ending);
+        AssertPaidAsItEnded(match, ending);
+    }
+
+    [Fact]
     public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided()
     {
         // Nobody can come back from the dead in this content, so the first death breaks every simulation.
