@@ -212,6 +212,20 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void Matches_that_run_at_once_are_each_settled_as_their_own_replay_ended()
+    {
+        var first = Played(1);
+        var second = Played(2);
+        second.Wires[1].Send(second.Players[1].Id, CommandCode.Direction, x: 1L << 32);
+        second.Wires[1].Sync();
+
+        var endings = new[] { first, second }.Select(match => (match, ending: match.PlayToTheEnd())).ToList();
+
+        foreach (var (match, ending) in endings)
+            AssertPaidAsItEnded(match, ending);
+    }
+
+    [Fact]
     public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided()
     {
         // Nobody can come back from the dead in this content, so the first death breaks every simulation.
