@@ -225,11 +225,13 @@ public sealed class SettlementTests : IDisposable
             AssertPaidAsItEnded(match, ending);
     }
 
-    [Fact]
-    public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided()
+    // Without revival times the first death breaks the simulation; without golems its start does.
+    [Theory]
+    [InlineData("revive_time.json", "The replay of a match failed after")]
+    [InlineData("golem.json", "A match cannot be refereed")]
+    public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided(string table, string told)
     {
-        // Nobody can come back from the dead in this content, so the first death breaks every simulation.
-        using var content = new ContentCopy("revive_time.json", "{}");
+        using var content = new ContentCopy(table, "{}");
         using var world = new TestServer(contentFolder: content.Path);
         var match = new TestMatch(world, world.NewPlayers(2)).Start();
 
@@ -243,7 +245,7 @@ public sealed class SettlementTests : IDisposable
         );
 
         var fault = Assert.Single(world.TakeFaults());
-        Assert.StartsWith("The replay of a match failed after", fault.Message);
+        Assert.StartsWith(told, fault.Message);
         Assert.IsType<KeyNotFoundException>(fault.InnerException);
         Assert.Equal(CommandCode.Finish, ((TurnMessage)stream[^1]).Commands!.Single()!.Code);
         foreach (var player in match.Players)
