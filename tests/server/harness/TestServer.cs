@@ -14,7 +14,8 @@ internal sealed class TestServer : IDisposable
     private readonly ConcurrentQueue<(ServerLogLevel Level, string Text)> _log = [];
     private readonly List<IDisposable> _clients = [];
 
-    public TestServer(string? gmCheckCode = null)
+    /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
+    public TestServer(string? gmCheckCode = null, string? contentFolder = null)
     {
         Options = new ServerOptions
         {
@@ -23,6 +24,7 @@ internal sealed class TestServer : IDisposable
             Seed = 1,
             Time = Clock,
             GmCheckCode = gmCheckCode,
+            ContentFolder = contentFolder,
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };
@@ -59,6 +61,15 @@ internal sealed class TestServer : IDisposable
         }
         others.ForEach(_log.Enqueue);
         return notices;
+    }
+
+    /// <summary>The server's own failures so far, which are then forgotten. Any left over fails the test.</summary>
+    public List<Exception> TakeFaults()
+    {
+        var faults = new List<Exception>();
+        while (_faults.TryDequeue(out var fault))
+            faults.Add(fault);
+        return faults;
     }
 
     public Wire Connect(int port, string key) => Keep(new Wire(port, key));

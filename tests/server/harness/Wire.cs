@@ -47,7 +47,7 @@ internal sealed class Wire : IDisposable
         _manager.TriggerUpdate();
     }
 
-    public void Send(int claimedId, CommandCode code, long x = 0) =>
+    public void Send(int claimedId, CommandCode code, long x = 0, long z = 0) =>
         Send(
             MessageSerializer.Serialize(
                 new CommandMessage(
@@ -55,7 +55,7 @@ internal sealed class Wire : IDisposable
                     {
                         Id = claimedId,
                         Code = code,
-                        Move = new() { RawX = x },
+                        Move = new() { RawX = x, RawZ = z },
                     }
                 )
             )

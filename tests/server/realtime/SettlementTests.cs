@@ -178,6 +178,85 @@ public sealed class SettlementTests : IDisposable
         Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
     }
 
+    [Fact]
+    public void Hostile_commands_that_the_relay_passes_keep_the_replay_in_step_with_the_clients()
+    {
+        var match = Played(2);
+        var (wire, id) = (match.Wires[0], match.Players[0].Id);
+        const long Unit = 1L << 32;
+        long[] extremes = [long.MinValue, long.MaxValue, -1, 0, 1, 5 * Unit, 6 * Unit, int.MaxValue * Unit];
+        CommandCode[] codes =
+        [
+            CommandCode.Direction,
+            CommandCode.Position,
+            CommandCode.Rotation,
+            CommandCode.Skill1,
+            CommandCode.Skill2,
+            CommandCode.Skill3,
+            CommandCode.ItemSkill1,
+            CommandCode.ItemSkill2,
+            CommandCode.ItemSkill3,
+        ];
+
+        foreach (var code in codes)
+        {
+            foreach (var (x, z) in extremes.Zip(extremes.Reverse()))
+                wire.Send(id, code, x, z);
+            wire.Sync();
+            match.Play(seconds: 1);
+        }
+
+        var ending = match.PlayToTheEnd();
+        match.Finish(ending);
+        AssertPaidAsItEnded(match, ending);
+    }
+
+    [Fact]
+    public void Matches_that_run_at_once_are_each_settled_as_their_own_replay_ended()
+    {
+        var first = Played(1);
+        var second = Played(2);
+        second.Wires[1].Send(second.Players[1].Id, CommandCode.Direction, x: 1L << 32);
+        second.Wires[1].Sync();
+
+        var endings = new[] { first, second }.Select(match => (match, ending: match.PlayToTheEnd())).ToList();
+
+        foreach (var (match, ending) in endings)
+            AssertPaidAsItEnded(match, ending);
+    }
+
+    // Without revival times the first death breaks the simulation; without golems its start does.
+    [Theory]
+    [InlineData("revive_time.json", "The replay of a match failed after")]
+    [InlineData("golem.json", "A match cannot be refereed")]
+    public void A_replay_that_fails_is_told_once_and_the_match_plays_on_to_end_undecided(string table, string told)
+    {
+        using var content = new ContentCopy(table, "{}");
+        using var world = new TestServer(contentFolder: content.Path);
+        var match = new TestMatch(world, world.NewPlayers(2)).Start();
+
+        match.Play(seconds: TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds);
+        match.Wires[0].Sync();
+        var stream = match.Wires[0].Lockstep(1);
+        var reports = new[] { match.Report(0, winner: match.TeamOf(0)), match.Report(1, winner: null) };
+        Assert.All(
+            match.Wires.Zip(reports),
+            pair => Assert.Equal(ResponseCode.Success, pair.First.AnswerTo(pair.Second).Code)
+        );
+
+        var fault = Assert.Single(world.TakeFaults());
+        Assert.StartsWith(told, fault.Message);
+        Assert.IsType<KeyNotFoundException>(fault.InnerException);
+        Assert.Equal(CommandCode.Finish, ((TurnMessage)stream[^1]).Commands!.Single()!.Code);
+        foreach (var player in match.Players)
+        {
+            var counts = player.Data.BattleStatistics;
+            Assert.Equal((1, 0, 0, 0), (counts.PlayTimes, counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame));
+            Assert.Equal(TestServer.Rules.Match.TimeLimit, counts.TotalTimeInGame);
+            Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
+        }
+    }
+
     private static Command Stop(int id) =>
         new()
         {

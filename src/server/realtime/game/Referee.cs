@@ -83,11 +83,18 @@ internal sealed class Referee : IDisposable
         _replay.Follow((TurnMessage)MessageSerializer.Deserialize(turn)!);
     }
 
+    /// <remarks>The scope goes even if a replay that failed cannot be torn down, so no match's state outlives it.</remarks>
     public void Dispose()
     {
-        using (_scope.Enter())
-            _replay.Dispose();
-        _scope.Dispose();
+        try
+        {
+            using (_scope.Enter())
+                _replay.Dispose();
+        }
+        finally
+        {
+            _scope.Dispose();
+        }
     }
 
     // As the clients read the roster, with the hero as chosen: no seat comes into the match without one.

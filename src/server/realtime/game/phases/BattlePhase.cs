@@ -23,6 +23,7 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     private readonly HashSet<Seat> _sawTheEnd = [];
     private Referee? _referee;
     private MatchReport? _verdict;
+    private bool _isRefereed;
 
     private TimeSpan NextDue => Prelude + TurnRelay.TurnLength * _relay.History.Count;
 
@@ -114,10 +115,11 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
         if (_relay.History.Count == 1)
             Referee(message);
         else
-            _referee?.Follow(message);
+            Ask(referee => referee.Follow(message));
         if (_relay.IsFinished)
             _sawTheEnd.UnionWith(Room.Connected);
-        if (_referee is { IsOver: true })
+        // Without a replay there is nothing to wait for once the turns are over.
+        if (_referee is { IsOver: true } || (_referee is null && _relay.IsFinished))
             Settle();
     }
 
@@ -126,11 +128,37 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
         try
         {
             _referee = new Referee(Room.Backend.Rules, start, Room.Seats, Room.Backend.Options.OnFault);
+            _isRefereed = true;
         }
         catch (InvalidDataException broken)
         {
             // The clients cannot play it either, so it ends undecided with the turns.
             Room.Backend.Options.Log(ServerLogLevel.Warning, $"A match cannot be refereed: {broken.Message}");
+        }
+        catch (Exception fault)
+        {
+            Room.Backend.Options.OnFault(new InvalidOperationException("A match cannot be refereed", fault));
+        }
+    }
+
+    // The replay is the server's own: if it fails, that is told once and the match goes on for the clients, to end
+    // undecided, since a client's word cannot stand in for it. The turns already sent are not taken back.
+    private void Ask(Action<Referee> step)
+    {
+        if (_referee is not { } referee)
+            return;
+        try
+        {
+            step(referee);
+        }
+        catch (Exception fault)
+        {
+            _referee = null;
+            _isRefereed = false;
+            Room.Backend.Options.OnFault(
+                new InvalidOperationException($"The replay of a match failed after {_relay.FramesSent} frames", fault)
+            );
+            Room.Loop.Guard(referee.Dispose);
         }
     }
 
@@ -138,8 +166,11 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     {
         if (_verdict is not null)
             return;
-        var verdict = _verdict = _referee?.Verdict ?? MatchReport.Undecided(_relay.FramesSent);
-        _referee?.Dispose();
+        MatchReport? judged = null;
+        Ask(referee => judged = referee.Verdict);
+        var verdict = _verdict = judged ?? MatchReport.Undecided(_relay.FramesSent);
+        if (_referee is { } referee)
+            Room.Loop.Guard(referee.Dispose);
         _referee = null;
         _sawTheEnd.UnionWith(Room.Connected);
         foreach (var seat in Room.Players)
@@ -164,9 +195,10 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     }
 
     // A report decides nothing, but one that differs points at a modified client or at one that went out of step.
+    // Without a replay, nobody can be said to be.
     private void Compare(Seat seat, MatchReport report, MatchReport verdict)
     {
-        if (!report.AgreesWith(verdict))
+        if (_isRefereed && !report.AgreesWith(verdict))
             Room.Backend.Options.Log(
                 ServerLogLevel.Warning,
                 $"Desync: player {seat.Id} reported the end at frame {report.Frames} with {report}; the server's replay ended at frame {verdict.Frames} with {verdict}"
