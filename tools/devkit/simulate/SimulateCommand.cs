@@ -41,7 +41,13 @@ internal static class SimulateCommand
     private static string Play(OfflineSetup setup)
     {
         using var match = new OfflineMatch(setup);
-        match.PlayToTheEnd();
+        var watch = new StandWatch();
+        match.Driver.Start();
+        while (!match.Driver.DoesFinish)
+        {
+            match.Tick();
+            watch.Observe();
+        }
         var scores = Contexts.Stage.GetUnique<ScoreComponent>().Scores;
         return JsonSerializer.Serialize(
             new
@@ -54,6 +60,7 @@ internal static class SimulateCommand
                 winner = match.Stage.WinnerIndex.ToString(),
                 heroes = StageEntitiesHelper.GetAllHeroEntities().Select(hero => hero.Get<HeroComponent>().CharId),
                 checksum = $"{match.Checksums.Checksum:X8}",
+                longest_stand_frames = watch.LongestStandFrames,
             }
         );
     }

@@ -46,14 +46,16 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
             _decisions.CheckTargetPosition(target);
     }
 
+    // A supply without a way to it, and none on order, is forgotten, so that the next look finds a fresh way.
     private void ChaseSupply()
     {
         if (_mind.Supply is not { } supply)
             return;
         var isGone = !supply.Get<SuppliesComponent>().Alive;
+        var isAstray = !_route.HasPath && !_route.NeedRefresh;
         if (isGone || !_route.HasPath)
             Stop();
-        if (isGone || hero.FollowPath(Fixed64.Half))
+        if (isGone || isAstray || hero.FollowPath(Fixed64.Half))
             (_mind.State, _mind.Supply) = (HeroAIState.None, null);
     }
 

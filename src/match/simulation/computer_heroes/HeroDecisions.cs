@@ -28,7 +28,7 @@ internal sealed class HeroDecisions(EcsEntity hero, HeroAIConfig config)
         if (_record.State == HeroState.Dead)
         {
             DropTarget();
-            (_mind.DunePos, _mind.ActionTimer) = (FixedVector3.Zero, 0);
+            (_mind.DunePos, _mind.ActionTimer, _mind.Supply) = (FixedVector3.Zero, 0, null);
             return;
         }
 
