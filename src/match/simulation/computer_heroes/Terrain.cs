@@ -5,6 +5,9 @@ internal static class Terrain
 {
     private const int MostRings = 20;
 
+    /// <summary>A way starts no further off than this, so that it cannot begin beyond a wall.</summary>
+    private const int StartRings = 2;
+
     public static int HeroSize => TileDefine.GetSize(TileType.Team1Player);
 
     /// <summary>The position itself if a hero fits there, else the centre of the first cell where one does.</summary>
@@ -23,7 +26,7 @@ internal static class Terrain
         var cell = map.ToMapPosition(position);
         return map.IsClear(cell, HeroSize + 1)
             ? position
-            : SearchRings(map, cell, dunesOnly: false, HeroSize + 1) ?? position;
+            : SearchRings(map, cell, dunesOnly: false, HeroSize + 1, StartRings) ?? position;
     }
 
     /// <summary>The first dune cell that a hero fits in; zero when none is near or the position is in a dune.</summary>
@@ -34,10 +37,16 @@ internal static class Terrain
     }
 
     // Each ring is tried in this order on every client: its two columns upwards, then its two rows.
-    private static FixedVector3? SearchRings(MapData map, IntVector2 centre, bool dunesOnly, int size = 0)
+    private static FixedVector3? SearchRings(
+        MapData map,
+        IntVector2 centre,
+        bool dunesOnly,
+        int size = 0,
+        int rings = MostRings
+    )
     {
         size = size == 0 ? HeroSize : size;
-        for (var ring = 1; ring <= MostRings; ring++)
+        for (var ring = 1; ring <= rings; ring++)
         {
             for (var dy = -ring; dy <= ring; dy++)
                 if ((Try(-ring, dy) ?? Try(ring, dy)) is { } found)
