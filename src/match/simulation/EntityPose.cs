@@ -42,7 +42,8 @@ public static class EntityPose
             entity.Get<DirectionComponent>().SetDirection(direction.X, direction.Z);
         }
 
+        /// <summary>Asks for a computer hero's way to a place.</summary>
         public void SetGoalPosition(FixedVector3 goal) =>
-            entity.Get<PathFindingComponent>().Request(entity.Position, goal);
+            entity.Get<PathFindingComponent>().Request(MapManager.MapData.GetPathStart(entity.Position), goal);
     }
 }

@@ -58,6 +58,31 @@ public sealed class ComputerHeroTests
         match.RunUntil(() => match[6].Hp > 299, limit: 300);
     }
 
+    [Fact]
+    public void One_that_fell_on_its_way_to_a_supply_point_finds_a_fresh_way_there_when_hurt_again()
+    {
+        using var match = Duel(TestMaps.Field().With(TestMaps.Supply(60), 10, 50), enemyX: 20, computerX: 0);
+        match.Hurt(match[6], 701);
+        match.Run(10);
+        Assert.Equal(HeroAIState.FindSupply, MindOf(match).State);
+
+        match.Kill(match[6]);
+        match.RunUntil(() => match[6].Hero.State == HeroState.Alive);
+        match.RunUntil(() => MindOf(match).State == HeroAIState.AttackTarget && !RouteOf(match).HasPath);
+        match.Hurt(match[6], 701);
+        var watch = new StandWatch();
+
+        match.RunUntil(
+            () =>
+            {
+                watch.Observe();
+                return match[6].Hp > 299;
+            },
+            limit: 600
+        );
+        Assert.InRange(watch.LongestStandFrames, 0, 2);
+    }
+
     [Theory]
     [InlineData(201, 4, 8.5)]
     [InlineData(201, 6, 6)]
@@ -107,6 +132,8 @@ public sealed class ComputerHeroTests
     }
 
     private static HeroAIComponent MindOf(TestMatch match) => match[6].Get<HeroAIComponent>();
+
+    private static PathFindingComponent RouteOf(TestMatch match) => match[6].Get<PathFindingComponent>();
 
     /// <summary>Player 1 and the one computer hero on the map's middle line, a frame before the computer may act.</summary>
     private static TestMatch Duel(MapData map, double enemyX, double computerX, int skin = 101)

@@ -34,16 +34,26 @@ public sealed class IronBoxTests : IDisposable
         );
     }
 
-    [Fact]
-    public void A_failing_listener_does_not_cost_the_team_its_points()
+    [Theory]
+    [InlineData(GameEventType.OnHeroExpUp)]
+    [InlineData(GameEventType.OnHeroDead)]
+    public void A_failing_listener_leaves_the_break_whole_and_the_match_running(GameEventType failing)
     {
-        _match.ExpectError("broken kill feed");
-        MatchEvents.OnHeroDead.AddListener(_ => throw new InvalidOperationException("broken kill feed"));
+        var news = new List<HeroDeath>();
+        MatchEvents.OnHeroDead.AddListener(news.Add);
+        _match.ExpectError("broken listener");
+        GameEventManager.Instance.AddListener(failing, _ => throw new InvalidOperationException("broken listener"));
 
         _match.Kill(Box, by: _match[1]);
         _match.Run();
 
         Assert.Equal((2, 0), _match.Score);
+        Assert.Equal((2, 1), (_match[1].Hero.Level, _match[4].Hero.Level));
+        Assert.Equal(IronBoxState.Dead, State);
+        Assert.False(Box.Get<DamageReceiverComponent>().Enabled);
+        Assert.Contains(new HeroDeath(TeamType.Blue, 0, null, TeamType.Neutral, 1), news);
+        _match.RunUntil(() => State == IronBoxState.Normal);
+        Assert.Equal(1500, Box.Hp);
     }
 
     [Fact]

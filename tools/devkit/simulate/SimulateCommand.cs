@@ -12,7 +12,7 @@ internal static class SimulateCommand
 {
     public static readonly Command Command = new(
         "simulate",
-        "--seed N [--count C] [--humans K] [--turns FILE] [--as ID] [--catch-up]",
+        "--seed N [--count C] [--humans K] [--novice SLOT] [--turns FILE] [--as ID] [--catch-up]",
         Run
     );
 
@@ -20,10 +20,11 @@ internal static class SimulateCommand
     {
         var seed = arguments.Number("--seed") ?? throw new UsageException("--seed is missing.");
         var count = arguments.Number("--count", min: 1) ?? 1;
+        var novice = arguments.Number("--novice", 1, GameSetting.GamePlayerCount);
         var setup = new OfflineSetup(
             seed,
             Humans: arguments.Number("--humans", 0, GameSetting.GamePlayerCount) ?? 0,
-            LocalPlayer: arguments.Number("--as", 1, GameSetting.GamePlayerCount) ?? 1
+            LocalPlayer: arguments.Number("--as", 1, GameSetting.GamePlayerCount) ?? novice ?? 1
         )
         {
             Turns = arguments.Text("--turns") is { } file ? ReadTurns(file) : [],
@@ -34,16 +35,26 @@ internal static class SimulateCommand
         return UnseenClient.Run(() =>
         {
             for (var played = 0; played < count; played++)
-                Console.WriteLine(Play(setup with { Seed = seed + played }));
+            {
+                // The novice sees what its own seat would see, and starts each match afresh.
+                var guest = novice is { } seat ? new Novice(seat) : null;
+                Console.WriteLine(Play(setup with { Seed = seed + played, Guest = guest }));
+            }
         });
     }
 
     private static string Play(OfflineSetup setup)
     {
         using var match = new OfflineMatch(setup);
-        match.PlayToTheEnd();
+        var watch = new StandWatch();
+        match.Driver.Start();
+        while (!match.Driver.DoesFinish)
+        {
+            match.Tick();
+            watch.Observe();
+        }
         var scores = Contexts.Stage.GetUnique<ScoreComponent>().Scores;
-        return JsonSerializer.Serialize(
+        var line = JsonSerializer.SerializeToNode(
             new
             {
                 seed = setup.Seed,
@@ -54,8 +65,16 @@ internal static class SimulateCommand
                 winner = match.Stage.WinnerIndex.ToString(),
                 heroes = StageEntitiesHelper.GetAllHeroEntities().Select(hero => hero.Get<HeroComponent>().CharId),
                 checksum = $"{match.Checksums.Checksum:X8}",
+                longest_stand_frames = watch.LongestStandFrames,
             }
-        );
+        )!;
+        if (setup.Guest is { } novice)
+        {
+            var team = StageEntitiesHelper.GetAllHeroEntities()[novice.Seat - 1].Get<TeamComponent>().TeamType;
+            line["novice_team_won"] = match.Stage.WinnerIndex == team;
+            line["novice_team_score"] = scores[team];
+        }
+        return line.ToJsonString();
     }
 
     private static List<TurnMessage> ReadTurns(string file)

@@ -7,14 +7,20 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
 {
     private static readonly Fixed64 DuneRadius = (Fixed64)0.3m;
 
+    /// <summary>Frames that a hero may be held still on its way before it asks for a new one.</summary>
+    private const int StuckFrames = 10;
+
     private readonly HeroAIComponent _mind = hero.Get<HeroAIComponent>();
     private readonly PathFindingComponent _route = hero.Get<PathFindingComponent>();
     private readonly HeroDecisions _decisions = new(hero, config);
     private readonly HeroAttacks _attacks = new(hero, config);
+    private FixedVector3 _lastPosition;
+    private int _stillFrames;
 
     public void Act()
     {
         _decisions.CheckHeroAIState();
+        Unstick();
         switch (_mind.State)
         {
             case HeroAIState.AttackTarget:
@@ -46,14 +52,16 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
             _decisions.CheckTargetPosition(target);
     }
 
+    // A supply without a way to it, and none on order, is forgotten, so that the next look finds a fresh way.
     private void ChaseSupply()
     {
         if (_mind.Supply is not { } supply)
             return;
         var isGone = !supply.Get<SuppliesComponent>().Alive;
+        var isAstray = !_route.HasPath && !_route.NeedRefresh;
         if (isGone || !_route.HasPath)
             Stop();
-        if (isGone || hero.FollowPath(Fixed64.Half))
+        if (isGone || isAstray || hero.FollowPath(Fixed64.Half))
             (_mind.State, _mind.Supply) = (HeroAIState.None, null);
     }
 
@@ -69,4 +77,24 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
     }
 
     private void Stop() => hero.Get<DirectionComponent>().Stop();
+
+    // A hero pushed off its way heads for the next waypoint in a straight line, which may run into a wall. Held there
+    // for a moment, it asks for a way from where it now stands.
+    private void Unstick()
+    {
+        var isWalking =
+            _route.HasPath
+            && _mind.State
+                is HeroAIState.AttackTarget
+                    or HeroAIState.ApproachTarget
+                    or HeroAIState.FindSupply
+                    or HeroAIState.FindDune
+            && hero.Get<DirectionComponent>().MovementDirection != FixedVector3.Zero;
+        _stillFrames = isWalking && hero.Position == _lastPosition ? _stillFrames + 1 : 0;
+        _lastPosition = hero.Position;
+        if (_stillFrames < StuckFrames)
+            return;
+        _stillFrames = 0;
+        hero.SetGoalPosition(_route.Goal);
+    }
 }

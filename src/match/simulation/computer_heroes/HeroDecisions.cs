@@ -28,7 +28,7 @@ internal sealed class HeroDecisions(EcsEntity hero, HeroAIConfig config)
         if (_record.State == HeroState.Dead)
         {
             DropTarget();
-            (_mind.DunePos, _mind.ActionTimer) = (FixedVector3.Zero, 0);
+            (_mind.DunePos, _mind.ActionTimer, _mind.Supply) = (FixedVector3.Zero, 0, null);
             return;
         }
 
@@ -59,7 +59,8 @@ internal sealed class HeroDecisions(EcsEntity hero, HeroAIConfig config)
     {
         if (hero.DistanceTo(target) < MaxTargetDist)
         {
-            SetOff(HeroAIState.AttackTarget, target.Position);
+            // A rogue may stand inside a wall, where no way leads; the hero makes for the nearest open cell instead.
+            SetOff(HeroAIState.AttackTarget, _map.GetNearPassPosition(target.Position) ?? target.Position);
             return;
         }
         var stretch = FixedVector3.Normalize(target.Position - hero.Position) * MaxTargetDist;

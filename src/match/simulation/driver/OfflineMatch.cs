@@ -11,6 +11,19 @@ public sealed record OfflineSetup(int Seed, int Humans = 0, int LocalPlayer = 1,
 
     /// <summary>The recorded turns, in order. Turns that it skips or does not reach are empty.</summary>
     public IReadOnlyList<TurnMessage> Turns { get; init; } = [];
+
+    /// <summary>Plays one more seat from outside, in place of a computer hero.</summary>
+    public IOfflinePlayer? Guest { get; init; }
+}
+
+/// <summary>A player of an offline match who reads the match as it goes and gives one seat's commands.</summary>
+public interface IOfflinePlayer
+{
+    /// <summary>The player id, from 1 to 6.</summary>
+    int Seat { get; }
+
+    /// <summary>Asked once for each turn, just before it is played.</summary>
+    IEnumerable<Command> Play();
 }
 
 /// <summary>A match in which this class stands in for the game server, for developers' tools and tests.</summary>
@@ -65,6 +78,15 @@ public sealed class OfflineMatch : IDisposable
     // As on a real connection, a turn that is late or repeated is dropped.
     private TurnMessage Turn(uint number)
     {
+        var turn = RecordedTurn(number);
+        if (_setup.Guest is not { } guest)
+            return turn;
+        var commands = guest.Play().Select(command => command with { Id = guest.Seat });
+        return new TurnMessage(number, [.. turn.Commands ?? [], .. commands]);
+    }
+
+    private TurnMessage RecordedTurn(uint number)
+    {
         while (_recordedTurnsSent < _setup.Turns.Count && _setup.Turns[_recordedTurnsSent].Turn <= number)
             if (_setup.Turns[_recordedTurnsSent++] is var turn && turn.Turn == number)
                 return turn;
@@ -88,7 +110,7 @@ public sealed class OfflineMatch : IDisposable
                 avatarId: 1,
                 skin,
                 level: 1,
-                isAI: id > setup.Humans,
+                isAI: id > setup.Humans && id != setup.Guest?.Seat,
                 TeamOf(id),
                 isDone: true
             )

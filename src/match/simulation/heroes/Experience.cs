@@ -13,7 +13,10 @@ internal static class Experience
             if (record.Level >= maxLevel)
                 (record.Level, record.Exp) = (maxLevel, 0);
             hero.Add<HealthPointComponent>().SetMaxHp(HeroSetup.ApplyAttributes(hero));
-            HeroView.ShowExperience(hero);
         }
+
+        // Shown only once every hero has grown, so that a fault in the picture cannot leave one of them behind.
+        foreach (var hero in StageEntitiesHelper.GetHeroEntities(team))
+            HeroView.ShowExperience(hero);
     }
 }

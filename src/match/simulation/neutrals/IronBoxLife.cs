@@ -89,20 +89,24 @@ internal sealed class IronBoxLife(EcsEntity box, DesignIronBoxData design, List<
         _receiver.Enabled = false;
         Vulnerability.ShedEffects(box);
         box.Body.Rule = CollisionRule.NoBroadPhase;
-        view.Break();
 
         var team = box.Get<TeamComponent>();
-        MatchEvents.OnHeroExpUp.Dispatch(team.TeamIndexKiller, design.Exp);
-        Announce(new(team.TeamIndexKiller, team.MemberIndexKiller, null, team.TeamType, team.MemberIndex));
-        Contexts.Stage.GetUnique<ScoreComponent>().IncreaseScore(team.TeamIndexKiller, Points);
+        var (killer, killerIndex) = (team.TeamIndexKiller, team.MemberIndexKiller);
+        Shielded(view.Break);
+        Shielded(() => MatchEvents.OnHeroExpUp.Dispatch(killer, design.Exp));
+        Announce(new(killer, killerIndex, null, team.TeamType, team.MemberIndex));
+        Contexts.Stage.GetUnique<ScoreComponent>().IncreaseScore(killer, Points);
     }
 
-    // A fault in one client's kill feed must not cost that client the points that all the others count.
-    private static void Announce(HeroDeath news)
+    private static void Announce(HeroDeath news) => Shielded(() => MatchEvents.OnHeroDead.Dispatch(news));
+
+    // A fault in one client's listener must not cost that client the points, or the rest of the break, that all the
+    // others count; the match goes on and the fault is in the log.
+    private static void Shielded(Action step)
     {
         try
         {
-            MatchEvents.OnHeroDead.Dispatch(news);
+            step();
         }
         catch (Exception failure)
         {
