@@ -19,6 +19,9 @@ internal static class ToastPlacement
     // A toast is news, not a banner across the screen: it keeps to this share of the height at either edge.
     private const float Band = 0.3f;
 
+    // Grazing the corner of a picture is as good as covering nothing, and leaves the toast where it is liked best.
+    private const float Graze = 0.05f;
+
     private const float Busy = 8;
     private const float Readable = 4;
     private const float Plain = 1;
@@ -87,7 +90,7 @@ internal static class ToastPlacement
             if (!overlap.IsEmpty)
                 cost += weight * overlap.Width * overlap.Height;
         }
-        return cost;
+        return cost <= Graze * Plain * toast.Width * toast.Height ? 0 : cost;
     }
 
     private static List<(Rect, float)> Shown(SceneObject toast, float scale)
