@@ -120,6 +120,50 @@ public sealed class OverlayTests : ClientTest
         Assert.Equal(toastAt == Anchor.Top ? 1 : 0, toast.AnchorMin.Y);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_toast_finds_room_that_covers_nothing_and_ignores_what_a_page_in_front_hides(int width, int height)
+    {
+        Client.Resize(width, height);
+        Client.Show(
+            Kit.Button("Log", out _, ButtonStyle.Secondary, "Log").At(Anchor.Top, 0, 10),
+            Kit.Label("Coins", TextStyle.Strong).Named("Coins").At(Anchor.TopRight, 700, 30),
+            Kit.Label("Brannoc", TextStyle.Heading).Named("Plate").At(Anchor.Bottom, 0, 40)
+        );
+        Client.MovePointer(Client.PointOf("Log"));
+
+        // Neither edge is free: under the top bar is.
+        var toast = ToastOver("Log", "Coins", "Plate");
+        Assert.Equal(1, toast.AnchorMin.Y);
+        Assert.True(toast.AnchorOffset.Y < -Space.Large, "The toast stays at the edge.");
+
+        // A page over the whole screen hides the top bar, so the top edge is free again;
+        // the button under the pointer is not.
+        Client.Show(Kit.Backdrop(), Kit.Button("Chat", out _, ButtonStyle.Secondary, "Send").At(Anchor.Bottom, 0, 60));
+        Client.MovePointer(Client.PointOf("Chat"));
+        toast = ToastOver("Chat");
+        Assert.Equal(1, toast.AnchorMin.Y);
+        Assert.Equal(-Space.Large, toast.AnchorOffset.Y);
+    }
+
+    private AnchoredRect ToastOver(params string[] clear)
+    {
+        Overlay.ShowInstantMessage("Friend invitation sent.");
+        Client.Wait(0.5f);
+        return Client.Read(() =>
+        {
+            var toast = Client.Screen.Named("Toast").Single().Rect;
+            foreach (var name in clear)
+            {
+                var covered = Client.Screen.Named(name).Single().Rect.ScreenBounds;
+                Assert.True(toast.ScreenBounds.Intersect(covered).IsEmpty, $"The toast covers {name}.");
+            }
+            return toast;
+        });
+    }
+
     [Fact]
     public void Players_see_no_console_and_the_gm_tool_is_built_once_on_request()
     {
