@@ -61,6 +61,40 @@ public sealed class PanelTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_notice_that_a_tile_does_not_fit_covers_no_cell_of_the_map(int width, int height)
+    {
+        using var designer = new Designer();
+        designer.Resize(width, height);
+        designer.Click("WoodenBox").ClickAt(designer.Over(5, 10)).Wait(1);
+
+        var toast = designer.Screen.Named("Toast").Single();
+        Assert.True(designer.Read(() => toast.IsActiveInScene), "No notice was shown.");
+        var size = designer.Map.Size;
+        var corners = new[] { (1, 1), (size.X, 1), (1, size.Y), (size.X, size.Y) }
+            .Select(cell => designer.Over(cell.Item1, cell.Item2))
+            .ToList();
+        // Window pixels run downward; the toast's bounds, like all screen bounds, upward.
+        var (left, right) = (corners.Min(point => point.X), corners.Max(point => point.X));
+        var (top, bottom) = (corners.Min(point => point.Y), corners.Max(point => point.Y));
+        var half = (right - left) / (size.X - 1) / 2;
+        var bounds = designer.Read(() => toast.Rect.ScreenBounds);
+        var toastTop = height - bounds.Max.Y;
+        var toastBottom = height - bounds.Y;
+        var clearOfMap =
+            toastBottom <= top - half
+            || toastTop >= bottom + half
+            || bounds.Max.X <= left - half
+            || bounds.X >= right + half;
+        Assert.True(
+            clearOfMap,
+            $"The notice at {bounds} covers the map, whose cells span {left}..{right} × {top}..{bottom}."
+        );
+    }
+
     private static bool Within(Rect outer, Rect inner) =>
         inner.X >= outer.X - 0.5f
         && inner.Y >= outer.Y - 0.5f

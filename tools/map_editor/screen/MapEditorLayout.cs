@@ -5,6 +5,9 @@ internal static class MapEditorLayout
 {
     public static readonly float PanelWidth = PaletteLayout.Width + 2 * Space.Medium;
 
+    /// <summary>Room above the map for the file's name and for a toast, which stands a large space from the top.</summary>
+    public const float TopBand = 144;
+
     public static SceneObject Build(
         MapCameras cameras,
         out MapEditorUI ui,

@@ -62,15 +62,17 @@ internal sealed class MapCameras
 
     private void Zoom(float size) => Plan.OrthographicSize = Scenery.OrthographicSize = Math.Max(1, size);
 
-    // The panel keeps its width in canvas units, so its share of the window depends on the window's shape.
+    // The panel keeps its width in canvas units, so its share of the window depends on the window's shape. The band
+    // along the top holds the file's name and the notices, which then never cover a tile.
     private void FitViewports()
     {
         var canvasWidth = Math.Max(1920, 1080 * Screen.Instance.Aspect);
+        var canvasHeight = Math.Max(1080, 1920 / Screen.Instance.Aspect);
         Plan.Viewport = Scenery.Viewport = new Rect(
             0,
             0,
             1 - (MapEditorLayout.PanelWidth - Theme.Radius) / canvasWidth,
-            1
+            1 - MapEditorLayout.TopBand / canvasHeight
         );
     }
 
