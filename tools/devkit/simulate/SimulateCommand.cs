@@ -12,15 +12,22 @@ internal static class SimulateCommand
 {
     public static readonly Command Command = new(
         "simulate",
-        "--seed N [--count C] [--humans K] [--novice SLOT] [--turns FILE] [--as ID] [--catch-up]",
+        "--seed N [--count C] [--humans K] [--novice SLOT [--served] [--lag TURNS]] [--turns FILE] [--as ID] [--catch-up]",
         Run
     );
+
+    private const int MostLag = 30;
 
     private static int Run(Arguments arguments)
     {
         var seed = arguments.Number("--seed") ?? throw new UsageException("--seed is missing.");
         var count = arguments.Number("--count", min: 1) ?? 1;
         var novice = arguments.Number("--novice", 1, GameSetting.GamePlayerCount);
+        // The room that the server would make for the novice, in place of the seed's own draw of heroes.
+        var served = arguments.Flag("--served") ? new ServedRoster() : null;
+        if (served is not null && novice != ServedRoster.PlayerId)
+            throw new UsageException($"--served seats the new player first: give --novice {ServedRoster.PlayerId}.");
+        var lag = arguments.Number("--lag", 0, MostLag) ?? 0;
         var setup = new OfflineSetup(
             seed,
             Humans: arguments.Number("--humans", 0, GameSetting.GamePlayerCount) ?? 0,
@@ -37,8 +44,12 @@ internal static class SimulateCommand
             for (var played = 0; played < count; played++)
             {
                 // The novice sees what its own seat would see, and starts each match afresh.
-                var guest = novice is { } seat ? new Novice(seat) : null;
-                Console.WriteLine(Play(setup with { Seed = seed + played, Guest = guest }));
+                IOfflinePlayer? guest = novice is { } seat ? new Novice(seat) : null;
+                if (guest is not null && lag > 0)
+                    guest = new Lag(guest, lag);
+                var matchSeed = seed + played;
+                var roster = served is null ? null : (Func<PlayerHeroData[]>)(() => served.Draw(matchSeed));
+                Console.WriteLine(Play(setup with { Seed = matchSeed, Guest = guest, Roster = roster }));
             }
         });
     }

@@ -14,6 +14,9 @@ public sealed record OfflineSetup(int Seed, int Humans = 0, int LocalPlayer = 1,
 
     /// <summary>Plays one more seat from outside, in place of a computer hero.</summary>
     public IOfflinePlayer? Guest { get; init; }
+
+    /// <summary>Makes the participants in place of the seed's own draw, as a game server would announce them.</summary>
+    public Func<PlayerHeroData[]>? Roster { get; init; }
 }
 
 /// <summary>A player of an offline match who reads the match as it goes and gives one seat's commands.</summary>
@@ -43,7 +46,7 @@ public sealed class OfflineMatch : IDisposable
         (Checksums.Enabled, Checksums.KeepsFile) = (setup.Checksums, false);
 
         Stage = Contexts.Stage.AddUnique<StageDataComponent>();
-        Stage.Players = CreatePlayers(setup);
+        Stage.Players = setup.Roster?.Invoke() ?? CreatePlayers(setup);
         Stage.PlayerTeam = TeamOf(setup.LocalPlayer);
         Stage.Begin(new StartMessage(setup.Seed, [.. Stage.Players.Select(player => player.CommandId)]));
         Driver = new MatchDriver();
