@@ -109,7 +109,19 @@ public sealed class PartyTests : IDisposable
         Assert.Equal(ResponseCode.NotLeader, _wires[2].Ask("kickpartymember", new { vh_id = _players[1].Id }).Code);
         _wires[1].Do("kickpartymember", new { vh_id = _players[2].Id });
         Assert.Equal(_players[2].Id, Message(2, "kick").Int("kick_vh_id"));
-        Assert.Equal(ResponseCode.NotInParty, _wires[1].Ask("quitparty").Code);
+        Assert.Equal(ResponseCode.NotInParty, _wires[1].Ask("chat", new { content = "anyone?" }).Code);
+        _wires[1].Do("quitparty");
+    }
+
+    [Fact]
+    public void Leaving_a_party_that_has_just_ended_is_no_fault()
+    {
+        Join(1);
+        _wires[1].HangUp();
+        Message(Leader, "party_quit");
+
+        _wires[Leader].Do("quitparty");
+        Assert.False(_wires[Leader].HasReceived(message => (string?)message["data"]?["type"] == "party_quit"));
     }
 
     [Fact]

@@ -67,9 +67,10 @@ internal sealed class PartyCommands(
         return new { party_id = party.Id };
     }
 
+    // Leaving is done once the player is out, however that came about: the last other member may have closed their game
+    // a moment before, which ends the party, and that is no fault to show the one who meant to leave it.
     public object Quit(int me)
     {
-        Refusal.Unless(parties.Of(me) is not null, ResponseCode.NotInParty);
         Depart(me);
         return new { };
     }
