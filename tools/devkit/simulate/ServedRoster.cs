@@ -35,7 +35,8 @@ internal sealed class ServedRoster
         var hero = starters[random.Next(starters.Count)];
         newcomer.Pick = new HeroPick(hero.Id, hero.DefaultSkin, GameSetting.DefaultSpecialSkill, Level: 1);
         PickForComputers(rules, random, seats, team: 0);
-        return [.. seats.Select(PlayerOf)];
+        seats.ForEach(seat => seat.IsDone = true);
+        return [.. seats.Select(seat => seat.ToParticipant())];
     }
 
     private static void PickForComputers(GameRules rules, Random random, List<Seat> seats, int team)
@@ -49,20 +50,4 @@ internal sealed class ServedRoster
             );
         }
     }
-
-    private static PlayerHeroData PlayerOf(Seat seat) =>
-        new(
-            seat.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            seat.Card.Nickname,
-            seat.Card.AvatarId,
-            seat.Pick!.SkinId,
-            seat.Pick.Level,
-            seat.IsComputer,
-            seat.Team == 0 ? TeamType.Blue : TeamType.Red,
-            isDone: true
-        )
-        {
-            SkillId = seat.Pick.SpecialSkill,
-            Rank = seat.Card.Score,
-        };
 }

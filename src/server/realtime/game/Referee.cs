@@ -36,7 +36,10 @@ internal sealed class Referee : IDisposable
                 if (notice.IsError)
                     onFault(new InvalidOperationException($"The referee's simulation: {notice.Message}"));
             };
-            _replay = new MatchReplay((StartMessage)MessageSerializer.Deserialize(start)!, [.. seats.Select(PlayerOf)]);
+            _replay = new MatchReplay(
+                (StartMessage)MessageSerializer.Deserialize(start)!,
+                [.. seats.Select(seat => seat.ToParticipant())]
+            );
         }
         catch
         {
@@ -96,21 +99,4 @@ internal sealed class Referee : IDisposable
             _scope.Dispose();
         }
     }
-
-    // As the clients read the roster, with the hero as chosen: no seat comes into the match without one.
-    private static PlayerHeroData PlayerOf(Seat seat) =>
-        new(
-            Json.Key(seat.Id),
-            seat.Card.Nickname,
-            seat.Card.AvatarId,
-            seat.Pick!.SkinId,
-            seat.Pick.Level,
-            seat.IsComputer,
-            seat.Team == 0 ? TeamType.Blue : TeamType.Red,
-            seat.IsDone
-        )
-        {
-            SkillId = seat.Pick.SpecialSkill,
-            Rank = seat.Card.Score,
-        };
 }

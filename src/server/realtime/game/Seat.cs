@@ -1,3 +1,5 @@
+using Varnhold.EcsComponent;
+
 namespace Varnhold.Server;
 
 /// <summary>A hero as it goes into a match.</summary>
@@ -35,5 +37,22 @@ internal sealed class Seat(PlayerCard card, int team, bool isComputer)
             specialSkill = Pick?.SpecialSkill ?? 0,
             charLevel = Pick?.Level ?? 0,
             isDone = IsDone,
+        };
+
+    /// <summary>The participant that the clients' simulation makes of the seat, with the hero as chosen.</summary>
+    public PlayerHeroData ToParticipant() =>
+        new(
+            Json.Key(Id),
+            card.Nickname,
+            card.AvatarId,
+            Pick!.SkinId,
+            Pick.Level,
+            IsComputer,
+            team == 0 ? TeamType.Blue : TeamType.Red,
+            IsDone
+        )
+        {
+            SkillId = Pick.SpecialSkill,
+            Rank = card.Score,
         };
 }
