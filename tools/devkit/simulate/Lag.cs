@@ -5,8 +5,8 @@ using PlayerCommand = Varnhold.Common.Command;
 namespace Varnhold.Devkit;
 
 /// <summary>
-/// Holds a player's commands back for some turns, as a connection does: a client sends what its player chose on seeing
-/// a turn's frames, and the server can only relay it in a later turn.
+/// Holds a player's commands back for some more turns, as a slow line or a person's reaction does. Without it, what the
+/// player chose on seeing a turn's frames counts in the very next turn, the soonest that a networked client manages.
 /// </summary>
 internal sealed class Lag(IOfflinePlayer player, int turns) : IOfflinePlayer
 {
