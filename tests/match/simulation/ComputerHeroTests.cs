@@ -1,4 +1,5 @@
 using static Varnhold.EcsComponent.HeroAIComponent;
+using Checksum = Varnhold.EcsSystem.Checksum;
 
 namespace Varnhold.Match.Tests;
 
@@ -81,6 +82,28 @@ public sealed class ComputerHeroTests
             limit: 600
         );
         Assert.InRange(watch.LongestStandFrames, 0, 2);
+    }
+
+    [Fact]
+    public void How_long_it_has_been_held_still_is_part_of_the_state_that_clients_compare()
+    {
+        using var match = Duel(TestMaps.Field(), enemyX: 20, computerX: 0);
+        var minds = Checksum.CoveredComponents().Single(covered => covered.Type == typeof(HeroAIComponent));
+        var states = new List<string> { Encoded() };
+
+        MindOf(match).StillFrames++;
+        states.Add(Encoded());
+        MindOf(match).LastPosition += FixedVector3.Forward;
+        states.Add(Encoded());
+
+        Assert.Equal(3, states.Distinct().Count());
+
+        string Encoded()
+        {
+            var state = new StateWriter();
+            minds.Write(state);
+            return Convert.ToHexString(state.Bytes);
+        }
     }
 
     [Theory]

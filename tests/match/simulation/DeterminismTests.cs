@@ -6,7 +6,7 @@ public sealed class DeterminismTests
 {
     // Changes with any rule of the match or any fixture table. If the change is meant, put the new value here:
     // clients of the old build can then no longer play with those of the new.
-    private const string RecordedChecksum = "9C7751FE";
+    private const string RecordedChecksum = "058B1975";
 
     [Theory]
     [InlineData(1, false, false)]
