@@ -69,7 +69,8 @@ public sealed class GolemTests : IDisposable
     public void It_asks_its_way_from_where_it_stands_though_a_hero_there_would_start_a_cell_away()
     {
         _match.SkipOpening();
-        // Pressed against the wall, in a cell too narrow for a hero's way to begin in.
+        // In the cell beside the wall, where a hero's way would begin a cell further out. The physics would push the
+        // golem out of the wall in the next frame, so its mind acts on this spot at once.
         var pressed = new FixedVector3((Fixed64)(-4.5), 0, Fixed64.Half);
         Golem.PlaceAt(pressed);
         _match[1].PlaceAt(-2, 5);
