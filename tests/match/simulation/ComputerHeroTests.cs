@@ -1,4 +1,5 @@
 using static Varnhold.EcsComponent.HeroAIComponent;
+using Checksum = Varnhold.EcsSystem.Checksum;
 
 namespace Varnhold.Match.Tests;
 
@@ -83,6 +84,90 @@ public sealed class ComputerHeroTests
         Assert.InRange(watch.LongestStandFrames, 0, 2);
     }
 
+    [Fact]
+    public void Pressed_into_a_narrow_nook_it_starts_its_way_from_the_open_ground_at_the_mouth()
+    {
+        // A nook two cells wide. No cell in it or just outside is roomy enough for a way to pass, so a way from the
+        // hero's own cell at the mouth leads nowhere.
+        var map = TestMaps.Field().With(TileType.Wall1x1, 30, 19).With(TileType.Wall1x1, 31, 19);
+        for (var y = 20; y <= 25; y++)
+            map.With(TileType.Wall1x1, 29, y).With(TileType.Wall1x1, 32, y);
+        using var match = Duel(map, enemyX: 0, computerX: -0.5);
+        AwayFromTheFight(match);
+        match[1].PlaceAt(0, 29.5);
+        match[6].PlaceAt(-0.5, -5.5);
+
+        match.RunUntil(() => match[6].Position.Z > -3, limit: 60);
+
+        Assert.Equal(HeroAIState.ApproachTarget, MindOf(match).State);
+    }
+
+    [Fact]
+    public void Pushed_against_a_wall_off_its_way_it_finds_a_new_way_after_a_moment()
+    {
+        using var match = Duel(TestMaps.Field().With(TileType.Wall10x10, 26, 26), enemyX: 25, computerX: -8);
+        AwayFromTheFight(match);
+        // No new choice of target comes to give it a new way meanwhile.
+        ConfigManager.HeroAIConfig.ReselectTargetTime = 100;
+        match.Run(2);
+        Assert.Equal(HeroAIState.ApproachTarget, MindOf(match).State);
+
+        // Thrown to the wall's far side, from where its next waypoint lies straight through the wall.
+        var waypoint = RouteOf(match).NextNodePos;
+        match[6].PlaceAt(6.5, (double)waypoint.Z);
+        match[6].HeadFor(waypoint);
+        var watch = new StandWatch();
+
+        match.RunUntil(
+            () =>
+            {
+                watch.Observe();
+                return match[6].Position.X > 7;
+            },
+            limit: 60
+        );
+        Assert.InRange(watch.LongestStandFrames, 9, 12);
+    }
+
+    [Fact]
+    public void An_enemy_inside_a_wall_is_attacked_from_the_open_cell_beside_it()
+    {
+        using var match = Duel(TestMaps.Field().With(TileType.Wall5x5, 29, 29), enemyX: 0.5, computerX: -15);
+        AwayFromTheFight(match);
+        var physics = Contexts.Stage.GetUnique<PhysicsComponent>();
+        match[1].Get<PhysicsEntityComponent>().CollisionGroup.RawValue = physics.CrossWallHeroGroup;
+        match[1].PlaceAt(0.5, 0.5);
+        // Just after casting both, so that only the choice of target asks for a way.
+        (MindOf(match).SkillTimer, MindOf(match).SpSkillTimer) = (15, 30);
+
+        match.Run(10);
+
+        Assert.Equal((HeroAIState.AttackTarget, 0), (MindOf(match).State, RouteOf(match).RefreshTimer));
+        Assert.True(match[6].Position.X > -14, $"It stood at {match[6].Position}.");
+    }
+
+    [Fact]
+    public void How_long_it_has_been_held_still_is_part_of_the_state_that_clients_compare()
+    {
+        using var match = Duel(TestMaps.Field(), enemyX: 20, computerX: 0);
+        var minds = Checksum.CoveredComponents().Single(covered => covered.Type == typeof(HeroAIComponent));
+        var states = new List<string> { Encoded() };
+
+        MindOf(match).StillFrames++;
+        states.Add(Encoded());
+        MindOf(match).LastPosition += FixedVector3.Forward;
+        states.Add(Encoded());
+
+        Assert.Equal(3, states.Distinct().Count());
+
+        string Encoded()
+        {
+            var state = new StateWriter();
+            minds.Write(state);
+            return Convert.ToHexString(state.Bytes);
+        }
+    }
+
     [Theory]
     [InlineData(201, 4, 8.5)]
     [InlineData(201, 6, 6)]
@@ -134,6 +219,13 @@ public sealed class ComputerHeroTests
     private static HeroAIComponent MindOf(TestMatch match) => match[6].Get<HeroAIComponent>();
 
     private static PathFindingComponent RouteOf(TestMatch match) => match[6].Get<PathFindingComponent>();
+
+    /// <summary>Sends Blue's other two heroes to a far corner, so that player 1 is the nearest enemy wherever it is.</summary>
+    private static void AwayFromTheFight(TestMatch match)
+    {
+        match[2].PlaceAt(28, 28);
+        match[3].PlaceAt(28, 28);
+    }
 
     /// <summary>Player 1 and the one computer hero on the map's middle line, a frame before the computer may act.</summary>
     private static TestMatch Duel(MapData map, double enemyX, double computerX, int skin = 101)

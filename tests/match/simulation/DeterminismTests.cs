@@ -6,7 +6,11 @@ public sealed class DeterminismTests
 {
     // Changes with any rule of the match or any fixture table. If the change is meant, put the new value here:
     // clients of the old build can then no longer play with those of the new.
-    private const string RecordedChecksum = "9C7751FE";
+    private const string RecordedChecksum = "058B1975";
+
+    // A team reaches the win score in this frame, long before the clock runs out. The server settles a match from its
+    // replay, which must therefore end in the same frame as every client.
+    private const uint RecordedEndFrame = 1526;
 
     [Theory]
     [InlineData(1, false, false)]
@@ -32,7 +36,10 @@ public sealed class DeterminismTests
             client.RunFrame(1f / GameSetting.FrameRate);
         }
 
-        Assert.Equal(RecordedChecksum, $"{match.Checksums.Checksum:X8}");
+        Assert.Equal(
+            (RecordedChecksum, RecordedEndFrame, true),
+            ($"{match.Checksums.Checksum:X8}", match.Stage.EndFrames, match.Driver.EndedByRules)
+        );
     }
 
     [Fact]
@@ -52,8 +59,10 @@ public sealed class DeterminismTests
         for (var turn = 1u; !replay.IsOver; turn++)
             replay.Follow(turns.Find(recorded => recorded.Turn == turn) ?? new TurnMessage(turn, null));
 
-        Assert.Equal(RecordedChecksum, $"{replay.Checksums.Checksum:X8}");
-        Assert.Equal(replay.Stage.EndFrames, replay.Frame);
+        Assert.Equal(
+            (RecordedChecksum, RecordedEndFrame, true),
+            ($"{replay.Checksums.Checksum:X8}", replay.Frame, replay.Driver.EndedByRules)
+        );
 
         static PlayerHeroData Copy(PlayerHeroData player) =>
             new(

@@ -66,6 +66,21 @@ public sealed class GolemTests : IDisposable
     }
 
     [Fact]
+    public void It_asks_its_way_from_where_it_stands_though_a_hero_there_would_start_a_cell_away()
+    {
+        _match.SkipOpening();
+        // In the cell beside the wall, where a hero's way would begin a cell further out. The physics would push the
+        // golem out of the wall in the next frame, so its mind acts on this spot at once.
+        var pressed = new FixedVector3((Fixed64)(-4.5), 0, Fixed64.Half);
+        Golem.PlaceAt(pressed);
+        _match[1].PlaceAt(-2, 5);
+
+        new GolemMind(Golem, DesignManager.Instance.Row<DesignGolemData>(1)).Act();
+
+        Assert.Equal((GolemState.Back, pressed), (Mind.State, Golem.Get<PathFindingComponent>().Start));
+    }
+
+    [Fact]
     public void It_gives_up_on_a_hero_who_flees_far_from_its_route_and_resumes_its_patrol()
     {
         _match[1].PlaceAt(0.5, 6);

@@ -14,8 +14,6 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
     private readonly PathFindingComponent _route = hero.Get<PathFindingComponent>();
     private readonly HeroDecisions _decisions = new(hero, config);
     private readonly HeroAttacks _attacks = new(hero, config);
-    private FixedVector3 _lastPosition;
-    private int _stillFrames;
 
     public void Act()
     {
@@ -90,11 +88,11 @@ internal sealed class ComputerHero(EcsEntity hero, HeroAIConfig config)
                     or HeroAIState.FindSupply
                     or HeroAIState.FindDune
             && hero.Get<DirectionComponent>().MovementDirection != FixedVector3.Zero;
-        _stillFrames = isWalking && hero.Position == _lastPosition ? _stillFrames + 1 : 0;
-        _lastPosition = hero.Position;
-        if (_stillFrames < StuckFrames)
+        _mind.StillFrames = isWalking && hero.Position == _mind.LastPosition ? _mind.StillFrames + 1 : 0;
+        _mind.LastPosition = hero.Position;
+        if (_mind.StillFrames < StuckFrames)
             return;
-        _stillFrames = 0;
+        _mind.StillFrames = 0;
         hero.SetGoalPosition(_route.Goal);
     }
 }

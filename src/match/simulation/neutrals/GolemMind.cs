@@ -95,7 +95,7 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
         if (hasArrived)
             _direction.Stop();
         if (target.DistanceTo(_route.Goal) > (hasArrived ? Reach : StaleGoalDistance))
-            golem.SetGoalPosition(target.Position);
+            RequestPath(target.Position);
     }
 
     private void BackToRoutinePath()
@@ -131,6 +131,10 @@ internal sealed class GolemMind(EcsEntity golem, DesignGolemData design)
     private void SetGolemStatus(GolemState state, FixedVector3 goal)
     {
         _mind.State = state;
-        golem.SetGoalPosition(goal);
+        RequestPath(goal);
     }
+
+    // A golem's way starts where it stands. Heroes may start theirs a cell or two away, on ground roomy enough for a
+    // hero, which is no measure of a golem.
+    private void RequestPath(FixedVector3 goal) => _route.Request(golem.Position, goal);
 }

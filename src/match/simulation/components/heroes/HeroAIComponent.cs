@@ -33,6 +33,12 @@ public sealed class HeroAIComponent : IChecksummed
     /// <summary>The dune cell the hero heads for; the zero vector stands for none.</summary>
     public FixedVector3 DunePos { get; set; }
 
+    /// <summary>Where the hero stood in its last frame, to tell when it is held still on its way.</summary>
+    public FixedVector3 LastPosition { get; set; }
+
+    /// <summary>Frames in a row that the hero has been held still while it had a way to walk.</summary>
+    public int StillFrames { get; set; }
+
     public EcsEntity? Target { get; set; }
 
     public EcsEntity? Supply { get; set; }
@@ -46,7 +52,8 @@ public sealed class HeroAIComponent : IChecksummed
 
     public void WriteState(StateWriter state)
     {
-        state.Write([Level, ActionTimer, SpSkillTimer, SkillTimer, CastSkillIndex, (int)State]);
+        state.Write([Level, ActionTimer, SpSkillTimer, SkillTimer, CastSkillIndex, (int)State, StillFrames]);
         state.Write(DunePos);
+        state.Write(LastPosition);
     }
 }
