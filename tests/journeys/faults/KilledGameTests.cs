@@ -30,7 +30,7 @@ public sealed class KilledGameTests
         returner.Do(() => Contexts.Default.GetUnique<ChecksumComponent>().Enabled = true);
         returner.Until(() => returner.IsInMatch, seconds: 30, what: "the running match");
 
-        Assert.Equal(id, returner.Id);
+        Assert.Equal((id, world.Server.Address.Port + 2), (returner.Id, returner.Stage.GameServerInfo.Port));
         Assert.True(returner.MatchFrame > killedAt + 5 * GameSetting.FrameRate);
         Assert.True(returner.Screen.Shows("Joystick"));
         new Fighter(returner).Fight(seconds: 2);
