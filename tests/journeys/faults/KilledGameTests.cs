@@ -9,7 +9,7 @@ public sealed class KilledGameTests
     private const int TimeLimit = 40;
 
     // Short, so that the journey need not wait long for the server to give up on the killed game.
-    private static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(3);
 
     [Fact]
     public void A_lone_player_whose_game_was_killed_comes_back_to_the_match_and_is_paid_as_the_server_saw_it_end()
