@@ -14,8 +14,9 @@ internal static class RefereeBench
     private const int TurnsPerSecond = 10;
 
     /// <returns>
-    /// The median milliseconds that one match took, from its start message to its verdict, and the microseconds of
-    /// its slowest turn, the most that a match holds the real-time thread at once, whether anybody watches it or not.
+    /// The median milliseconds that one match took, from its start message to its verdict, and the median of each
+    /// match's slowest turn in microseconds: the most that a match holds the real-time thread at once, whether anybody
+    /// watches it or not.
     /// </returns>
     public static (double MatchMs, double SlowestTurnUs) Measure()
     {
