@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Varnhold.Tests.Support;
 
 /// <summary>The real local server, on free ports and with its data in a temporary folder.</summary>
@@ -9,11 +11,13 @@ public sealed class TestServer : IDisposable
     private static readonly TimeSpan PortPause = TimeSpan.FromMilliseconds(100);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-server-");
+    private readonly List<string> _lines = [];
     private ServerOptions _options;
     private LocalServer? _running;
     private volatile Exception? _fault;
 
-    public TestServer(TimeProvider time, int seed = 1, int? timeLimit = null)
+    /// <param name="disconnectTimeout">How long the server waits for a silent connection, by the wall clock.</param>
+    public TestServer(TimeProvider time, int seed = 1, int? timeLimit = null, TimeSpan? disconnectTimeout = null)
     {
         _options = new ServerOptions
         {
@@ -24,10 +28,19 @@ public sealed class TestServer : IDisposable
             TimeLimit = timeLimit,
             GmCheckCode = GmCheckCode,
             OnFault = fault => _fault ??= fault,
-            // Real clients and the server's replay play the same match, so a desync, a warning, is a fault of the game.
             Log = (level, text) =>
-                _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null,
+            {
+                lock (_lines)
+                {
+                    _lines.Add(text);
+                    Monitor.PulseAll(_lines);
+                }
+                // Real clients and the server's replay play the same match, so a desync, a warning, is a fault of the game.
+                _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null;
+            },
         };
+        if (disconnectTimeout is { } timeout)
+            _options = _options with { DisconnectTimeout = timeout };
         Start();
         Address = _running!.Address;
         _options = _options with { Port = Address.Port };
@@ -57,6 +70,27 @@ public sealed class TestServer : IDisposable
             catch (PortsTakenException) when (_options.Port != 0 && attempt < PortAttempts)
             {
                 Thread.Sleep(PortPause);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Waits, by the wall clock as the server's transport keeps it, until the server has let the player's game
+    /// connection go for having gone silent.
+    /// </summary>
+    public void UntilLetGo(int accountId, TimeSpan patience)
+    {
+        // The game port is the second after the web's.
+        var line = $"Player {accountId} went quiet on port {Address.Port + 2}";
+        var waited = Stopwatch.StartNew();
+        lock (_lines)
+        {
+            while (!_lines.Contains(line))
+            {
+                var left = patience - waited.Elapsed;
+                if (left <= TimeSpan.Zero)
+                    throw new DriverException($"The server still held the game connection of player {accountId}.");
+                Monitor.Wait(_lines, left);
             }
         }
     }

@@ -18,11 +18,11 @@ public sealed class TestWorld : IDisposable
 
     private readonly int? _timeLimit;
 
-    private TestWorld(int seed, int? timeLimit, DateTimeOffset startsAt)
+    private TestWorld(int seed, int? timeLimit, DateTimeOffset startsAt, TimeSpan? disconnectTimeout)
     {
         _timeLimit = timeLimit;
         Time = new FakeTimeProvider(startsAt);
-        Server = new TestServer(Time, seed, timeLimit);
+        Server = new TestServer(Time, seed, timeLimit, disconnectTimeout);
     }
 
     /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
@@ -43,8 +43,14 @@ public sealed class TestWorld : IDisposable
     /// <param name="timeLimit">Shortens every match, on the server and on every client, to so many seconds of play.</param>
     /// <param name="startsAt">When the clock starts. A game of its own, which signs its calls by the machine's clock,
     /// needs the present: the server refuses a signature that is more than a quarter of an hour off.</param>
-    public static TestWorld Start(int seed = 1, int? timeLimit = null, DateTimeOffset? startsAt = null) =>
-        new(seed, timeLimit, startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+    /// <param name="disconnectTimeout">How long the server waits, by the wall clock, for a connection that has gone
+    /// silent; ten seconds unless a journey that kills a game would rather not wait so long.</param>
+    public static TestWorld Start(
+        int seed = 1,
+        int? timeLimit = null,
+        DateTimeOffset? startsAt = null,
+        TimeSpan? disconnectTimeout = null
+    ) => new(seed, timeLimit, startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero), disconnectTimeout);
 
     /// <summary>A fresh installation, just started.</summary>
     /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>
@@ -87,6 +93,18 @@ public sealed class TestWorld : IDisposable
         if (!_players.Remove(player))
             return;
         player.Do(() => GameLoop.Instance.Quit());
+        player.Dispose();
+    }
+
+    /// <summary>
+    /// Ends a client as killing its process would: its connections fall silent without a goodbye, and the server finds
+    /// out only when it has waited long enough.
+    /// </summary>
+    public void Kill(TestPlayer player)
+    {
+        if (!_players.Remove(player))
+            return;
+        player.Do(() => ServerController.Instance.Abort());
         player.Dispose();
     }
 

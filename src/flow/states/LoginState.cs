@@ -57,7 +57,11 @@ internal sealed class LoginState : GameState
             .On(GameEvents.ConnectToSearch, SearchWithParty)
             .On(GameEvents.OnLogin, Search)
             .On(GameEvents.ReconnectSocialServer, ConnectSocialServer);
+        // A rejoin has already set out for the match's server, which error reports name.
+        var gameServer = Contexts.Stage.FindUnique<StageDataComponent>()?.GameServerInfo;
         Contexts.Clear();
+        if (_reconnect && gameServer is { } server)
+            Contexts.Stage.AddUnique<StageDataComponent>().GameServerInfo = server;
         _sceneLoader.Run();
         Servers.LambdaServerConnector.GetGeneralServerInfo(OnRetrievedGeneralServerInfo, OnServersNotFound);
         if (Servers.SocialServerConnector.IsConnect)

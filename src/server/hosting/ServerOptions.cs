@@ -23,6 +23,12 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// How long a real-time connection may stay silent before it is let go, by the wall clock as the networking
+    /// library keeps it. A player who drops out of a match is free to come back for as long as it runs.
+    /// </summary>
+    public TimeSpan DisconnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>What a GM command must carry; without one every GM command is refused.</summary>
     public string? GmCheckCode { get; init; }
 

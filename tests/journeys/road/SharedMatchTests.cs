@@ -25,36 +25,7 @@ public sealed class SharedMatchTests
         Assert.NotEqual(0u, players[0].Outcome.Checksum);
         Assert.Equal(players[0].Outcome, players[1].Outcome);
         foreach (var player in players)
-        {
-            var (result, kills, deaths, seconds) = player.Read(() =>
-            {
-                var stage = Contexts.Stage.GetUnique<StageDataComponent>();
-                var score = Contexts.Stage.GetUnique<ScoreComponent>();
-                var id = Contexts.Default.GetUnique<AccountComponent>().Id;
-                return (
-                    stage.GetGameResult(),
-                    score.KillingCount.GetValueOrDefault(id),
-                    score.DeathCount.GetValueOrDefault(id),
-                    Math.Clamp(
-                        (int)stage.EndFrames / GameSetting.FrameRate - Server.TurnRelay.OpeningSeconds,
-                        0,
-                        ConfigManager.GameConfig.TimeLimit
-                    )
-                );
-            });
-            player.Until(() => world.Server.DataOf(player).BattleStatistics.PlayTimes == 1, what: "the settlement");
-            var counts = world.Server.DataOf(player).BattleStatistics;
-            Assert.Equal(
-                (result == 1 ? 1 : 0, result == -1 ? 1 : 0, kills, deaths, seconds),
-                (
-                    counts.WinTimes,
-                    counts.LoseTimes,
-                    counts.TotalKillInGame,
-                    counts.TotalDeadInGame,
-                    counts.TotalTimeInGame
-                )
-            );
-        }
+            world.AssertSettledAsSeen(player);
     }
 
     [Fact]

@@ -148,34 +148,75 @@ public sealed class SettlementTests : IDisposable
         Assert.Equal(absence == Absence.Leaves, absent.Coins == coins);
     }
 
-    [Fact]
-    public void When_everyone_has_gone_the_computers_play_on_and_the_match_is_settled_at_once()
+    // The replay follows the turns as they go out, so a match that everyone left costs the real-time thread what one
+    // turn costs, turn by turn, and never the rest of the match at once while other matches wait for their turns.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_that_everyone_left_goes_on_turn_by_turn_beside_the_others_until_its_time_is_up(bool comesBack)
     {
-        var match = Played(1);
-        var player = match.Players[0];
+        var abandoned = Played(1);
+        var other = Played(1);
+        var player = abandoned.Players[0];
+        var coins = player.Coins;
+        abandoned.Wires[0].Sync();
+        var left = abandoned.Wires[0].Lockstep(1).Count;
 
-        match.Wires[0].Send([0]);
-        match.Wires[0].AwaitDisconnect();
+        abandoned.Wires[0].Send([0]);
+        abandoned.Wires[0].AwaitDisconnect();
         _world.CatchUp();
+        var watched = other.Wires[0].Lockstep(1).Count;
+        for (var turn = 1; turn <= 30; turn++)
+        {
+            _world.Clock.Advance(TurnRelay.TurnLength);
+            other.Wires[0].Sync();
+            Assert.Equal(watched + turn, other.Wires[0].Lockstep(1).Count);
+        }
+        Assert.Equal(0, player.Data.BattleStatistics.PlayTimes);
+        Assert.True(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
 
-        // The hero that was left behind is stopped, and the turns after that are empty up to the finish.
-        var stream = match.Wires[0].Lockstep(1);
-        var left = stream.Count;
+        Ending ending;
+        if (comesBack)
+        {
+            player.LogIn();
+            var running = player.LookUp("VH_InstantServerSync")["serverInfo"]!;
+            var wire = abandoned.Wires[0] = _world.Connect(running.Int("port"), running.Text("key"));
+            Assert.Equal(ResponseCode.Success, wire.GiveToken(running.Text("token")));
+            Assert.Equal(abandoned.Roster.ToJsonString(), wire.Expect("finalChar").ToJsonString());
+            wire.Sync();
+            Assert.Equal(left + 30, wire.Lockstep(1).Count);
+            ending = abandoned.PlayToTheEnd();
+            abandoned.Finish(ending);
+        }
+        else
+        {
+            _world.Advance(TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds);
+            _world.CatchUp();
+            ending = EndingOfTheAbsent(abandoned, abandoned.Wires[0].Lockstep(1));
+        }
+
+        AssertPaidAsItEnded(abandoned, ending);
+        Assert.Equal(comesBack, player.Coins > coins);
+        Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
+    }
+
+    // The hero that was left behind is stopped, and the turns after that are empty up to the finish.
+    private static Ending EndingOfTheAbsent(TestMatch match, List<MessageBase> stream)
+    {
+        var (left, id) = (stream.Count, match.Players[0].Id);
         var last = (TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds) * 10;
-        var ending = Ending.Of(
+        return Ending.Of(
             match.Roster,
             stream,
             Enumerable
                 .Range(left, last - left + 1)
                 .Select(turn => new TurnMessage(
                     (uint)turn,
-                    turn == left ? [Stop(player.Id)]
+                    turn == left ? [Stop(id)]
                         : turn == last ? [new Command { Code = CommandCode.Finish }]
                         : []
                 ))
         );
-        AssertPaidAsItEnded(match, ending);
-        Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
     }
 
     [Fact]

@@ -55,7 +55,9 @@ internal static class BenchCommand
                 Play(new OfflineSetup(seed, Checksums: true), summed);
             }
             AddFigures(report, plain, summed, bytes);
-            report["referee_ms"] = RefereeBench.Measure();
+            (var refereeMs, var slowestTurnUs) = RefereeBench.Measure();
+            report["referee_ms"] = refereeMs;
+            report["referee_slowest_turn_us"] = slowestTurnUs;
             Console.WriteLine(report.ToJsonString());
         });
     }

@@ -13,11 +13,15 @@ internal static class RefereeBench
     private const int WarmUps = 2;
     private const int TurnsPerSecond = 10;
 
-    /// <returns>The median milliseconds that one match took, from its start message to its verdict.</returns>
-    public static double Measure()
+    /// <returns>
+    /// The median milliseconds that one match took, from its start message to its verdict, and the median of each
+    /// match's slowest turn in microseconds: the most that a match holds the real-time thread at once, whether anybody
+    /// watches it or not.
+    /// </returns>
+    public static (double MatchMs, double SlowestTurnUs) Measure()
     {
         var rules = new GameRules(ContentFolder.Shipped().Root);
-        var times = new List<double>();
+        var (times, slowest) = (new List<double>(), new List<double>());
         for (var seed = 1; seed <= WarmUps + Matches; seed++)
         {
             var seats = Seats(rules, seed);
@@ -36,18 +40,29 @@ internal static class RefereeBench
                 )
                 .ToList();
 
-            var watch = Stopwatch.StartNew();
+            var (watch, longestTurn) = (Stopwatch.StartNew(), TimeSpan.Zero);
             using (var referee = new Referee(rules, start, seats, fault => throw fault))
             {
                 for (var turn = 0; turn < turns.Count && !referee.IsOver; turn++)
+                {
+                    var before = watch.Elapsed;
                     referee.Follow(turns[turn]);
+                    longestTurn = TimeSpan.FromTicks(Math.Max(longestTurn.Ticks, (watch.Elapsed - before).Ticks));
+                }
                 _ = referee.Verdict;
             }
-            if (seed > WarmUps)
-                times.Add(watch.Elapsed.TotalMilliseconds);
+            if (seed <= WarmUps)
+                continue;
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            slowest.Add(longestTurn.TotalMicroseconds);
         }
-        times.Sort();
-        return Math.Round(times[times.Count / 2], 1);
+        return (Math.Round(Median(times), 1), Math.Round(Median(slowest)));
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     // Players come first in a room, and the heroes are picked as the server picks them for computers.

@@ -35,6 +35,9 @@ public abstract class RudpConnector : InstantConnector
         Context.Destroy();
     }
 
+    /// <summary>Goes silent at once, sending nothing more. Only a killed game does that.</summary>
+    internal void Abort() => Transport.Abort();
+
     /// <summary>Connects anew. Every connection proves its token before its own steps begin.</summary>
     private protected void Open(string connectionKey, ServerInfo server, params Status[] steps)
     {

@@ -62,6 +62,14 @@ public sealed class ServerController : IDisposable
 
     public void DisposeSocial() => Drop(ref _social);
 
+    /// <summary>Cuts every connection without a goodbye, as the end of a killed game's process does.</summary>
+    internal void Abort()
+    {
+        _search?.Abort();
+        _game?.Abort();
+        _social?.Abort();
+    }
+
     void IDisposable.Dispose()
     {
         DisposeAll();

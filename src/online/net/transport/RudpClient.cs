@@ -92,15 +92,23 @@ internal sealed class RudpClient
 
     public void Stop()
     {
-        var manager = _manager;
-        (_manager, _peer, _hostLookup, _discovering) = (null, null, null, false);
-        _deliveries.Clear();
-        if (manager is null)
+        if (Forget() is not { } manager)
             return;
 
         // The goodbye leaves now. Waiting for the library's threads to end would cost several frames.
         manager.DisconnectAll();
         Task.Run(() => manager.Stop());
+    }
+
+    /// <summary>Stops without a word, as a game does whose process is killed: the server learns of it only by waiting.</summary>
+    public void Abort() => Forget()?.Stop(sendDisconnectMessages: false);
+
+    private NetManager? Forget()
+    {
+        var manager = _manager;
+        (_manager, _peer, _hostLookup, _discovering) = (null, null, null, false);
+        _deliveries.Clear();
+        return manager;
     }
 
     private bool Discover(NetManager manager, int port)

@@ -31,7 +31,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
             IPv6Enabled = false,
             UnconnectedMessagesEnabled = true,
             BroadcastReceiveEnabled = true,
-            DisconnectTimeout = 10_000,
+            DisconnectTimeout = (int)backend.Options.DisconnectTimeout.TotalMilliseconds,
             MaxFragmentsCount = 32,
             PacketPoolSize = 128,
         };
@@ -56,7 +56,13 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         {
             if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
                 connection.HasHungUp = true;
-            loop.Post(() => Drop(peer.Tag as Connection));
+            var reason = info.Reason;
+            loop.Post(() =>
+            {
+                if (reason == DisconnectReason.Timeout && peer.Tag is Connection { Ticket: { } ticket })
+                    backend.Options.Log(ServerLogLevel.Debug, $"Player {ticket.AccountId} went quiet on port {port}");
+                Drop(peer.Tag as Connection);
+            });
         };
         listener.NetworkReceiveUnconnectedEvent += (sender, reader, _) =>
         {

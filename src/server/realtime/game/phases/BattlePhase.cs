@@ -6,6 +6,11 @@ namespace Varnhold.Server;
 /// The match: turns go out on the clock, whoever is listening, and the server's own replay of them settles the result,
 /// once. What clients report is only compared with it.
 /// </summary>
+/// <remarks>
+/// A match that everyone has left goes on in the same way, one turn at a time, so that a player whose game was killed
+/// or lost its line finds it still running on logging in again, and so that it costs the real-time thread no more than
+/// a match that is watched.
+/// </remarks>
 internal sealed class BattlePhase(Room room) : RoomPhase(room)
 {
     /// <summary>Clients play the ready animation for three seconds before they listen for the start.</summary>
@@ -63,9 +68,6 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     public override void Update()
     {
         SendDueTurns();
-        // Looked at here, and not as a player leaves, since a player who comes back replaces their own connection.
-        if (!Room.Connected.Any())
-            RunOn();
         var isAbandoned = _relay.IsFinished && (!Room.Connected.Any() || Elapsed >= NextDue + Linger);
         if (isAbandoned)
             Settle();
@@ -93,14 +95,6 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
             SendTurn();
         if (!_relay.IsFinished)
             Room.Loop.WakeAt(Began + NextDue);
-    }
-
-    // With nobody left to watch, the computer heroes play the rest of the match at once.
-    private void RunOn()
-    {
-        while (_verdict is null && !_relay.IsFinished)
-            SendTurn();
-        Settle();
     }
 
     private void SendTurn()

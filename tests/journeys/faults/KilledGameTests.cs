@@ -1,0 +1,42 @@
+using Varnhold.EcsComponent;
+using Varnhold.GameStates;
+
+namespace Varnhold.Journeys.Tests;
+
+public sealed class KilledGameTests
+{
+    // Long enough for the game to be started again and to catch up before the match ends.
+    private const int TimeLimit = 40;
+
+    // Short, so that the journey need not wait long for the server to give up on the killed game.
+    private static readonly TimeSpan DisconnectTimeout = TimeSpan.FromSeconds(3);
+
+    [Fact]
+    public void A_lone_player_whose_game_was_killed_comes_back_to_the_match_and_is_paid_as_the_server_saw_it_end()
+    {
+        using var world = TestWorld.Start(timeLimit: TimeLimit, disconnectTimeout: DisconnectTimeout);
+        var player = world.NewPlayerInLobby().EnterMatch();
+        var (id, coins) = (player.Id, world.Server.CoinsOf(player));
+        new Fighter(player).Fight(seconds: 2);
+        var killedAt = player.MatchFrame;
+
+        world.Kill(player);
+        world.Server.UntilLetGo(id, patience: TimeSpan.FromSeconds(60));
+        // Nobody watches the match now, and it goes on by the clock.
+        world.Time.Advance(TimeSpan.FromSeconds(5));
+
+        var returner = world.Restart(player).SkipLogo();
+        returner.Click("Start").Until(() => returner.State is ConnectionState, what: "the way back to the match");
+        returner.Do(() => Contexts.Default.GetUnique<ChecksumComponent>().Enabled = true);
+        returner.Until(() => returner.IsInMatch, seconds: 30, what: "the running match");
+
+        Assert.Equal((id, world.Server.Address.Port + 2), (returner.Id, returner.Stage.GameServerInfo.Port));
+        Assert.True(returner.MatchFrame > killedAt + 5 * GameSetting.FrameRate);
+        Assert.True(returner.Screen.Shows("Joystick"));
+        new Fighter(returner).Fight(seconds: 2);
+        returner.PlayToTheEnd();
+        Assert.NotEqual(0u, returner.Outcome.Checksum);
+        world.AssertSettledAsSeen(returner);
+        Assert.True(world.Server.CoinsOf(returner) > coins);
+    }
+}
