@@ -180,6 +180,31 @@ public sealed class DisplayTests
         Assert.True(plate.Y > behind.Max.Y);
     }
 
+    [Fact]
+    public void While_the_player_is_down_bars_stand_above_the_countdown_and_its_caption()
+    {
+        using var match = new HudMatch();
+        var teammate = match[1];
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
+        match.Player.PlaceAt(new FixedVector3(0, 0, 4));
+        match.Wait(1);
+        match.Kill(match.Player, by: match[3]);
+        match.Until(screen => screen.ShowsText("Drag to look around")).Wait(0.5f);
+        var (caption, wait) = match.Read(() =>
+            match.Screen.All<Label>().Single(label => label.Text == "Drag to look around").SceneObject is var label
+                ? (label.Rect.ScreenBounds, label.Parent!.Rect.ScreenBounds)
+                : default
+        );
+
+        // Its feet are below the caption, so that its bar would stand on the caption.
+        match.PutBelowScreenPoint(teammate, new Vector2(caption.Center.X, caption.Y - 50));
+        match.Wait(0.5f);
+
+        var plate = match.Read(() => Plate(bar));
+        Assert.True(match.Screen.Shows("DeadFilter") && bar.Visible);
+        Assert.True(plate.Y > wait.Max.Y, $"{plate} is under {wait}");
+    }
+
     private static Rect[] Covers(ScreenReader screen) =>
         [screen.Get<Scoreboard>().Rect.ScreenBounds, screen.Get<SmallMapUI>().Rect.ScreenBounds];
 
