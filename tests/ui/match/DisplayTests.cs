@@ -97,6 +97,33 @@ public sealed class DisplayTests
             Assert.All(plates[(i + 1)..], other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}"));
     }
 
+    [Fact]
+    public void In_a_jostling_crowd_no_bar_passes_over_another_on_its_way()
+    {
+        using var match = new HudMatch();
+        var (spot, shuffle) = (match.Player.Position, new System.Random(3));
+        int[] slots = [1, 2, 3, 4, 5];
+        var offsets = slots.Select(_ => Vector2.Zero).ToArray();
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            // Each hero steps somewhere near the player ten times a second, so that they keep passing each other.
+            for (var i = 0; frame % 6 == 0 && i < slots.Length; i++)
+            {
+                var step = new Vector2(shuffle.NextSingle() - 0.5f, shuffle.NextSingle() - 0.5f) * 0.6f;
+                offsets[i] = Vector2.Clamp(offsets[i] + step, new(-2), new(2));
+                match[slots[i]].PlaceAt(spot + new FixedVector3((Fixed64)offsets[i].X, 0, (Fixed64)offsets[i].Y));
+            }
+            match.Step();
+            var plates = match.Read(() => match.Screen.All<HpItem>().Where(bar => bar.Visible).Select(Plate).ToArray());
+            foreach (var (one, i) in plates.Select((plate, i) => (plate, i)))
+                Assert.All(
+                    plates[(i + 1)..],
+                    other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other} in frame {frame}")
+                );
+        }
+    }
+
     // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
     [Theory]
     [InlineData(Key.W, 1)]
