@@ -124,6 +124,41 @@ public sealed class DisplayTests
         }
     }
 
+    [Fact]
+    public void Damage_and_healing_rise_beside_the_bars_and_never_cover_a_name_or_its_health()
+    {
+        using var match = new HudMatch();
+        var spot = match.Player.Position;
+        match[1].PlaceAt(spot + new FixedVector3(1, 0, 0));
+        match[3].PlaceAt(spot + new FixedVector3(0, 0, -1));
+        match.Wait(0.5f);
+
+        var seen = 0;
+        for (var blow = 0; blow < 12; blow++)
+        {
+            match.ChangeHealth(match[((int[])[0, 1, 3])[blow % 3]], blow % 4 == 3 ? 90 : -171, by: match[4]);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                match.Step();
+                var (numbers, texts) = match.Read(() =>
+                    (
+                        match.Screen.Named("Number").Select(number => number.Rect.ScreenBounds).ToArray(),
+                        match
+                            .Screen.All<HpItem>()
+                            .Where(bar => bar.Visible)
+                            .SelectMany(bar => (Label[])[bar.NameText, bar.HpText])
+                            .Select(text => text.Rect.ScreenBounds)
+                            .ToArray()
+                    )
+                );
+                seen = Math.Max(seen, numbers.Length);
+                foreach (var number in numbers)
+                    Assert.All(texts, text => Assert.True(number.Intersect(text).IsEmpty, $"{number} covers {text}"));
+            }
+        }
+        Assert.True(seen >= 3, $"{seen}");
+    }
+
     // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
     [Theory]
     [InlineData(Key.W, 1)]

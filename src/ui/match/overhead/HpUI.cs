@@ -8,6 +8,7 @@ internal sealed class HpUI : Widget
     private readonly List<HpItem> _shown = [];
     private BarSpacing.Placement[] _placements = [];
     private Vector2[] _steps = [];
+    private Rect[] _drawn = [];
     private Rect[] _covers = [];
     private Rect[] _floors = [];
     private Camera? _camera;
@@ -63,7 +64,10 @@ internal sealed class HpUI : Widget
         var view = new OverheadView(_camera, Rect.Size);
         _shown.Clear();
         if (_placements.Length < _hpIndexList.Count)
-            (_placements, _steps) = (new BarSpacing.Placement[_hpIndexList.Count], new Vector2[_hpIndexList.Count]);
+        {
+            var count = _hpIndexList.Count;
+            (_placements, _steps, _drawn) = (new BarSpacing.Placement[count], new Vector2[count], new Rect[count]);
+        }
         foreach (var (entity, bar) in _hpIndexList)
         {
             if (bar.Follow(entity, view) is { } point)
@@ -73,7 +77,7 @@ internal sealed class HpUI : Widget
             }
         }
         SpaceOut();
-        Numbers.UpdateFlyingText(view);
+        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count));
     }
 
     private void SpaceOut()
@@ -87,7 +91,10 @@ internal sealed class HpUI : Widget
             steps[i] = _shown[placements[i].Rank].NextStep(placements[i].Point, placements[i].Placed);
         GoStraightWhereCrossing(placements, steps);
         for (var i = 0; i < placements.Length; i++)
+        {
             _shown[placements[i].Rank].StandAt(placements[i].Point, steps[i]);
+            _drawn[i] = Taken(placements[i], steps[i]);
+        }
     }
 
     // Bars slide to their places, but one that would pass over another on the way goes there at once: the places
@@ -113,9 +120,10 @@ internal sealed class HpUI : Widget
             if (isClear)
                 return;
         }
-
-        static Rect Taken(in BarSpacing.Placement bar, Vector2 at) => new(at + bar.Footprint.Min, bar.Footprint.Size);
     }
+
+    private static Rect Taken(in BarSpacing.Placement bar, Vector2 at) =>
+        new(at + bar.Footprint.Min, bar.Footprint.Size);
 
     private void InBarSpace(IReadOnlyList<AnchoredRect> widgets, ref Rect[] rects)
     {
