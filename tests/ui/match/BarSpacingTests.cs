@@ -26,6 +26,22 @@ public sealed class BarSpacingTests
         Assert.All(bars, bar => Assert.True(bar.Taken.Intersect(control).IsEmpty, $"{bar.Taken} is under {control}"));
     }
 
+    [Fact]
+    public void A_bar_that_stood_over_another_stays_over_it_when_its_hero_steps_in_front()
+    {
+        // Hero 1 was behind hero 0, and its bar above; now it is a little nearer the camera.
+        BarSpacing.Placement[] bars =
+        [
+            new(0, new(0, 100), Footprint) { Standing = 100 },
+            new(1, new(10, 95), Footprint) { Standing = 100 + Footprint.Size.Y + 4 },
+        ];
+        BarSpacing.Place(bars, [], [], Screen);
+
+        AssertApart(bars);
+        Assert.Equal([0, 1], bars.OrderBy(bar => bar.Placed.Y).Select(bar => bar.Rank));
+        Assert.Equal(100, bars.Single(bar => bar.Rank == 0).Placed.Y);
+    }
+
     private static BarSpacing.Placement[] Place(float[] heights, Rect[] covers, Rect[] floors)
     {
         BarSpacing.Placement[] bars =

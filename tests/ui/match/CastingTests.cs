@@ -150,6 +150,37 @@ public sealed class CastingTests
     }
 
     [Fact]
+    public void A_teammate_who_cannot_be_chosen_just_now_is_darkened_in_colour_and_only_the_fallen_are_grey()
+    {
+        using var match = new HudMatch(localPlayer: 4);
+        var stun = match.Player.Get<SkillCasterComponent>().CanCastAttribute;
+        match.Click("Item4/FoldOut").Wait(0.3f);
+        var heads = match.Screen.Get<ItemTargets>("Targets4").Buttons;
+        (float Grey, float Dark)[] Looks() =>
+            match.Read(() =>
+                heads
+                    .Select(head => DrawnLooks.Of(head.Rect.ScreenBounds))
+                    .Select(l => (l.PictureGrey, l.Darkening))
+                    .ToArray()
+            );
+        Assert.All(Looks(), look => Assert.Equal((0, 0), look));
+
+        // Stunned, the player can use the item on nobody for now; the heads keep their colours.
+        stun.RawValue = false;
+        match.Wait(0.3f);
+        Assert.All(Looks(), look => Assert.True(look is { Grey: 0, Dark: > 0.3f }, $"{look}"));
+        stun.RawValue = true;
+
+        // While the item is being prepared on one teammate, the other can wait.
+        match.Wait(0.3f).Click(heads[0]).Wait(0.2f);
+        Assert.Equal([CommandCode.ItemSkill2], match.Codes);
+        Assert.True(Looks() is [{ Grey: 0 }, { Grey: 0, Dark: > 0.3f }], $"{string.Join(", ", Looks())}");
+
+        match.Kill(match[5], by: match[0]);
+        Assert.True(Looks()[1] is { Grey: > 0.9f, Dark: < 0.05f }, $"{Looks()[1]}");
+    }
+
+    [Fact]
     public void On_a_slow_line_a_slot_waits_for_the_match_and_comes_back_even_when_refused()
     {
         using var match = new HudMatch(lagTurns: 12);

@@ -97,6 +97,68 @@ public sealed class DisplayTests
             Assert.All(plates[(i + 1)..], other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other}"));
     }
 
+    [Fact]
+    public void In_a_jostling_crowd_no_bar_passes_over_another_on_its_way()
+    {
+        using var match = new HudMatch();
+        var (spot, shuffle) = (match.Player.Position, new System.Random(3));
+        int[] slots = [1, 2, 3, 4, 5];
+        var offsets = slots.Select(_ => Vector2.Zero).ToArray();
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            // Each hero steps somewhere near the player ten times a second, so that they keep passing each other.
+            for (var i = 0; frame % 6 == 0 && i < slots.Length; i++)
+            {
+                var step = new Vector2(shuffle.NextSingle() - 0.5f, shuffle.NextSingle() - 0.5f) * 0.6f;
+                offsets[i] = Vector2.Clamp(offsets[i] + step, new(-2), new(2));
+                match[slots[i]].PlaceAt(spot + new FixedVector3((Fixed64)offsets[i].X, 0, (Fixed64)offsets[i].Y));
+            }
+            match.Step();
+            var plates = match.Read(() => match.Screen.All<HpItem>().Where(bar => bar.Visible).Select(Plate).ToArray());
+            foreach (var (one, i) in plates.Select((plate, i) => (plate, i)))
+                Assert.All(
+                    plates[(i + 1)..],
+                    other => Assert.True(one.Intersect(other).IsEmpty, $"{one} covers {other} in frame {frame}")
+                );
+        }
+    }
+
+    [Fact]
+    public void Damage_and_healing_rise_beside_the_bars_and_never_cover_a_name_or_its_health()
+    {
+        using var match = new HudMatch();
+        var spot = match.Player.Position;
+        match[1].PlaceAt(spot + new FixedVector3(1, 0, 0));
+        match[3].PlaceAt(spot + new FixedVector3(0, 0, -1));
+        match.Wait(0.5f);
+
+        var seen = 0;
+        for (var blow = 0; blow < 12; blow++)
+        {
+            match.ChangeHealth(match[((int[])[0, 1, 3])[blow % 3]], blow % 4 == 3 ? 90 : -171, by: match[4]);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                match.Step();
+                var (numbers, texts) = match.Read(() =>
+                    (
+                        match.Screen.Named("Number").Select(number => number.Rect.ScreenBounds).ToArray(),
+                        match
+                            .Screen.All<HpItem>()
+                            .Where(bar => bar.Visible)
+                            .SelectMany(bar => (Label[])[bar.NameText, bar.HpText])
+                            .Select(text => text.Rect.ScreenBounds)
+                            .ToArray()
+                    )
+                );
+                seen = Math.Max(seen, numbers.Length);
+                foreach (var number in numbers)
+                    Assert.All(texts, text => Assert.True(number.Intersect(text).IsEmpty, $"{number} covers {text}"));
+            }
+        }
+        Assert.True(seen >= 3, $"{seen}");
+    }
+
     // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
     [Theory]
     [InlineData(Key.W, 1)]
@@ -178,6 +240,31 @@ public sealed class DisplayTests
         var plate = match.Read(() => Plate(bar));
         Assert.All(controls, other => Assert.True(plate.Intersect(other).IsEmpty, $"{plate} is under {other}"));
         Assert.True(plate.Y > behind.Max.Y);
+    }
+
+    [Fact]
+    public void While_the_player_is_down_bars_stand_above_the_countdown_and_its_caption()
+    {
+        using var match = new HudMatch();
+        var teammate = match[1];
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(teammate);
+        match.Player.PlaceAt(new FixedVector3(0, 0, 4));
+        match.Wait(1);
+        match.Kill(match.Player, by: match[3]);
+        match.Until(screen => screen.ShowsText("Drag to look around")).Wait(0.5f);
+        var (caption, wait) = match.Read(() =>
+            match.Screen.All<Label>().Single(label => label.Text == "Drag to look around").SceneObject is var label
+                ? (label.Rect.ScreenBounds, label.Parent!.Rect.ScreenBounds)
+                : default
+        );
+
+        // Its feet are below the caption, so that its bar would stand on the caption.
+        match.PutBelowScreenPoint(teammate, new Vector2(caption.Center.X, caption.Y - 50));
+        match.Wait(0.5f);
+
+        var plate = match.Read(() => Plate(bar));
+        Assert.True(match.Screen.Shows("DeadFilter") && bar.Visible);
+        Assert.True(plate.Y > wait.Max.Y, $"{plate} is under {wait}");
     }
 
     private static Rect[] Covers(ScreenReader screen) =>

@@ -92,11 +92,16 @@ internal sealed class HudMatch : TestClient
 
     public void Hurt(EcsEntity victim, int amount, EcsEntity by)
     {
-        var dealer = by.Get<TeamComponent>();
-        victim
-            .Get<DamageReceiverComponent>()
-            .Enqueue(new DamageData(DamageType.Normal, -amount, dealer.TeamType, dealer.MemberIndex));
+        ChangeHealth(victim, -amount, by);
         Wait(0.1f);
+    }
+
+    /// <summary>Hurts, or heals for an amount above zero, in the next frame.</summary>
+    public void ChangeHealth(EcsEntity hero, int amount, EcsEntity by)
+    {
+        var dealer = by.Get<TeamComponent>();
+        hero.Get<DamageReceiverComponent>()
+            .Enqueue(new DamageData(DamageType.Normal, amount, dealer.TeamType, dealer.MemberIndex));
     }
 
     public void Kill(EcsEntity victim, EcsEntity by) => Hurt(victim, 100_000, by);

@@ -14,9 +14,11 @@ public static class MatchTemplates
 
     public static void Register(Resources resources)
     {
+        // The camera follows the player to within a few cells of the edges, so that what stands there keeps clear of
+        // the controls in the lower corners of the screen, even on a screen as narrow as 4:3.
         resources.Register(
             CameraConfig,
-            new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 9)
+            new CameraConfig(AngleToHorizontalInScene: 52, Distance: 34, MapBoundRestrict: 5)
         );
         resources.RegisterTemplate(Camera, BuildCamera);
         resources.AddReader(AssetReader.For(".mood", ArenaMoodReader.Read));

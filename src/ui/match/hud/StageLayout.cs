@@ -12,7 +12,7 @@ internal static class StageLayout
                 .Build(out var joystick, out var skills)
                 .With(FeedLayout.Buffs().At(Anchor.Bottom, 0, Space.Medium).Out(out var buffs))
                 .Out(out var controls),
-            Dead(out var dead),
+            Dead(out var dead, out var waiting),
             ScoreboardLayout.Build(out var scoreboard).At(Anchor.Top, 0, Space.Small),
             SmallMapLayout.Build(out var smallMap).At(Anchor.TopLeft, Space.Medium, Space.Small),
             FeedLayout.KillFeed(out var feed).At(Anchor.TopRight, Space.Medium, Space.Medium),
@@ -20,7 +20,7 @@ internal static class StageLayout
             Debug(out var debug).At(Anchor.TopLeft, Space.Medium, 320)
         );
         overhead.Covers = [scoreboard.Rect, smallMap.Rect, feed.Rect];
-        overhead.Floors = [joystick.Rect, buffs.Rect, .. skills.SkillButtons.SelectMany(Controls)];
+        overhead.Floors = [joystick.Rect, buffs.Rect, waiting.Rect, .. skills.SkillButtons.SelectMany(Controls)];
         return Kit.Canvas("StageUI", CanvasOrder.Screen, game, ResultLayout.Build().Out(out var banner))
             .With(
                 new StageUI
@@ -45,7 +45,8 @@ internal static class StageLayout
     private static IEnumerable<AnchoredRect> Controls(SkillButton button) =>
         button.Targets is { } targets ? [button.Rect, targets.FoldOutButton.Rect, targets.Rect] : [button.Rect];
 
-    private static SceneObject Dead(out DeadView view) =>
+    // The wait and its caption, which no bar may hide under while the player is down.
+    private static SceneObject Dead(out DeadView view, out SceneObject waiting) =>
         Kit.Dim(0.42f)
             .Named("DeadFilter")
             .With(
@@ -75,6 +76,7 @@ internal static class StageLayout
                     )
                     .At(Anchor.Bottom, 0, 112)
                     .OnShow(Motion.Enter(0, -160), 0.4f, Ease.OutBack)
+                    .Out(out waiting)
             )
             .OnShow(Motion.Fade(0, 1), 0.4f)
             .With(new MovingCameraUI { MovingRate = -48 }, out var filter)

@@ -14,6 +14,12 @@ internal static class BarSpacing
     /// </summary>
     public record struct Placement(int Rank, Vector2 Point, Rect Footprint)
     {
+        /// <summary>
+        /// The height at which the bar was drawn last time, if it was: a bar keeps its place in a stack from then on,
+        /// rather than change places with another whose hero passes in front of its own.
+        /// </summary>
+        public float? Standing { get; init; }
+
         /// <summary>The place found for it.</summary>
         public Vector2 Placed { get; set; }
 
@@ -21,6 +27,8 @@ internal static class BarSpacing
         public float Ceiling { get; set; }
 
         public readonly Rect Taken => new(Placed + Footprint.Min, Footprint.Size);
+
+        public readonly float Order => Standing ?? Point.Y;
     }
 
     /// <summary>
@@ -47,9 +55,9 @@ internal static class BarSpacing
             while (FirstOverlap(bar.Taken, floors) is { } floor)
                 bar.Placed = bar.Placed with { Y = Above(floor, bar) };
         }
-        // In the order of their heroes, not of where the panels have pressed them: bars pressed to one height would
-        // otherwise change places, and cross each other as they do.
-        bars.Sort(static (one, other) => (one.Point.Y, one.Rank).CompareTo((other.Point.Y, other.Rank)));
+        // In the order in which they stood, or else of their heroes, and not of where the panels have pressed them:
+        // bars would otherwise change places, and cross each other as they do.
+        bars.Sort(static (one, other) => (one.Order, one.Rank).CompareTo((other.Order, other.Rank)));
 
         // Climbing, a bar passes each other bar and each control at most once.
         var steps = bars.Length + floors.Length + 1;

@@ -9,6 +9,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     private const float RisePerSecond = 120;
     private const float ChestHeight = 0.45f;
     private const int Rows = 3;
+    private const float BarGap = 4;
 
     /// <summary>Numbers below this are drawn smaller, so that the ticks of a burn do not bury the blows.</summary>
     private const float FullSizeAmount = 160;
@@ -37,11 +38,12 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         static float Scatter() => System.Random.Shared.NextSingle();
     }
 
-    public void UpdateFlyingText(in OverheadView view)
+    /// <param name="bars">Where the bars are drawn, in the layer's space: the numbers keep beside them.</param>
+    public void UpdateFlyingText(in OverheadView view, ReadOnlySpan<Rect> bars)
     {
         for (var i = _flying.Count - 1; i >= 0; i--)
         {
-            if (Advance(_flying[i], view))
+            if (Advance(_flying[i], view, bars))
                 continue;
             _flying[i].Text.Destroy();
             _flying.RemoveAt(i);
@@ -55,18 +57,45 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     }
 
     /// <returns>Whether the number is still to be seen.</returns>
-    private static bool Advance(FlyingText number, in OverheadView view)
+    private static bool Advance(FlyingText number, in OverheadView view, ReadOnlySpan<Rect> bars)
     {
         var age = (float)(Clock.Time - number.Born);
         var fading = Math.Max(0, age - HoldSeconds);
         if (fading >= FadeSeconds || OverheadView.PointOn(number.Body, ChestHeight) is not { } chest)
             return false;
         var label = number.Text.Content;
-        label.Rect.AnchorOffset =
-            view.WorldToAnchor(chest + number.Offset) + number.Place + new Vector2(0, fading * RisePerSecond);
-        label.Transform.LocalScale = new Vector3(number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds)));
+        var scale = number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds));
+        var at = view.WorldToAnchor(chest + number.Offset) + number.Place + new Vector2(0, fading * RisePerSecond);
+        var size = new Vector2(label.PreferredWidth(), label.PreferredHeight(float.PositiveInfinity)) * scale;
+        label.Rect.AnchorOffset = Beside(bars, new Rect(at - size / 2, size), toRight: number.Place.X > 0).Center;
+        label.Transform.LocalScale = new Vector3(scale);
         label.Alpha = 1 - fading / FadeSeconds;
         return true;
+    }
+
+    // A number that would cover the name or the health of a bar rises beside it instead, on its own side of its hero,
+    // and past as many bars of a crowd as stand in its way.
+    private static Rect Beside(ReadOnlySpan<Rect> bars, Rect number, bool toRight)
+    {
+        for (var pass = 0; pass <= bars.Length; pass++)
+        {
+            var bar = FirstOverlap(bars, number);
+            if (bar.IsEmpty)
+                break;
+            var x = toRight ? bar.Max.X + BarGap : bar.X - BarGap - number.Width;
+            number = number with { X = x };
+        }
+        return number;
+
+        static Rect FirstOverlap(ReadOnlySpan<Rect> bars, Rect number)
+        {
+            foreach (var bar in bars)
+            {
+                if (!bar.Intersect(number).IsEmpty)
+                    return bar;
+            }
+            return default;
+        }
     }
 
     private readonly record struct FlyingText(

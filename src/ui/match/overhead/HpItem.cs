@@ -12,6 +12,7 @@ internal sealed class HpItem : Widget
     private double _hurtAt;
     private int? _level;
     private Vector2 _aside;
+    private Vector2 _drawn;
     private bool _hasStood;
 
     public required Shape HpSprite { get; init; }
@@ -66,18 +67,29 @@ internal sealed class HpItem : Widget
         return Visible && float.IsFinite(point.X) && float.IsFinite(point.Y) ? point : null;
     }
 
-    /// <summary>Slides the bar towards the place that the crowd leaves it; a bar that has just appeared is there at once.</summary>
-    public void StandAt(Vector2 point, Vector2 placed)
+    /// <summary>The height at which the bar was last drawn, unless it has only just appeared.</summary>
+    public float? Standing => _hasStood ? _drawn.Y : null;
+
+    /// <summary>
+    /// Where the bar goes next on its way to the place that the crowd leaves it; a bar that has just appeared is there
+    /// at once.
+    /// </summary>
+    public Vector2 NextStep(Vector2 point, Vector2 placed)
     {
+        if (!_hasStood)
+            return placed;
         var goal = placed - point;
-        _aside = _hasStood
-            ? new(
+        return point
+            + new Vector2(
                 HudMotion.Approach(_aside.X, goal.X, SpacingSpeed),
                 HudMotion.Approach(_aside.Y, goal.Y, SpacingSpeed)
-            )
-            : goal;
-        _hasStood = true;
-        Rect.AnchorOffset = point + _aside;
+            );
+    }
+
+    public void StandAt(Vector2 point, Vector2 step)
+    {
+        (_aside, _hasStood) = (step - point, true);
+        Rect.AnchorOffset = _drawn = step;
     }
 
     private void UpdateHp(int hp, int maxHp)

@@ -7,6 +7,8 @@ internal sealed class HpUI : Widget
     private readonly Dictionary<EcsEntity, HpItem> _hpIndexList = [];
     private readonly List<HpItem> _shown = [];
     private BarSpacing.Placement[] _placements = [];
+    private Vector2[] _steps = [];
+    private Rect[] _drawn = [];
     private Rect[] _covers = [];
     private Rect[] _floors = [];
     private Camera? _camera;
@@ -62,17 +64,20 @@ internal sealed class HpUI : Widget
         var view = new OverheadView(_camera, Rect.Size);
         _shown.Clear();
         if (_placements.Length < _hpIndexList.Count)
-            _placements = new BarSpacing.Placement[_hpIndexList.Count];
+        {
+            var count = _hpIndexList.Count;
+            (_placements, _steps, _drawn) = (new BarSpacing.Placement[count], new Vector2[count], new Rect[count]);
+        }
         foreach (var (entity, bar) in _hpIndexList)
         {
             if (bar.Follow(entity, view) is { } point)
             {
-                _placements[_shown.Count] = new(_shown.Count, point, bar.Footprint);
+                _placements[_shown.Count] = new(_shown.Count, point, bar.Footprint) { Standing = bar.Standing };
                 _shown.Add(bar);
             }
         }
         SpaceOut();
-        Numbers.UpdateFlyingText(view);
+        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count));
     }
 
     private void SpaceOut()
@@ -81,9 +86,44 @@ internal sealed class HpUI : Widget
         InBarSpace(Floors, ref _floors);
         var placements = _placements.AsSpan(0, _shown.Count);
         BarSpacing.Place(placements, _covers, _floors, Bars.Rect.Bounds);
-        foreach (var placement in placements)
-            _shown[placement.Rank].StandAt(placement.Point, placement.Placed);
+        var steps = _steps.AsSpan(0, placements.Length);
+        for (var i = 0; i < placements.Length; i++)
+            steps[i] = _shown[placements[i].Rank].NextStep(placements[i].Point, placements[i].Placed);
+        GoStraightWhereCrossing(placements, steps);
+        for (var i = 0; i < placements.Length; i++)
+        {
+            _shown[placements[i].Rank].StandAt(placements[i].Point, steps[i]);
+            _drawn[i] = Taken(placements[i], steps[i]);
+        }
     }
+
+    // Bars slide to their places, but one that would pass over another on the way goes there at once: the places
+    // themselves are clear of each other.
+    private static void GoStraightWhereCrossing(ReadOnlySpan<BarSpacing.Placement> placements, Span<Vector2> steps)
+    {
+        for (var pass = 0; pass < placements.Length; pass++)
+        {
+            var isClear = true;
+            for (var i = 0; i < placements.Length; i++)
+            {
+                for (var j = i + 1; j < placements.Length; j++)
+                {
+                    if (Taken(placements[i], steps[i]).Intersect(Taken(placements[j], steps[j])).IsEmpty)
+                        continue;
+                    foreach (var k in (ReadOnlySpan<int>)[i, j])
+                    {
+                        if (steps[k] != placements[k].Placed)
+                            (steps[k], isClear) = (placements[k].Placed, false);
+                    }
+                }
+            }
+            if (isClear)
+                return;
+        }
+    }
+
+    private static Rect Taken(in BarSpacing.Placement bar, Vector2 at) =>
+        new(at + bar.Footprint.Min, bar.Footprint.Size);
 
     private void InBarSpace(IReadOnlyList<AnchoredRect> widgets, ref Rect[] rects)
     {

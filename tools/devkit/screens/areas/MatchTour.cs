@@ -37,6 +37,11 @@ internal static class MatchTour
         player.Press(Key.Space);
         tour.Shoot("match-fight", after: 0.45f);
 
+        // A moment when blows land in the throng, for the numbers that they raise beside the bars.
+        for (var frame = 0; frame < 180 && !player.HasFinishedMatch && !player.Screen.Shows("Number"); frame++)
+            fighter.Fight(seconds: 0.05f);
+        tour.Shoot("match-hits", after: 0.1f);
+
         // A hero who stands still nearly always falls, but the match may end first.
         tour.World.Hurry([player], until: () => player.Screen.Shows("DeadFilter") || player.HasFinishedMatch);
         tour.Shoot("match-down", after: 0.6f);

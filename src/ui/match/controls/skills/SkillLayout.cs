@@ -150,7 +150,11 @@ internal static class SkillLayout
     private static SkillTargetButton Target(string name) =>
         HeroBadge
             .Build(out var badge, TargetSize)
-            .With(Pie(out var progress, Theme.Gold.WithAlpha(0.65f), FillMode.Clockwise).Hidden())
+            .With(
+                Pie(out var progress, Theme.Gold.WithAlpha(0.65f), FillMode.Clockwise).Hidden(),
+                // As dark as a skill button that cannot be cast at the moment, so that both read as "not now".
+                Kit.Patch(out var shade, Theme.Ink.WithAlpha(0.4f), Shape.Round).Fill(2).Named("Shade").Hidden()
+            )
             .Clickable(name, out var button)
             .Hidden()
             .Add(
@@ -159,6 +163,7 @@ internal static class SkillLayout
                     Button = button,
                     Badge = badge,
                     Progress = progress,
+                    Shade = shade,
                 }
             );
 

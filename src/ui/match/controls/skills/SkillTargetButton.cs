@@ -9,6 +9,9 @@ internal sealed class SkillTargetButton : Widget
     public required HeroBadge Badge { get; init; }
     public required Shape Progress { get; init; }
 
+    /// <summary>Darkens a living teammate who cannot be chosen at the moment, keeping the colours of the head.</summary>
+    public required Shape Shade { get; init; }
+
     public int TargetIndex { get; private set; } = HeroSlots.NoTarget;
 
     public void SetHero(EcsEntity hero)
@@ -18,13 +21,19 @@ internal sealed class SkillTargetButton : Widget
         Visible = true;
     }
 
-    /// <summary>A fallen teammate is grey and cannot be chosen. The head that an item is being prepared for keeps its colours.</summary>
+    /// <summary>
+    /// A fallen teammate is grey, as on the scoreboard, and cannot be chosen. A living one who cannot be chosen just now
+    /// is only darkened, and the head that an item is being prepared for keeps its colours under the preparation.
+    /// </summary>
     public void SetButtonActive(bool active)
     {
         var isDead = _hero?.Get<HeroComponent>().State == HeroState.Dead;
         if (isDead != Badge.Head.IsGrey)
             (Badge.Head.IsGrey, Badge.Head.Color) = (isDead, isDead ? new Color(0.7f, 0.7f, 0.7f) : Color.White);
-        (Button.Interactable, Button.ShowsFeedback) = (active && !isDead, !Progress.Visible);
+        var isWaiting = !active && !isDead && !Progress.Visible;
+        Shade.Visible = isWaiting;
+        // The control's own look when off is grey: only the fallen keep it.
+        (Button.Interactable, Button.ShowsFeedback) = (active && !isDead, !Progress.Visible && !isWaiting);
     }
 
     public void SetPreparationMask(float seconds)
