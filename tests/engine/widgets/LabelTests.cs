@@ -8,6 +8,7 @@ public sealed class LabelTests
     [Theory]
     [InlineData("aaa bbb ccc", 70, 100, 20, "aaabbb|ccc")]
     [InlineData("a\nb", 70, 100, 20, "a|b")]
+    [InlineData("aaa bbb\u00A0cc", 70, 100, 20, "aaa|bbbcc")]
     [InlineData("一二三。四", 60, 100, 20, "一二|三。四")]
     [InlineData("一二スキン", 80, 100, 20, "一二|スキン")]
     [InlineData("一二25個", 60, 100, 20, "一二|25個")]
