@@ -148,9 +148,29 @@ public sealed class OverlayTests : ClientTest
         Assert.Equal(-Space.Large, toast.AnchorOffset.Y);
     }
 
+    [Fact]
+    public void A_toast_that_comes_as_its_popup_closes_keeps_clear_of_the_screen_left_behind()
+    {
+        // The search is called off as the confirmation runs out: the reason comes first, then the popup goes.
+        var confirm = Kit.Popup("Confirm", "Match found", out _, 900, Kit.Box("Players").Height(760));
+        Client.Show(Kit.Label("Coins", TextStyle.Strong).Named("Coins").At(Anchor.Top, 0, 30), confirm);
+        confirm.Find("Frame")!.At(Anchor.Bottom, 0, 40);
+        Client.Wait(0.5f);
+
+        Overlay.ShowInstantMessage("You didn't confirm the match in time.");
+        confirm.SetActive(false);
+
+        ToastClearOf("Coins");
+    }
+
     private AnchoredRect ToastOver(params string[] clear)
     {
         Overlay.ShowInstantMessage("Friend invitation sent.");
+        return ToastClearOf(clear);
+    }
+
+    private AnchoredRect ToastClearOf(params string[] clear)
+    {
         Client.Wait(0.5f);
         return Client.Read(() =>
         {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Varnhold.Desktop;
 using Varnhold.EcsComponent;
 using Varnhold.Utility.Design;
 
@@ -60,6 +62,64 @@ public sealed class HeroTests
         Assert.True(player.PointerDown(point).Wait(0.3f).Screen.Shows<SkillTooltip>());
         Assert.False(player.PointerUp(point).Screen.Shows<SkillTooltip>());
         Assert.False(player.Screen.Shows<SpecialSkillUI>());
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.TraditionalChinese)]
+    [InlineData(LanguageType.SimplifiedChinese)]
+    [InlineData(LanguageType.Japanese)]
+    [InlineData(LanguageType.Spanish)]
+    [InlineData(LanguageType.Portuguese)]
+    public void A_skill_explained_while_held_stays_on_screen_and_hides_no_control(LanguageType language)
+    {
+        using var world = TestWorld.Start();
+        world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
+        var player = world.NewPlayerInLobby();
+        // Measured in the fonts that draw it, so that each language's explanations take their true height.
+        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+        player.Do(() =>
+            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
+        );
+        player.Resize(1280, 720).Click("Heroes").Click("Knight");
+
+        foreach (var hero in Heroes)
+        {
+            player.Click($"Head{hero}");
+            foreach (var skill in (string[])["Skill1", "Skill2", "Special"])
+                AssertHeldClear(player, skill, "HeroInfoPanel");
+        }
+        player.Click("ChangeSpecial");
+        var specials = player.Read(() =>
+            player.Screen.All<SpecialSkillItem>().Select(item => item.SceneObject.Name).ToList()
+        );
+        Assert.NotEmpty(specials);
+        foreach (var special in specials)
+            AssertHeldClear(player, special, "SpecialSkills/Frame");
+    }
+
+    private static void AssertHeldClear(TestPlayer player, string skill, string window)
+    {
+        var point = player.PointOf(skill);
+        player.PointerDown(point).Wait(0.3f);
+        var (tooltip, screen, covered) = player.Read(() =>
+        {
+            var bounds = player.Screen.Get<SkillTooltip>().SceneObject.Rect.ScreenBounds;
+            var controls = player
+                .Screen.Named(window)
+                .Single()
+                .AllInTree<Control>()
+                .Where(control => control.IsRunning)
+                .Select(control => control.SceneObject)
+                .Where(control => !control.Rect.ScreenBounds.Intersect(bounds).IsEmpty);
+            return (bounds, Screen.Instance.Size, controls.Select(c => c.Name).ToList());
+        });
+        Assert.True(
+            tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.Max.X <= screen.X && tooltip.Max.Y <= screen.Y,
+            $"The explanation of {skill} leaves the screen."
+        );
+        Assert.True(covered.Count == 0, $"The explanation of {skill} covers {string.Join(", ", covered)}.");
+        player.PointerUp(point);
     }
 
     [Theory]

@@ -58,6 +58,24 @@ public sealed class IdentityTests
     }
 
     [Fact]
+    public void The_price_is_asked_in_place_of_the_form_and_the_name_is_kept_with_the_words_before_it()
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby("Ann", diamonds: 500);
+
+        player.Click("Profile").Click("ChangeName").Type("Name", "Kestrel_of_dune").Click("ConfirmName");
+        Assert.False(player.Screen.Shows("NameForm"));
+        Assert.EndsWith(
+            " to\u00A0Kestrel_of_dune?",
+            player.Read(() => player.Screen.Get<ChangeNickNameUI>().DoubleConfirmText.Text)
+        );
+
+        player.Click("KeepName");
+        Assert.False(player.Screen.Shows("PayForName"));
+        Assert.Equal("Kestrel_of_dune", player.Screen.Get<InputField>("NameForm/Name").Text);
+    }
+
+    [Fact]
     public void Only_an_unlocked_avatar_can_be_worn()
     {
         using var world = TestWorld.Start();

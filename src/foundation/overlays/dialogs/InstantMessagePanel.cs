@@ -6,6 +6,8 @@ internal sealed class InstantMessagePanel : Widget
     private const float SecondsShown = 2.6f;
     private const float SecondsFading = 0.35f;
 
+    private bool _placed;
+
     public required Label MessageText { get; init; }
 
     public void PopMessage(string msg)
@@ -14,8 +16,19 @@ internal sealed class InstantMessagePanel : Widget
         Visible = false;
         MessageText.Text = msg;
         Visible = true;
-        ToastPlacement.KeepClear(SceneObject);
+        _placed = false;
         StartTask(Leave());
+    }
+
+    // News usually comes with a change of screen, as a search that is called off takes its popup down after telling
+    // why. The toast finds its place once the frame's changes are made, before it is first drawn, so that it keeps
+    // clear of what the player is about to look at rather than of what has just gone.
+    protected override void OnLateFrame()
+    {
+        if (_placed)
+            return;
+        _placed = true;
+        ToastPlacement.KeepClear(SceneObject);
     }
 
     private IEnumerable<Wait> Leave()

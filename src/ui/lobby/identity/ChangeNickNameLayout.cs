@@ -3,27 +3,31 @@ namespace Varnhold.UI;
 /// <summary>The rename dialog, with its question about the price on top.</summary>
 internal static class ChangeNickNameLayout
 {
+    // The question takes the form's place, in a window of the same width.
+    private const float Width = 960;
+
     public static SceneObject Build() =>
         Kit.Layer(
                 "ChangeName",
                 Kit.Popup(
-                    "NameForm",
-                    out var title,
-                    out var close,
-                    width: 960,
-                    Welcome().Out(out var welcome),
-                    Kit.Field("Name", out var name, RenameStrings.Placeholder, limit: 0).FillWidth(),
-                    Kit.Label(out var notice, TextStyle.Note).Named("NameNotice").Height(72).FillWidth(),
-                    Kit.Row(
-                        Space.Large,
-                        Kit.Counter("RenameCost", "UI/Item/Diamond", out var cost).Out(out var price),
-                        Kit.Button("ConfirmName", out var confirm, ButtonStyle.Primary, StringDefine.OK).Width(360)
+                        "NameForm",
+                        out var title,
+                        out var close,
+                        width: Width,
+                        Welcome().Out(out var welcome),
+                        Kit.Field("Name", out var name, RenameStrings.Placeholder, limit: 0).FillWidth(),
+                        Kit.Label(out var notice, TextStyle.Note).Named("NameNotice").Height(72).FillWidth(),
+                        Kit.Row(
+                            Space.Large,
+                            Kit.Counter("RenameCost", "UI/Item/Diamond", out var cost).Out(out var price),
+                            Kit.Button("ConfirmName", out var confirm, ButtonStyle.Primary, StringDefine.OK).Width(360)
+                        )
                     )
-                ),
+                    .Out(out var form),
                 Kit.Dialog(
                         "PayForName",
                         out var questionTitle,
-                        width: 800,
+                        width: Width,
                         Kit.Icon("UI/Item/Diamond", 144),
                         Kit.Label(out var question, TextStyle.Body).FillWidth(),
                         Kit.Row(
@@ -40,6 +44,7 @@ internal static class ChangeNickNameLayout
                 new ChangeNickNameUI
                 {
                     Title = title,
+                    NameForm = form,
                     CloseButton = close,
                     ConfrimButton = confirm,
                     DoubleConfrimButton = pay,

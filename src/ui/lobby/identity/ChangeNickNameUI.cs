@@ -8,6 +8,7 @@ internal sealed class ChangeNickNameUI : Widget
     private Action<string>? _callback;
 
     public required Label Title { get; init; }
+    public required SceneObject NameForm { get; init; }
     public required Button CloseButton { get; init; }
     public required Button ConfrimButton { get; init; }
     public required Button DoubleConfrimButton { get; init; }
@@ -44,14 +45,14 @@ internal sealed class ChangeNickNameUI : Widget
         CloseButton.Clicked += () => Visible = false;
         ConfrimButton.Clicked += OnConfrimClick;
         DoubleConfrimButton.Clicked += OnDoubleConfrimClick;
-        DoubleCancelButton.Clicked += () => DoubleConfirmPanel.SetActive(false);
+        DoubleCancelButton.Clicked += () => AskToPay(false);
         DiamondCostText.SetNumber(GameSetting.RenameDiamondCost);
     }
 
     protected override void OnEnabled()
     {
         SetFirstChangeMode(FirstChangeMode);
-        DoubleConfirmPanel.SetActive(false);
+        AskToPay(false);
         InputText.Text = "";
         ConfrimButton.Interactable = false;
         Notify(null);
@@ -90,7 +91,7 @@ internal sealed class ChangeNickNameUI : Widget
         else if (FirstChangeMode)
             ChangeNickname(InputText.Text);
         else if (Db.Diamond >= GameSetting.RenameDiamondCost)
-            AskToPay();
+            AskToPay(true);
         else
         {
             InputText.Unfocus();
@@ -98,12 +99,28 @@ internal sealed class ChangeNickNameUI : Widget
         }
     }
 
-    private void AskToPay()
+    // The question stands in for the form rather than over it, which would show the form's edges and close button.
+    private void AskToPay(bool asking)
     {
-        InputText.Unfocus();
-        DoubleConfirmTitle.Text = Title.Text;
-        DoubleConfirmText.Text = StringHelper.Format(RenameStrings.Pay, GameSetting.RenameDiamondCost, InputText.Text);
-        DoubleConfirmPanel.SetActive(true);
+        if (asking)
+        {
+            InputText.Unfocus();
+            DoubleConfirmTitle.Text = Title.Text;
+            var name = InputText.Text;
+            DoubleConfirmText.Text = HeldToWordBefore(
+                StringHelper.Format(RenameStrings.Pay, GameSetting.RenameDiamondCost, name),
+                name
+            );
+        }
+        DoubleConfirmPanel.SetActive(asking);
+        NameForm.SetActive(!asking);
+    }
+
+    // A space that does not break ties the name to the word before it, so the name never stands on a line alone.
+    private static string HeldToWordBefore(string question, string name)
+    {
+        var at = question.LastIndexOf(name, StringComparison.Ordinal);
+        return at > 0 && question[at - 1] == ' ' ? $"{question[..(at - 1)]}\u00A0{question[at..]}" : question;
     }
 
     private void OnDoubleConfrimClick()
@@ -114,7 +131,7 @@ internal sealed class ChangeNickNameUI : Widget
             return;
         }
         ChangeNickname(InputText.Text);
-        DoubleConfirmPanel.SetActive(false);
+        AskToPay(false);
     }
 
     private void ChangeNickname(string newName)

@@ -61,7 +61,15 @@ internal static class LobbyTour
         );
         tour.Shoot("lobby-all-heroes", after: 4);
         var rival = tour.World.NewPlayerInLobby("Moth_of_Magma77");
+
+        // The first match found is let go, which brings the player back to the lobby with a toast.
         rival.Click("Play");
+        player.Click("Play").Until(screen => screen.Shows("Confirm"), seconds: 60);
+        rival.Click("Confirm");
+        player.Until(screen => screen.Shows("Toast") && !screen.Shows("Confirm"), seconds: 60);
+        tour.Shoot("lobby-not-confirmed", after: 0.3f);
+        player.Until(screen => !screen.Shows("Toast"));
+
         player.Click("Play").Until(screen => screen.Shows("Confirm"), seconds: 60).Click("Confirm");
         tour.Shoot("match-accepted");
         rival.Click("Confirm");

@@ -7,7 +7,6 @@ internal static class HeroInfoLayout
 
     public static SceneObject Build()
     {
-        var tooltip = SkillTooltip.Build(out var tip).At(Anchor.BottomRight, SheetWidth + 2 * Space.Small, 184);
         var picker = SpecialSkillLayout.Build(out var special);
         return Kit.Page(
                 "HeroInfoPanel",
@@ -16,7 +15,7 @@ internal static class HeroInfoLayout
                 Kit.Row(
                         Space.Small,
                         Roster(out var roster).Width(160).FillHeight(),
-                        SkinPagerLayout.Build(out var skins).FillWidth().FillHeight(),
+                        SkinPagerLayout.Build(out var skins).FillWidth().FillHeight().With(Tooltip(out var tip)),
                         Kit.Panel(
                                 Heading(out var name, out var type),
                                 Level(out var level, out var exp, out var expBar),
@@ -46,8 +45,7 @@ internal static class HeroInfoLayout
                             )
                             .Width(SheetWidth)
                             .FillHeight()
-                            .AsColumn(12, new Insets(Space.Large, Space.Small)),
-                        tooltip
+                            .AsColumn(12, new Insets(Space.Large, Space.Small))
                     )
                     .Size(1856, 896)
             )
@@ -84,6 +82,13 @@ internal static class HeroInfoLayout
                 }
             );
     }
+
+    // Over the model, between the skin arrows and above the skin's tag and buy button, so that it hides no control.
+    private static SceneObject Tooltip(out SkillTooltip tooltip) =>
+        SkillTooltip
+            .Build(out tooltip)
+            .FillWidth(SkinPagerLayout.ArrowRoom, SkinPagerLayout.ArrowRoom)
+            .At(Anchor.Bottom, 0, SkinPagerLayout.TagHeight + Space.Tiny);
 
     private static SceneObject Roster(out HeroRoster roster) =>
         Kit.ScrollList("Roster", out var list)

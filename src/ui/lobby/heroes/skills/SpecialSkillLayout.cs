@@ -9,11 +9,10 @@ internal static class SpecialSkillLayout
                 StringDefine.SPECIAL_SKILL,
                 out var close,
                 width: 1400,
-                Kit.Row(Space.Medium).Out(out var items),
+                Kit.Row(Space.Medium, Tooltip(out var tooltip)).Out(out var items),
                 Kit.Label(HeroStrings.SpecialHint, TextStyle.Note).FillWidth(),
                 Kit.Button("Done", out var done, ButtonStyle.Primary, StringDefine.OK).Width(320)
             )
-            .With(SkillTooltip.Build(out var tooltip).Width(1120).At(Anchor.Center, 0, -300))
             .Hidden()
             .With(
                 new SpecialSkillUI
@@ -26,6 +25,15 @@ internal static class SpecialSkillLayout
                 },
                 out picker
             );
+
+    // Below the skills are the hint and the OK button, and the skills themselves are what the player holds: the
+    // explanation rises from just above them over the title, narrow enough to leave the close button free.
+    private static SceneObject Tooltip(out SkillTooltip tooltip) =>
+        SkillTooltip
+            .Build(out tooltip)
+            .Width(1120)
+            .At(Anchor.Top, 0, -Space.Small)
+            .Set<AnchoredRect>(rect => rect.Pivot = new Vector2(0.5f, 0));
 
     private static SpecialSkillItem BuildItem() =>
         Kit.Card(
