@@ -21,8 +21,8 @@ public sealed class KilledGameTests
         var killedAt = player.MatchFrame;
         // What the killed game had written of its checksums, one line a frame, as a machine keeps it in its cache.
         var checksums = ChecksumFileOf(player);
-        var written = File.ReadAllLines(checksums).Length;
         var saved = File.ReadAllBytes(checksums);
+        var written = saved.Count(letter => letter == '\n');
 
         world.Kill(player);
         world.Server.UntilLetGo(id, patience: TimeSpan.FromSeconds(60));
