@@ -127,7 +127,20 @@ public sealed class TestWorld : IDisposable
             if (_players.Count > 0)
                 Dispose();
             else
-                Server.Dispose();
+                StopServer();
+        }
+    }
+
+    // A fault that the server logged after the last step, such as a desync in the last report, still fails the test.
+    private void StopServer()
+    {
+        try
+        {
+            Server.CatchUp();
+        }
+        finally
+        {
+            Server.Dispose();
         }
     }
 
