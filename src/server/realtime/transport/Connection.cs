@@ -39,6 +39,27 @@ internal sealed class Connection(NetPeer peer, Action onSent)
 
     public void Refuse(Request request, Refusal refusal) => Respond(request, refusal.Code, refusal.Message, null);
 
+    /// <summary>
+    /// Has the request handled, which answers it, or answers it with the refusal that the handler throws. Any other
+    /// failure is answered as the server's own, and thrown on.
+    /// </summary>
+    public void Serve(Request request, Action<Connection, Request> handle)
+    {
+        try
+        {
+            handle(this, request);
+        }
+        catch (Refusal refusal)
+        {
+            Refuse(request, refusal);
+        }
+        catch
+        {
+            Refuse(request, new Refusal(ResponseCode.Exception));
+            throw;
+        }
+    }
+
     public void Send(byte[] datagram)
     {
         if (IsClosed)

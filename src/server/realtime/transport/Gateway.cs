@@ -109,10 +109,10 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         switch (Datagram.Read(payload), IsAdmitted: connection.Ticket is not null)
         {
             case (Request { Method: "give_token" } request, IsAdmitted: false):
-                Answer(connection, request, Admit);
+                connection.Serve(request, Admit);
                 break;
             case (Request request, IsAdmitted: true):
-                Answer(connection, request, service.OnRequest);
+                connection.Serve(request, service.OnRequest);
                 break;
             case (Command command, IsAdmitted: true):
                 service.OnCommand(connection, command);
@@ -122,23 +122,6 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
             default:
                 Drop(connection);
                 break;
-        }
-    }
-
-    private static void Answer(Connection connection, Request request, Action<Connection, Request> handle)
-    {
-        try
-        {
-            handle(connection, request);
-        }
-        catch (Refusal refusal)
-        {
-            connection.Refuse(request, refusal);
-        }
-        catch
-        {
-            connection.Refuse(request, new Refusal(ResponseCode.Exception));
-            throw;
         }
     }
 
