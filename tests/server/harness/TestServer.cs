@@ -16,7 +16,13 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
     /// <param name="clock">The clock of the server and of its callers; one that only steps by default.</param>
-    public TestServer(string? gmCheckCode = null, string? contentFolder = null, FakeTimeProvider? clock = null)
+    /// <param name="limits">How many connections the real-time ports hold; as many as the server's own by default.</param>
+    public TestServer(
+        string? gmCheckCode = null,
+        string? contentFolder = null,
+        FakeTimeProvider? clock = null,
+        PortLimits? limits = null
+    )
     {
         Clock = clock ?? new(StartsAt);
         Options = new ServerOptions
@@ -27,6 +33,7 @@ internal sealed class TestServer : IDisposable
             Time = Clock,
             GmCheckCode = gmCheckCode,
             ContentFolder = contentFolder,
+            PortLimits = limits ?? PortLimits.Shipped,
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };

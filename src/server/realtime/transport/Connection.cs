@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
 using System.Text;
 using LiteNetLib;
 
@@ -13,7 +12,7 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     /// <summary>Who this is; null until the token has been accepted.</summary>
     public PlayTicket? Ticket { get; set; }
 
-    public IPAddress Address => peer.Address;
+    public NetPeer Peer => peer;
     public int AccountId => Ticket!.AccountId;
     public string Host => Ticket!.Host;
     public bool IsClosed { get; private set; }

@@ -11,14 +11,10 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
     /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
     public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(10);
 
-    /// <summary>How many connections one address may hold before they have shown a token.</summary>
-    public const int MostStrangersPerAddress = 32;
-
-    private const int MostConnections = 512;
     private const int MostBacklog = 2048;
 
     private readonly HashSet<Connection> _connections = [];
-    private readonly Strangers _strangers = new(MostStrangersPerAddress);
+    private readonly Doorway _doorway = new(backend.Options.PortLimits);
     private NetManager? _manager;
 
     public void Start()
@@ -37,14 +33,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         };
 
         // The library calls these on its own threads; all that touches the game is posted to the loop.
-        listener.ConnectionRequestEvent += request =>
-        {
-            var address = request.RemoteEndPoint.Address;
-            if (manager.ConnectedPeersCount >= MostConnections || !_strangers.TryEnter(address))
-                request.Reject();
-            else if (request.AcceptIfKey(key) is null)
-                _strangers.Leave(address);
-        };
+        listener.ConnectionRequestEvent += request => _doorway.Answer(request, key);
         listener.PeerConnectedEvent += peer =>
         {
             var connection = new Connection(peer, manager.TriggerUpdate);
@@ -56,6 +45,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         {
             if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
                 connection.HasHungUp = true;
+            _doorway.Leave(peer);
             loop.Post(() => Drop(peer.Tag as Connection));
         };
         listener.NetworkReceiveUnconnectedEvent += (sender, reader, _) =>
@@ -128,12 +118,17 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
     private void Admit(Connection connection, Request request)
     {
         var ticket = backend.Sessions.Admit(request.Data.Text("token")) ?? throw new Refusal(ResponseCode.SessionEnded);
+        // It has just made room for a newer connection, and is on its way out.
+        if (!_doorway.Admit(connection.Peer))
+        {
+            Drop(connection);
+            return;
+        }
 
         // A player who comes back must not have to wait for their lost connection to time out.
         Drop(_connections.FirstOrDefault(older => older.Ticket?.AccountId == ticket.AccountId));
         connection.Ticket = ticket;
         connection.Deadline = null;
-        _strangers.Leave(connection.Address);
         connection.Answer(request);
         service.OnJoined(connection);
     }
@@ -143,9 +138,8 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         if (connection is null || !_connections.Remove(connection))
             return;
         connection.Close();
-        if (connection.Ticket is null)
-            _strangers.Leave(connection.Address);
-        else
+        _doorway.Leave(connection.Peer);
+        if (connection.Ticket is not null)
             service.OnLeft(connection);
     }
 }
