@@ -92,8 +92,8 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
             if (_isStopping)
                 return;
 
-            // Only what has arrived so far, and with the update in between whenever it takes a while, so that a flood of
-            // datagrams cannot keep the turns waiting.
+            // Only what has arrived so far, and with the update in between whenever it takes a while, so that a flood
+            // of datagrams cannot keep the turns waiting.
             var breakAt = Now + LongestWork;
             for (var count = _work.Count; count > 0 && _work.TryDequeue(out var work); count--)
             {

@@ -34,7 +34,7 @@ internal sealed class RequestQueue(RealtimeLoop loop)
     }
 
     /// <summary>Serves one request of each waiting connection, until the budget is spent.</summary>
-    /// <remarks>So a client that has had two answers knows that the server has looked at its clock in between.</remarks>
+    /// <remarks>A client with two answers thus knows that the server has looked at its clock in between.</remarks>
     public void Serve(Action<Connection, Request> handle)
     {
         var ends = loop.Now + Budget;
@@ -56,7 +56,7 @@ internal sealed class RequestQueue(RealtimeLoop loop)
     /// <summary>Drops what the connection still has waiting.</summary>
     public void Forget(Connection connection) => _lines.Remove(connection);
 
-    /// <summary>One connection's requests, and what it may still ask: a burst that fills up again at the rate.</summary>
+    /// <summary>One connection's requests, and what it may still ask: a burst, which fills up at the rate.</summary>
     private sealed class Line(TimeSpan now)
     {
         private double _allowance = Burst;
