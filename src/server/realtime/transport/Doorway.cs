@@ -27,16 +27,10 @@ internal sealed class Doorway(PortLimits limits)
     public void Answer(ConnectionRequest request, string key)
     {
         var address = request.RemoteEndPoint.Address;
-        lock (_gate)
+        if (!TryMakeWay(address))
         {
-            var isFull = Count >= limits.MostConnections && _strangers.Count == 0;
-            if (isFull || _strangersAt.GetValueOrDefault(address) >= limits.MostStrangersPerAddress)
-            {
-                request.Reject();
-                return;
-            }
-            _strangersAt[address] = _strangersAt.GetValueOrDefault(address) + 1;
-            _arriving++;
+            request.Reject();
+            return;
         }
 
         var peer = request.AcceptIfKey(key);
@@ -80,6 +74,20 @@ internal sealed class Doorway(PortLimits limits)
                 RemoveStranger(index);
             else
                 _admitted.Remove(peer);
+        }
+    }
+
+    // Keeps a place for a connection from the address, when it is allowed one.
+    private bool TryMakeWay(IPAddress address)
+    {
+        lock (_gate)
+        {
+            var isFull = Count >= limits.MostConnections && _strangers.Count == 0;
+            if (isFull || _strangersAt.GetValueOrDefault(address) >= limits.MostStrangersPerAddress)
+                return false;
+            _strangersAt[address] = _strangersAt.GetValueOrDefault(address) + 1;
+            _arriving++;
+            return true;
         }
     }
 
