@@ -14,6 +14,7 @@ internal sealed class Wire : IDisposable
     private readonly List<MessageBase> _lockstep = [];
     private readonly List<long> _arrivals = [];
     private readonly TimeProvider _clock;
+    private int _unkeptAnswers;
     private readonly NetManager _manager;
     private readonly NetPeer _peer;
     private DisconnectReason? _disconnect;
@@ -96,6 +97,18 @@ internal sealed class Wire : IDisposable
         return answer["data"]!;
     }
 
+    /// <summary>
+    /// Sends the requests as fast as the line takes them and returns once each is answered. The answers are not kept,
+    /// so that a flood of them costs the test little.
+    /// </summary>
+    public void Flood(IReadOnlyList<(string Method, object? Data)> requests)
+    {
+        Update(() => _unkeptAnswers = requests.Count);
+        foreach (var (method, data) in requests)
+            Tell(method, data);
+        Await("the answers to the flood", () => _unkeptAnswers == 0 ? this : null);
+    }
+
     public JsonNode AnswerTo(string code) => Take($"the answer to {code}", message => message.Text("code") == code);
 
     /// <summary>Waits for a push and gives its data.</summary>
@@ -136,13 +149,17 @@ internal sealed class Wire : IDisposable
 
     private void Keep(byte[] payload)
     {
-        if (BitConverter.ToInt32(payload) == payload.Length - sizeof(int))
-            _inbox.Add(JsonNode.Parse(payload.AsSpan(sizeof(int)))!);
-        else
+        if (BitConverter.ToInt32(payload) != payload.Length - sizeof(int))
         {
             _lockstep.Add(MessageSerializer.Deserialize(payload)!);
             _arrivals.Add(_clock.GetTimestamp());
+            return;
         }
+        var message = JsonNode.Parse(payload.AsSpan(sizeof(int)))!;
+        if (_unkeptAnswers > 0 && (string?)message["type"] == "response")
+            _unkeptAnswers--;
+        else
+            _inbox.Add(message);
     }
 
     private JsonNode Take(string what, Predicate<JsonNode> matches) =>

@@ -1,6 +1,9 @@
 namespace Varnhold.Server.Tests;
 
 /// <summary>What one player can do to all the others.</summary>
+// How late a turn is depends on the whole process's collections of garbage, which tests running beside these would add.
+[CollectionDefinition(DisableParallelization = true)]
+[Collection(typeof(FloodTests))]
 public sealed class FloodTests
 {
     private const int Flooders = 16;
@@ -47,6 +50,12 @@ public sealed class FloodTests
             .Select(machine => world.NewPlayer(from: IPAddress.Parse($"127.0.1.{machine}")))
             .ToList();
         var wires = flooders.ConvertAll(flooder => flooder.Social());
+        // As on a server that has been running a while, each kind of request has been answered before.
+        foreach (var wire in wires)
+        {
+            wire.Do("playerinfo", new { vh_id = flooders[0].Id });
+            wire.Do("want_status");
+        }
         var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
         stream.Arrivals(TurnsBefore);
 
@@ -56,11 +65,12 @@ public sealed class FloodTests
             flood =>
             {
                 var (index, wire) = flood;
-                var someoneElse = flooders[(index + 1) % Flooders].Id;
-                var last = "";
-                for (var i = 0; i < RequestsEach; i++)
-                    last = i % 2 == 0 ? wire.Tell("playerinfo", new { vh_id = someoneElse }) : wire.Tell("want_status");
-                wire.AnswerTo(last);
+                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
+                wire.Flood([
+                    .. Enumerable
+                        .Range(0, RequestsEach)
+                        .Select(i => i % 2 == 0 ? ("playerinfo", someoneElse) : ("want_status", (object?)null)),
+                ]);
             }
         );
         var sent = stream.Arrivals(1).Count;
