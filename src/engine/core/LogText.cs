@@ -37,9 +37,9 @@ public static class LogText
         letter switch
         {
             '\n' => !keepsLines,
-            // The marks that turn the direction of what follows, and the separators that some viewers break lines at.
-            '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') => true,
+            // The separators that some viewers break lines at.
             '\u2028' or '\u2029' => true,
+            _ when DirectionMarks.IsOne(letter) => true,
             _ => char.IsControl(letter),
         };
 }

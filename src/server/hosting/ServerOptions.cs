@@ -35,6 +35,9 @@ public sealed record ServerOptions
     /// <summary>The seconds of play in a match, in place of the content's: for clients whose matches are shorter.</summary>
     public int? TimeLimit { get; init; }
 
+    /// <summary>How many connections the real-time ports hold.</summary>
+    internal PortLimits PortLimits { get; init; } = PortLimits.Shipped;
+
     /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
     public Action<Exception> OnFault { get; init; } = ServerConsole.Fault;
 

@@ -13,6 +13,9 @@ internal enum ResponseCode
     GmRefused = 20004,
     OutOfOrder = 20005,
 
+    /// <summary>Too many requests from one place: the client shows a busy server, to try again in a while.</summary>
+    ServerBusy = 20006,
+
     NotEnoughCurrency = 21001,
     AlreadyOwned = 21002,
     NotForSale = 21003,

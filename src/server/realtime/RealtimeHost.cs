@@ -66,6 +66,7 @@ internal sealed class RealtimeHost : IDisposable
     private void Update()
     {
         _matchmaker.Update();
+        // The turns go out before the social requests are served, which may keep the database busy a while.
         _rooms.Update();
         _social.Update();
         foreach (var gateway in _gateways)

@@ -11,6 +11,9 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
     private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan ShortestRest = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>How long posted work may go on before the update has its turn in between.</summary>
+    private static readonly TimeSpan LongestWork = TimeSpan.FromMilliseconds(5);
+
     private readonly ConcurrentQueue<Action> _work = [];
     private readonly ManualResetEventSlim _wake = new(initialState: false, spinCount: 0);
     private readonly long _started = time.GetTimestamp();
@@ -73,6 +76,12 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
         _thread?.Join();
     }
 
+    private void Update(Action update)
+    {
+        _wakeAt = Now + LongestRest;
+        Guard(update);
+    }
+
     private void Run(Action update)
     {
         // The timer follows a clock that is being stepped; the wait's own time-out does not depend on the thread pool.
@@ -83,11 +92,19 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
             if (_isStopping)
                 return;
 
-            // Only what has arrived so far, so that a flood cannot keep the turns waiting.
+            // Only what has arrived so far, and with the update in between whenever it takes a while, so that a flood
+            // of datagrams cannot keep the turns waiting.
+            var breakAt = Now + LongestWork;
             for (var count = _work.Count; count > 0 && _work.TryDequeue(out var work); count--)
+            {
                 Guard(work);
-            _wakeAt = Now + LongestRest;
-            Guard(update);
+                if (Now >= breakAt)
+                {
+                    Update(update);
+                    breakAt = Now + LongestWork;
+                }
+            }
+            Update(update);
 
             var rest = TimeSpan.FromTicks(Math.Max((_wakeAt - Now).Ticks, ShortestRest.Ticks));
             timer.Change(rest, Timeout.InfiniteTimeSpan);

@@ -29,6 +29,8 @@ internal sealed class Logins(Database database, TokenSigner signer, TimeProvider
         return Secrets.IsPassword(password, PasswordHash(login)!);
     }
 
+    public bool IsKnown(Login login) => PasswordHash(login) is not null;
+
     public string IssueToken(Login login) =>
         signer.Sign(new LoginToken(login, time.GetUtcNow() + TokenLifetime(login.Provider)));
 

@@ -121,6 +121,21 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void A_chat_line_is_shown_without_the_marks_that_would_turn_it_around()
+    {
+        using var client = new OnlineClient();
+        using var server = Connect(client);
+
+        server.Request(
+            "social_msg",
+            """{"type":"chat","sender_vh_id":8,"sender_nickname":"Ann","content":"gg \u202Ewp\u2066!\u2069\u061C"}"""
+        );
+        server.Flush();
+
+        Assert.Equal("Ann: gg wp!", Social.GetMessageString(Assert.Single(Social.MessageList)));
+    }
+
+    [Fact]
     public void Requests_expire_after_thirty_seconds_and_the_chat_keeps_its_last_150_lines()
     {
         using var client = new OnlineClient();

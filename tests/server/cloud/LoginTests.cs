@@ -64,6 +64,26 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void One_machine_makes_ten_guests_at_once_and_then_one_a_minute()
+    {
+        var (home, elsewhere) = (IPAddress.Parse("127.0.0.7"), IPAddress.Parse("127.0.0.8"));
+        ResponseCode Claim(IPAddress from, string? name = null) =>
+            _world.NewCaller(from).Authenticate().Call("VH_claim_token", new { Username = name, Password = "pw" }).Code;
+        var regular = _world.NewPlayer(from: home);
+
+        Assert.All(Enumerable.Range(1, NewGuests.Burst - 1), _ => Assert.Equal(ResponseCode.Success, Claim(home)));
+        Assert.Equal(ResponseCode.ServerBusy, Claim(home));
+        // A name that the server does not know yet is registered, so it counts as a new guest too.
+        Assert.Equal(ResponseCode.ServerBusy, Claim(home, "guest_from_a_lost_database"));
+        Assert.Equal(ResponseCode.Success, Claim(elsewhere));
+        regular.LogIn();
+
+        _world.Clock.Advance(NewGuests.Interval);
+        Assert.Equal(ResponseCode.Success, Claim(home, "guest_from_a_lost_database"));
+        Assert.Equal(ResponseCode.ServerBusy, Claim(home));
+    }
+
+    [Fact]
     public void The_combined_functions_answer_as_the_direct_ones_do()
     {
         var player = _world.NewPlayer();

@@ -4,11 +4,13 @@ namespace Varnhold.Server.Tests;
 internal sealed class Player
 {
     private readonly TestServer _world;
+    private readonly IPAddress? _from;
 
-    public Player(TestServer world)
+    /// <param name="from">The loopback address of the player's machine.</param>
+    public Player(TestServer world, IPAddress? from = null)
     {
-        _world = world;
-        Caller = world.NewCaller();
+        (_world, _from) = (world, from);
+        Caller = world.NewCaller(from);
         LogIn();
     }
 
@@ -63,7 +65,7 @@ internal sealed class Player
 
     private Wire Enter(int port, string key)
     {
-        var wire = _world.Connect(port, key);
+        var wire = _world.Connect(port, key, _from);
         Assert.Equal(ResponseCode.Success, wire.GiveToken(PlayToken));
         wire.Sync();
         return wire;

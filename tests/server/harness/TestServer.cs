@@ -15,8 +15,16 @@ internal sealed class TestServer : IDisposable
     private readonly List<IDisposable> _clients = [];
 
     /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
-    public TestServer(string? gmCheckCode = null, string? contentFolder = null)
+    /// <param name="clock">The clock of the server and of its callers; one that only steps by default.</param>
+    /// <param name="limits">How many connections the real-time ports hold; as many as the server's own by default.</param>
+    public TestServer(
+        string? gmCheckCode = null,
+        string? contentFolder = null,
+        FakeTimeProvider? clock = null,
+        PortLimits? limits = null
+    )
     {
+        Clock = clock ?? new(StartsAt);
         Options = new ServerOptions
         {
             DataFolder = _folder.FullName,
@@ -25,6 +33,7 @@ internal sealed class TestServer : IDisposable
             Time = Clock,
             GmCheckCode = gmCheckCode,
             ContentFolder = contentFolder,
+            PortLimits = limits ?? PortLimits.Shipped,
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };
@@ -33,7 +42,9 @@ internal sealed class TestServer : IDisposable
 
     public static GameRules Rules { get; } = new(Engine.ContentFolder.Shipped().Root);
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 1, 6, 0, 0, TimeSpan.Zero));
+    public static DateTimeOffset StartsAt { get; } = new(2030, 5, 1, 6, 0, 0, TimeSpan.Zero);
+
+    public FakeTimeProvider Clock { get; }
     public ServerOptions Options { get; }
     public LocalServer Server { get; private set; }
     public Ports Ports => new(Server.Port);
@@ -43,7 +54,8 @@ internal sealed class TestServer : IDisposable
 
     public Caller NewCaller(IPAddress? from = null) => Keep(new Caller(Server.Address, Clock, from));
 
-    public Player NewPlayer() => new(this);
+    /// <param name="from">The loopback address of the player's machine.</param>
+    public Player NewPlayer(IPAddress? from = null) => new(this, from);
 
     public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
 
@@ -72,7 +84,8 @@ internal sealed class TestServer : IDisposable
         return faults;
     }
 
-    public Wire Connect(int port, string key) => Keep(new Wire(port, key));
+    /// <param name="from">The loopback address that the connection comes from.</param>
+    public Wire Connect(int port, string key, IPAddress? from = null) => Keep(new Wire(port, key, from, Clock));
 
     /// <summary>Returns once the real-time thread has handled all that reached it.</summary>
     public void CatchUp() => Server.CatchUpAsync().GetAwaiter().GetResult();

@@ -12,12 +12,18 @@ internal sealed class Wire : IDisposable
     private readonly object _gate = new();
     private readonly List<JsonNode> _inbox = [];
     private readonly List<MessageBase> _lockstep = [];
+    private readonly List<long> _arrivals = [];
+    private readonly TimeProvider _clock;
+    private int _unkeptAnswers;
     private readonly NetManager _manager;
     private readonly NetPeer _peer;
     private DisconnectReason? _disconnect;
 
-    public Wire(int port, string key)
+    /// <param name="from">The loopback address that the connection comes from.</param>
+    /// <param name="clock">Stamps the arrival of each lockstep message.</param>
+    public Wire(int port, string key, IPAddress? from = null, TimeProvider? clock = null)
     {
+        _clock = clock ?? TimeProvider.System;
         var listener = new EventBasedNetListener();
         listener.NetworkReceiveEvent += (_, reader, _, _) => Update(() => Keep(reader.GetRemainingBytes()));
         listener.PeerDisconnectedEvent += (_, info) => Update(() => _disconnect = info.Reason);
@@ -28,7 +34,7 @@ internal sealed class Wire : IDisposable
             DisconnectTimeout = 60_000,
             MaxConnectAttempts = 100,
         };
-        _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        _manager.Start(from ?? IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         _peer = _manager.Connect(new IPEndPoint(IPAddress.Loopback, port), key);
     }
 
@@ -91,6 +97,18 @@ internal sealed class Wire : IDisposable
         return answer["data"]!;
     }
 
+    /// <summary>
+    /// Sends the requests as fast as the line takes them and returns once each is answered. The answers are not kept,
+    /// so that a flood of them costs the test little.
+    /// </summary>
+    public void Flood(IReadOnlyList<(string Method, object? Data)> requests)
+    {
+        Update(() => _unkeptAnswers = requests.Count);
+        foreach (var (method, data) in requests)
+            Tell(method, data);
+        Await("the answers to the flood", () => _unkeptAnswers == 0 ? this : null);
+    }
+
     public JsonNode AnswerTo(string code) => Take($"the answer to {code}", message => message.Text("code") == code);
 
     /// <summary>Waits for a push and gives its data.</summary>
@@ -119,6 +137,10 @@ internal sealed class Wire : IDisposable
     public List<MessageBase> Lockstep(int count) =>
         Await($"{count} lockstep messages", () => _lockstep.Count >= count ? _lockstep.ToList() : null);
 
+    /// <summary>When each lockstep message so far arrived, as a timestamp of the clock, once there are that many.</summary>
+    public List<long> Arrivals(int count) =>
+        Await($"{count} lockstep messages", () => _arrivals.Count >= count ? _arrivals.ToList() : null);
+
     public DisconnectReason AwaitDisconnect() => (DisconnectReason)Await<object>("a disconnect", () => _disconnect);
 
     public void HangUp() => _peer.Disconnect();
@@ -127,10 +149,17 @@ internal sealed class Wire : IDisposable
 
     private void Keep(byte[] payload)
     {
-        if (BitConverter.ToInt32(payload) == payload.Length - sizeof(int))
-            _inbox.Add(JsonNode.Parse(payload.AsSpan(sizeof(int)))!);
-        else
+        if (BitConverter.ToInt32(payload) != payload.Length - sizeof(int))
+        {
             _lockstep.Add(MessageSerializer.Deserialize(payload)!);
+            _arrivals.Add(_clock.GetTimestamp());
+            return;
+        }
+        var message = JsonNode.Parse(payload.AsSpan(sizeof(int)))!;
+        if (_unkeptAnswers > 0 && (string?)message["type"] == "response")
+            _unkeptAnswers--;
+        else
+            _inbox.Add(message);
     }
 
     private JsonNode Take(string what, Predicate<JsonNode> matches) =>

@@ -44,7 +44,7 @@ public sealed class GatewayTests : IDisposable
     public void One_address_cannot_hold_the_port_with_idle_connections()
     {
         Wire Connect() => _world.Connect(_world.Ports.Social, TestServer.Rules.Connection.SocialKey);
-        var idlers = Enumerable.Range(0, Gateway.MostStrangersPerAddress).Select(_ => Connect()).ToList();
+        var idlers = Enumerable.Range(0, PortLimits.Shipped.MostStrangersPerAddress).Select(_ => Connect()).ToList();
         foreach (var idler in idlers)
             idler.Expect("want_token");
 
@@ -53,6 +53,32 @@ public sealed class GatewayTests : IDisposable
 
         Assert.All(idlers, idler => Assert.Equal(DisconnectReason.RemoteConnectionClose, idler.AwaitDisconnect()));
         _world.NewPlayer().Social().Do("want_status");
+    }
+
+    [Fact]
+    public void A_player_who_dropped_out_gets_back_in_through_a_port_full_of_idle_connections()
+    {
+        using var world = new TestServer(limits: new PortLimits(MostConnections: 4, MostStrangersPerAddress: 2));
+        var match = new TestMatch(world, world.NewPlayers(2)).Start();
+        var (stayer, leaver) = (match.Wires[0], match.Players[1]);
+        match.Wires[1].Send([0]);
+        match.Wires[1].AwaitDisconnect();
+        stayer.Sync();
+        Wire Idle(int machine) =>
+            world.Connect(world.Ports.Game, TestServer.Rules.Connection.GameKey, IPAddress.Parse($"127.0.2.{machine}"));
+        var idlers = new[] { Idle(1), Idle(1), Idle(2) };
+        foreach (var idler in idlers)
+            idler.Expect("want_token");
+
+        leaver.LogIn();
+        var running = leaver.LookUp("VH_InstantServerSync")["serverInfo"]!;
+        var back = world.Connect(running.Int("port"), running.Text("key"));
+
+        Assert.Equal(ResponseCode.Success, back.GiveToken(running.Text("token")));
+        Assert.Equal(match.Roster.ToJsonString(), back.Expect("finalChar").ToJsonString());
+        Assert.Equal(DisconnectReason.RemoteConnectionClose, idlers[0].AwaitDisconnect());
+        Idle(3).Expect("want_token");
+        Assert.Equal(DisconnectReason.RemoteConnectionClose, idlers[1].AwaitDisconnect());
     }
 
     [Fact]

@@ -151,12 +151,14 @@ public sealed class PartyTests : IDisposable
     {
         Join(1);
 
-        _wires[1].Do("chat", new { content = "¡Vamos!\n行こう" });
+        // The marks would make the rest of the line read backwards on the members' screens.
+        _wires[1].Do("chat", new { content = "¡Va\u202Emos!\n行\u2067こ\u2069う\u200F" });
 
         Assert.All([Leader, 1], member => Assert.Equal("¡Vamos! 行こう", Message(member, "chat").Text("content")));
         Assert.False(_wires[2].HasReceived("social_msg"));
         Assert.Equal(ResponseCode.NotInParty, _wires[2].Ask("chat", new { content = "hi" }).Code);
         Assert.Equal(ResponseCode.InvalidChat, _wires[1].Ask("chat", new { content = new string('x', 201) }).Code);
+        Assert.Equal(ResponseCode.InvalidChat, _wires[1].Ask("chat", new { content = "\u202E\u2066" }).Code);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Varnhold.Server;
@@ -7,7 +8,8 @@ namespace Varnhold.Server;
 /// <param name="Logins">Who the caller's credentials were issued to.</param>
 /// <param name="Host">The name under which the caller reaches this machine.</param>
 /// <param name="RequestId">What the client repeats when it sends the same request again.</param>
-internal sealed record Invocation(Fields Body, Login[] Logins, string Host, string? RequestId);
+/// <param name="From">The caller's address.</param>
+internal sealed record Invocation(Fields Body, Login[] Logins, string Host, string? RequestId, IPAddress From);
 
 /// <summary>Lambda's Invoke call: checks the signature, finds the function and wraps its reply.</summary>
 internal sealed class FunctionService(Credentials credentials, FunctionTable functions, Action<Exception> onFault)
@@ -32,7 +34,8 @@ internal sealed class FunctionService(Credentials credentials, FunctionTable fun
 
         // The real-time servers listen on IPv4 only, which "localhost" need not resolve to.
         var host = request.Host.Host == "localhost" ? "127.0.0.1" : request.Host.Host;
-        var call = new Invocation(body, logins, host, RequestIdOf(request));
+        var from = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        var call = new Invocation(body, logins, host, RequestIdOf(request), from);
         try
         {
             var reply = Json.ToObject(await functions.RunAsync(isCombined ? body.Text("FunctionName") : name, call));

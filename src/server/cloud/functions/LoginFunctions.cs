@@ -5,6 +5,8 @@ internal sealed class LoginFunctions(Backend backend, Logins logins)
 {
     private const int MostCredentialLength = 128;
 
+    private readonly NewGuests _newGuests = new(backend.Options.Time);
+
     // A name that we have not met is registered as it stands, so that a stored guest is not locked out when the
     // server's data has been replaced or lost.
     public object ClaimGuest(Invocation call)
@@ -16,6 +18,8 @@ internal sealed class LoginFunctions(Backend backend, Logins logins)
             ResponseCode.BadRequest
         );
         var guest = new Login(ProviderType.CognitoUserPool, name);
+        if (!logins.IsKnown(guest))
+            Refusal.Unless(_newGuests.TryAdd(call.From), ResponseCode.ServerBusy);
         Refusal.Unless(logins.SignIn(guest, password), ResponseCode.GuestRefused);
 
         // A guest renews its tokens with its password, so there is nothing for a refresh token to do.

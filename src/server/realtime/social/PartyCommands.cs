@@ -1,3 +1,5 @@
+using Varnhold.Engine;
+
 namespace Varnhold.Server;
 
 /// <summary>The social commands that form a party and talk in it. Each gives the data of its answer.</summary>
@@ -99,7 +101,9 @@ internal sealed class PartyCommands(
     public object Chat(int me, string content)
     {
         var party = parties.Of(me) ?? throw new Refusal(ResponseCode.NotInParty);
-        content = string.Concat(content.Select(letter => char.IsControl(letter) ? ' ' : letter)).Trim();
+        // Clients drop direction marks too, but a line is measured as the members will see it.
+        content = string.Concat(DirectionMarks.Removed(content).Select(letter => char.IsControl(letter) ? ' ' : letter))
+            .Trim();
         Refusal.Unless(content.Length is > 0 and <= MostChatLength, ResponseCode.InvalidChat);
         Tell(party.Members, "chat", me, new { content });
         return new { };

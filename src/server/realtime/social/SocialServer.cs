@@ -9,6 +9,7 @@ internal sealed class SocialServer : IRealtimeService
     private readonly FriendCommands _friends;
     private readonly PartyCommands _party;
     private readonly PartyReadiness _readiness;
+    private readonly RequestQueue _requests;
 
     public SocialServer(
         Backend backend,
@@ -24,6 +25,7 @@ internal sealed class SocialServer : IRealtimeService
         _friends = new FriendCommands(backend, parties, _feed);
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
         _readiness = new PartyReadiness(ports, loop, presence, parties, _feed, activityOf, _party.Depart);
+        _requests = new RequestQueue(loop);
     }
 
     public void OnJoined(Connection connection)
@@ -32,7 +34,33 @@ internal sealed class SocialServer : IRealtimeService
         _feed.Announce(connection.AccountId);
     }
 
-    public void OnRequest(Connection connection, Request request)
+    // Answered once the turns have gone out.
+    public void OnRequest(Connection connection, Request request) => _requests.Add(connection, request);
+
+    public void OnLeft(Connection connection)
+    {
+        _requests.Forget(connection);
+        _presence.Remove(connection);
+        _backend.Accounts.NoteGone(connection.AccountId);
+
+        // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
+        if (connection.HasHungUp)
+            _party.Depart(connection.AccountId);
+        else
+            _readiness.Set(connection.AccountId, isReady: false);
+    }
+
+    public void Announce(int accountId) => _feed.Announce(accountId);
+
+    public void Update()
+    {
+        _requests.Serve(Handle);
+        _readiness.Update();
+        _feed.Flush();
+        _readiness.SendOffReadyParties();
+    }
+
+    private void Handle(Connection connection, Request request)
     {
         var (me, data) = (connection.AccountId, request.Data);
         var answer = request.Method switch
@@ -59,27 +87,6 @@ internal sealed class SocialServer : IRealtimeService
             _ => throw new Refusal(ResponseCode.BadRequest, "There is no such command."),
         };
         connection.Answer(request, answer);
-    }
-
-    public void OnLeft(Connection connection)
-    {
-        _presence.Remove(connection);
-        _backend.Accounts.NoteGone(connection.AccountId);
-
-        // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
-        if (connection.HasHungUp)
-            _party.Depart(connection.AccountId);
-        else
-            _readiness.Set(connection.AccountId, isReady: false);
-    }
-
-    public void Announce(int accountId) => _feed.Announce(accountId);
-
-    public void Update()
-    {
-        _readiness.Update();
-        _feed.Flush();
-        _readiness.SendOffReadyParties();
     }
 
     private object WantStatus(int me)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
 using System.Text;
 using LiteNetLib;
 
@@ -13,7 +12,7 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     /// <summary>Who this is; null until the token has been accepted.</summary>
     public PlayTicket? Ticket { get; set; }
 
-    public IPAddress Address => peer.Address;
+    public NetPeer Peer => peer;
     public int AccountId => Ticket!.AccountId;
     public string Host => Ticket!.Host;
     public bool IsClosed { get; private set; }
@@ -38,6 +37,27 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     public void Answer(Request request, object? data = null) => Respond(request, ResponseCode.Success, "success", data);
 
     public void Refuse(Request request, Refusal refusal) => Respond(request, refusal.Code, refusal.Message, null);
+
+    /// <summary>
+    /// Has the request handled, which answers it, or answers it with the refusal that the handler throws. Any other
+    /// failure is answered as the server's own, and thrown on.
+    /// </summary>
+    public void Serve(Request request, Action<Connection, Request> handle)
+    {
+        try
+        {
+            handle(this, request);
+        }
+        catch (Refusal refusal)
+        {
+            Refuse(request, refusal);
+        }
+        catch
+        {
+            Refuse(request, new Refusal(ResponseCode.Exception));
+            throw;
+        }
+    }
 
     public void Send(byte[] datagram)
     {

@@ -11,14 +11,10 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
     /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
     public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(10);
 
-    /// <summary>How many connections one address may hold before they have shown a token.</summary>
-    public const int MostStrangersPerAddress = 32;
-
-    private const int MostConnections = 512;
     private const int MostBacklog = 2048;
 
     private readonly HashSet<Connection> _connections = [];
-    private readonly Strangers _strangers = new(MostStrangersPerAddress);
+    private readonly Doorway _doorway = new(backend.Options.PortLimits);
     private NetManager? _manager;
 
     public void Start()
@@ -37,14 +33,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         };
 
         // The library calls these on its own threads; all that touches the game is posted to the loop.
-        listener.ConnectionRequestEvent += request =>
-        {
-            var address = request.RemoteEndPoint.Address;
-            if (manager.ConnectedPeersCount >= MostConnections || !_strangers.TryEnter(address))
-                request.Reject();
-            else if (request.AcceptIfKey(key) is null)
-                _strangers.Leave(address);
-        };
+        listener.ConnectionRequestEvent += request => _doorway.Answer(request, key);
         listener.PeerConnectedEvent += peer =>
         {
             var connection = new Connection(peer, manager.TriggerUpdate);
@@ -56,6 +45,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         {
             if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
                 connection.HasHungUp = true;
+            _doorway.Leave(peer);
             var reason = info.Reason;
             loop.Post(() =>
             {
@@ -115,10 +105,10 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         switch (Datagram.Read(payload), IsAdmitted: connection.Ticket is not null)
         {
             case (Request { Method: "give_token" } request, IsAdmitted: false):
-                Answer(connection, request, Admit);
+                connection.Serve(request, Admit);
                 break;
             case (Request request, IsAdmitted: true):
-                Answer(connection, request, service.OnRequest);
+                connection.Serve(request, service.OnRequest);
                 break;
             case (Command command, IsAdmitted: true):
                 service.OnCommand(connection, command);
@@ -131,32 +121,20 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         }
     }
 
-    private static void Answer(Connection connection, Request request, Action<Connection, Request> handle)
-    {
-        try
-        {
-            handle(connection, request);
-        }
-        catch (Refusal refusal)
-        {
-            connection.Refuse(request, refusal);
-        }
-        catch
-        {
-            connection.Refuse(request, new Refusal(ResponseCode.Exception));
-            throw;
-        }
-    }
-
     private void Admit(Connection connection, Request request)
     {
         var ticket = backend.Sessions.Admit(request.Data.Text("token")) ?? throw new Refusal(ResponseCode.SessionEnded);
+        // It has just made room for a newer connection, and is on its way out.
+        if (!_doorway.Admit(connection.Peer))
+        {
+            Drop(connection);
+            return;
+        }
 
         // A player who comes back must not have to wait for their lost connection to time out.
         Drop(_connections.FirstOrDefault(older => older.Ticket?.AccountId == ticket.AccountId));
         connection.Ticket = ticket;
         connection.Deadline = null;
-        _strangers.Leave(connection.Address);
         connection.Answer(request);
         service.OnJoined(connection);
     }
@@ -166,9 +144,8 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         if (connection is null || !_connections.Remove(connection))
             return;
         connection.Close();
-        if (connection.Ticket is null)
-            _strangers.Leave(connection.Address);
-        else
+        _doorway.Leave(connection.Peer);
+        if (connection.Ticket is not null)
             service.OnLeft(connection);
     }
 }

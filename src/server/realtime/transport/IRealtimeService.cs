@@ -7,7 +7,7 @@ internal interface IRealtimeService
 {
     void OnJoined(Connection connection);
 
-    /// <summary>Throwing a <see cref="Refusal"/> answers the request with its code.</summary>
+    /// <summary>Answers the request, now or later. Throwing a <see cref="Refusal"/> answers it with its code.</summary>
     void OnRequest(Connection connection, Request request);
 
     void OnCommand(Connection connection, Command command) => connection.Close();

@@ -1,0 +1,89 @@
+namespace Varnhold.Server.Tests;
+
+/// <summary>What one player can do to all the others.</summary>
+// How late a turn is depends on the whole process's collections of garbage, which tests running beside these would add.
+[CollectionDefinition(DisableParallelization = true)]
+[Collection(typeof(FloodTests))]
+public sealed class FloodTests
+{
+    private const int Flooders = 16;
+    private const int RequestsEach = 2000;
+
+    // A turn that the flood held back comes all the later; the ones around it come on time, and show when that was.
+    private const int TurnsBefore = 5;
+    private const int TurnsAfter = 5;
+    private static readonly TimeSpan MostLateness = TimeSpan.FromMilliseconds(50);
+
+    [Fact]
+    public void A_player_who_asks_too_fast_is_told_that_the_server_is_busy_and_nobody_else_is()
+    {
+        using var world = new TestServer();
+        var (hasty, calm) = (world.NewPlayer().Social(), world.NewPlayer().Social());
+        // Connecting used a little of the allowance.
+        world.Advance(RequestQueue.Burst / RequestQueue.PerSecond);
+        List<ResponseCode> Ask(int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => hasty.Tell("getinvitecode")).ToList().Select(Code)];
+        ResponseCode Code(string request) => hasty.AnswerTo(request).Code;
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(ResponseCode.Success, RequestQueue.Burst),
+                .. Enumerable.Repeat(ResponseCode.ServerBusy, 5),
+            ],
+            Ask(RequestQueue.Burst + 5)
+        );
+        calm.Do("getinvitecode");
+        world.Advance(1);
+        Assert.Equal(
+            RequestQueue.PerSecond,
+            Ask(2 * RequestQueue.PerSecond).Count(code => code == ResponseCode.Success)
+        );
+    }
+
+    // On a clock that runs as fast as the server really is.
+    [Fact]
+    public void A_flood_of_social_requests_from_signed_in_players_moves_no_turn()
+    {
+        using var world = new TestServer(clock: new RunningClock(TestServer.StartsAt));
+        var flooders = Enumerable
+            .Range(1, Flooders)
+            .Select(machine => world.NewPlayer(from: IPAddress.Parse($"127.0.1.{machine}")))
+            .ToList();
+        var wires = flooders.ConvertAll(flooder => flooder.Social());
+        // As on a server that has been running a while, each kind of request has been answered before.
+        foreach (var wire in wires)
+        {
+            wire.Do("playerinfo", new { vh_id = flooders[0].Id });
+            wire.Do("want_status");
+        }
+        var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
+        stream.Arrivals(TurnsBefore);
+
+        Parallel.ForEach(
+            wires.Index(),
+            new ParallelOptions { MaxDegreeOfParallelism = Flooders },
+            flood =>
+            {
+                var (index, wire) = flood;
+                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
+                wire.Flood([
+                    .. Enumerable
+                        .Range(0, RequestsEach)
+                        .Select(i => i % 2 == 0 ? ("playerinfo", someoneElse) : ("want_status", (object?)null)),
+                ]);
+            }
+        );
+        var sent = stream.Arrivals(1).Count;
+        var arrivals = stream.Arrivals(sent + TurnsAfter);
+
+        // Each turn is due a turn's length after the one before it, and the most punctual shows when that was. The start
+        // goes out when the test leaps over the prelude, a moment after it was due, and the server then sets up its
+        // replay of the match before the first turn: both are left out.
+        var offsets = arrivals
+            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
+            .Skip(2)
+            .ToList();
+        var lateness = offsets.Max() - offsets.Min();
+        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+    }
+}
