@@ -159,6 +159,46 @@ public sealed class DisplayTests
         Assert.True(seen >= 3, $"{seen}");
     }
 
+    // The bar of a hero at the edge of the screen is kept on it, and a number beside it on that side would not be.
+    [Theory]
+    [InlineData(70)]
+    [InlineData(1210)]
+    public void At_the_edge_of_the_screen_the_numbers_of_blows_stay_on_it_and_clear_of_the_bar(float across)
+    {
+        using var match = new HudMatch();
+        match.Resize(1280, 720);
+        match.Player.PlaceAt(new FixedVector3(0, 0, 2));
+        match.Wait(1);
+        var enemy = match[3];
+        match.PutBelowScreenPoint(enemy, new Vector2(across, 400));
+        match.Wait(0.5f);
+        var bar = match.Screen.Get<HpUI>().CreateHpBar(enemy);
+
+        var seen = 0;
+        for (var blow = 0; blow < 6; blow++)
+        {
+            match.ChangeHealth(enemy, -171, by: match.Player);
+            for (var frame = 0; frame < 8; frame++)
+            {
+                match.Step();
+                var (numbers, texts, screen) = match.Read(() =>
+                    (
+                        match.Screen.Named("Number").Select(number => number.Rect.ScreenBounds).ToArray(),
+                        (Rect[])[bar.NameText.Rect.ScreenBounds, bar.HpText.Rect.ScreenBounds],
+                        Engine.Screen.Instance.Size
+                    )
+                );
+                seen = Math.Max(seen, numbers.Length);
+                foreach (var number in numbers)
+                {
+                    Assert.True(number.X > -0.5f && number.Max.X < screen.X + 0.5f, $"{number} leaves the screen");
+                    Assert.All(texts, text => Assert.True(number.Intersect(text).IsEmpty, $"{number} covers {text}"));
+                }
+            }
+        }
+        Assert.True(seen >= 2, $"{seen}");
+    }
+
     // The line runs off the top of the screen, so that its bars are pressed down under the panels there as they go.
     [Theory]
     [InlineData(Key.W, 1)]

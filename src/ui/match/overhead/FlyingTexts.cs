@@ -39,11 +39,12 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     }
 
     /// <param name="bars">Where the bars are drawn, in the layer's space: the numbers keep beside them.</param>
-    public void UpdateFlyingText(in OverheadView view, ReadOnlySpan<Rect> bars)
+    /// <param name="screen">The screen in the same space, which the numbers keep to.</param>
+    public void UpdateFlyingText(in OverheadView view, ReadOnlySpan<Rect> bars, Rect screen)
     {
         for (var i = _flying.Count - 1; i >= 0; i--)
         {
-            if (Advance(_flying[i], view, bars))
+            if (Advance(_flying[i], view, bars, screen))
                 continue;
             _flying[i].Text.Destroy();
             _flying.RemoveAt(i);
@@ -57,7 +58,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     }
 
     /// <returns>Whether the number is still to be seen.</returns>
-    private static bool Advance(FlyingText number, in OverheadView view, ReadOnlySpan<Rect> bars)
+    private static bool Advance(FlyingText number, in OverheadView view, ReadOnlySpan<Rect> bars, Rect screen)
     {
         var age = (float)(Clock.Time - number.Born);
         var fading = Math.Max(0, age - HoldSeconds);
@@ -65,16 +66,36 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
             return false;
         var label = number.Text.Content;
         var scale = number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds));
-        var at = view.WorldToAnchor(chest + number.Offset) + number.Place + new Vector2(0, fading * RisePerSecond);
+        var body = view.WorldToAnchor(chest + number.Offset);
+        var at = body + number.Place + new Vector2(0, fading * RisePerSecond);
         var size = new Vector2(label.PreferredWidth(), label.PreferredHeight(float.PositiveInfinity)) * scale;
-        label.Rect.AnchorOffset = Beside(bars, new Rect(at - size / 2, size), toRight: number.Place.X > 0).Center;
+        var place = new Rect(at - size / 2, size);
+        var toRight = number.Place.X > 0;
+        // Like the bars, what is hit off the screen is not brought onto it.
+        label.Rect.AnchorOffset = (
+            screen.Contains(body) ? Clear(bars, place, toRight, screen) : Beside(bars, place, toRight)
+        ).Center;
         label.Transform.LocalScale = new Vector3(scale);
         label.Alpha = 1 - fading / FadeSeconds;
         return true;
     }
 
-    // A number that would cover the name or the health of a bar rises beside it instead, on its own side of its hero,
-    // and past as many bars of a crowd as stand in its way.
+    // On the screen, and beside the bars on its own side of its hero or else on the other: a bar kept on the screen at
+    // its edge would push the number off it. Where neither side has room, the number is rather seen over a bar than
+    // not at all.
+    private static Rect Clear(ReadOnlySpan<Rect> bars, Rect number, bool toRight, Rect screen)
+    {
+        number = number with { X = Math.Clamp(number.X, screen.X, Math.Max(screen.X, screen.Max.X - number.Width)) };
+        foreach (var side in (ReadOnlySpan<bool>)[toRight, !toRight])
+        {
+            if (Beside(bars, number, side) is var beside && beside.X >= screen.X && beside.Max.X <= screen.Max.X)
+                return beside;
+        }
+        return number;
+    }
+
+    // A number that would cover the name or the health of a bar rises beside it instead, past as many bars of a crowd
+    // as stand in its way.
     private static Rect Beside(ReadOnlySpan<Rect> bars, Rect number, bool toRight)
     {
         for (var pass = 0; pass <= bars.Length; pass++)

@@ -77,7 +77,7 @@ internal sealed class HpUI : Widget
             }
         }
         SpaceOut();
-        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count));
+        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count), Bars.Rect.Bounds);
     }
 
     private void SpaceOut()
