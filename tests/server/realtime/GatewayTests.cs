@@ -64,11 +64,17 @@ public sealed class GatewayTests : IDisposable
         match.Wires[1].Send([0]);
         match.Wires[1].AwaitDisconnect();
         stayer.Sync();
-        Wire Idle(int machine) =>
-            world.Connect(world.Ports.Game, TestServer.Rules.Connection.GameKey, IPAddress.Parse($"127.0.2.{machine}"));
-        var idlers = new[] { Idle(1), Idle(1), Idle(2) };
-        foreach (var idler in idlers)
+        // The port ranks its connections by when it let them in, which is not always the order in which they were
+        // opened: now and then the library's client turns away the port's first answer and asks again half a second
+        // later. So each idler is in before the next one asks.
+        Wire Idle(int machine)
+        {
+            var from = IPAddress.Parse($"127.0.2.{machine}");
+            var idler = world.Connect(world.Ports.Game, TestServer.Rules.Connection.GameKey, from);
             idler.Expect("want_token");
+            return idler;
+        }
+        var idlers = new[] { Idle(1), Idle(1), Idle(2) };
 
         leaver.LogIn();
         var running = leaver.LookUp("VH_InstantServerSync")["serverInfo"]!;
@@ -77,7 +83,7 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal(ResponseCode.Success, back.GiveToken(running.Text("token")));
         Assert.Equal(match.Roster.ToJsonString(), back.Expect("finalChar").ToJsonString());
         Assert.Equal(DisconnectReason.RemoteConnectionClose, idlers[0].AwaitDisconnect());
-        Idle(3).Expect("want_token");
+        Idle(3);
         Assert.Equal(DisconnectReason.RemoteConnectionClose, idlers[1].AwaitDisconnect());
     }
 
