@@ -56,22 +56,26 @@ public sealed class FloodTests
             wire.Do("playerinfo", new { vh_id = flooders[0].Id });
             wire.Do("want_status");
         }
+        // Made beforehand, so that the flood's garbage in this process, whose collections hold up every thread, is the
+        // server's own, as it would be with the flooders on other machines.
+        var floods = Enumerable
+            .Range(0, Flooders)
+            .Select(index =>
+            {
+                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
+                return Enumerable
+                    .Range(0, RequestsEach)
+                    .Select(i => i % 2 == 0 ? Wire.Request("playerinfo", someoneElse) : Wire.Request("want_status"))
+                    .ToList();
+            })
+            .ToList();
         var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
         stream.Arrivals(TurnsBefore);
 
         Parallel.ForEach(
-            wires.Index(),
+            Enumerable.Range(0, Flooders),
             new ParallelOptions { MaxDegreeOfParallelism = Flooders },
-            flood =>
-            {
-                var (index, wire) = flood;
-                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
-                wire.Flood([
-                    .. Enumerable
-                        .Range(0, RequestsEach)
-                        .Select(i => i % 2 == 0 ? ("playerinfo", someoneElse) : ("want_status", (object?)null)),
-                ]);
-            }
+            index => wires[index].Flood(floods[index])
         );
         var sent = stream.Arrivals(1).Count;
         var arrivals = stream.Arrivals(sent + TurnsAfter);
