@@ -49,6 +49,7 @@ public sealed class FloodTests
             .Range(1, Flooders)
             .Select(machine => world.NewPlayer(from: IPAddress.Parse($"127.0.1.{machine}")))
             .ToList();
+        GiveTheLongestLists(world, flooders);
         var wires = flooders.ConvertAll(flooder => flooder.Social());
         // As on a server that has been running a while, each kind of request has been answered before.
         foreach (var wire in wires)
@@ -89,5 +90,27 @@ public sealed class FloodTests
             .ToList();
         var lateness = offsets.Max() - offsets.Min();
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+    }
+
+    // Each status that a flooder's request has it pushed then reads the database for as many friends and invitations
+    // as a player can have.
+    private static void GiveTheLongestLists(TestServer world, List<Player> players)
+    {
+        var accounts = world.Server.Accounts;
+        var others = Enumerable.Range(0, 2 * FriendStore.MostFriends).Select(_ => accounts.Create()).ToList();
+        using var database = Database.Open(world.Options.DataFolder);
+        var friends = new FriendStore(database);
+        database.Atomically(() =>
+        {
+            foreach (var (index, other) in others.Index())
+            {
+                foreach (var player in players)
+                {
+                    friends.Invite(other, player.Id);
+                    if (index < FriendStore.MostFriends)
+                        friends.Answer(player.Id, other, accept: true);
+                }
+            }
+        });
     }
 }
