@@ -30,6 +30,8 @@ internal sealed class Wire : IDisposable
         _manager = new NetManager(listener)
         {
             UnsyncedEvents = true,
+            // What arrives is copied at once, and the library's packets go back to its pool.
+            AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = 60_000,
             MaxConnectAttempts = 100,
@@ -67,23 +69,25 @@ internal sealed class Wire : IDisposable
             )
         );
 
+    /// <summary>A request as it goes on the line, under a code of its own.</summary>
+    public static byte[] Request(string method, object? data = null, string? code = null) =>
+        Frame(
+            Json.Write(
+                new
+                {
+                    method,
+                    data = data ?? new { },
+                    code = code ?? Guid.NewGuid().ToString(),
+                    type = "request",
+                }
+            )
+        );
+
     /// <summary>Sends a request and gives its code.</summary>
     public string Tell(string method, object? data = null)
     {
         var code = Guid.NewGuid().ToString();
-        Send(
-            Frame(
-                Json.Write(
-                    new
-                    {
-                        method,
-                        data = data ?? new { },
-                        code,
-                        type = "request",
-                    }
-                )
-            )
-        );
+        Send(Request(method, data, code));
         return code;
     }
 
@@ -98,14 +102,15 @@ internal sealed class Wire : IDisposable
     }
 
     /// <summary>
-    /// Sends the requests as fast as the line takes them and returns once each is answered. The answers are not kept,
-    /// so that a flood of them costs the test little.
+    /// Sends the requests, made with <see cref="Request"/>, as fast as the line takes them and returns once each is
+    /// answered. The answers are counted, not read or kept, so that the flood's garbage in this process is mostly the
+    /// server's own.
     /// </summary>
-    public void Flood(IReadOnlyList<(string Method, object? Data)> requests)
+    public void Flood(IReadOnlyList<byte[]> requests)
     {
         Update(() => _unkeptAnswers = requests.Count);
-        foreach (var (method, data) in requests)
-            Tell(method, data);
+        foreach (var request in requests)
+            Send(request);
         Await("the answers to the flood", () => _unkeptAnswers == 0 ? this : null);
     }
 
@@ -155,11 +160,13 @@ internal sealed class Wire : IDisposable
             _arrivals.Add(_clock.GetTimestamp());
             return;
         }
-        var message = JsonNode.Parse(payload.AsSpan(sizeof(int)))!;
-        if (_unkeptAnswers > 0 && (string?)message["type"] == "response")
+        // The server writes the type last.
+        if (_unkeptAnswers > 0 && payload.AsSpan().EndsWith("\"type\":\"response\"}"u8))
+        {
             _unkeptAnswers--;
-        else
-            _inbox.Add(message);
+            return;
+        }
+        _inbox.Add(JsonNode.Parse(payload.AsSpan(sizeof(int)))!);
     }
 
     private JsonNode Take(string what, Predicate<JsonNode> matches) =>

@@ -49,6 +49,7 @@ public sealed class FloodTests
             .Range(1, Flooders)
             .Select(machine => world.NewPlayer(from: IPAddress.Parse($"127.0.1.{machine}")))
             .ToList();
+        GiveTheLongestLists(world, flooders);
         var wires = flooders.ConvertAll(flooder => flooder.Social());
         // As on a server that has been running a while, each kind of request has been answered before.
         foreach (var wire in wires)
@@ -56,22 +57,26 @@ public sealed class FloodTests
             wire.Do("playerinfo", new { vh_id = flooders[0].Id });
             wire.Do("want_status");
         }
+        // Made beforehand, so that the flood's garbage in this process, whose collections hold up every thread, is the
+        // server's own, as it would be with the flooders on other machines.
+        var floods = Enumerable
+            .Range(0, Flooders)
+            .Select(index =>
+            {
+                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
+                return Enumerable
+                    .Range(0, RequestsEach)
+                    .Select(i => i % 2 == 0 ? Wire.Request("playerinfo", someoneElse) : Wire.Request("want_status"))
+                    .ToList();
+            })
+            .ToList();
         var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
         stream.Arrivals(TurnsBefore);
 
         Parallel.ForEach(
-            wires.Index(),
+            Enumerable.Range(0, Flooders),
             new ParallelOptions { MaxDegreeOfParallelism = Flooders },
-            flood =>
-            {
-                var (index, wire) = flood;
-                var someoneElse = new { vh_id = flooders[(index + 1) % Flooders].Id };
-                wire.Flood([
-                    .. Enumerable
-                        .Range(0, RequestsEach)
-                        .Select(i => i % 2 == 0 ? ("playerinfo", someoneElse) : ("want_status", (object?)null)),
-                ]);
-            }
+            index => wires[index].Flood(floods[index])
         );
         var sent = stream.Arrivals(1).Count;
         var arrivals = stream.Arrivals(sent + TurnsAfter);
@@ -85,5 +90,27 @@ public sealed class FloodTests
             .ToList();
         var lateness = offsets.Max() - offsets.Min();
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+    }
+
+    // Each status that a flooder's request has it pushed then reads the database for as many friends and invitations
+    // as a player can have.
+    private static void GiveTheLongestLists(TestServer world, List<Player> players)
+    {
+        var accounts = world.Server.Accounts;
+        var others = Enumerable.Range(0, 2 * FriendStore.MostFriends).Select(_ => accounts.Create()).ToList();
+        using var database = Database.Open(world.Options.DataFolder);
+        var friends = new FriendStore(database);
+        database.Atomically(() =>
+        {
+            foreach (var (index, other) in others.Index())
+            {
+                foreach (var player in players)
+                {
+                    friends.Invite(other, player.Id);
+                    if (index < FriendStore.MostFriends)
+                        friends.Answer(player.Id, other, accept: true);
+                }
+            }
+        });
     }
 }

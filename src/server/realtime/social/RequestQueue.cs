@@ -17,6 +17,8 @@ internal sealed class RequestQueue(RealtimeLoop loop)
     /// <summary>How long serving may take at each look at the clock. What is left waits for the next.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(5);
 
+    private static readonly Refusal TooFast = new(ResponseCode.ServerBusy);
+
     private readonly Dictionary<Connection, Line> _lines = [];
 
     // The connections that have a request waiting, each once, in the order in which they are served.
@@ -27,7 +29,12 @@ internal sealed class RequestQueue(RealtimeLoop loop)
     {
         if (!_lines.TryGetValue(connection, out var line))
             _lines[connection] = line = new Line(loop.Now);
-        Refusal.Unless(line.TryTake(loop.Now), ResponseCode.ServerBusy);
+        // Answered without a throw, whose time and garbage add up in a flood of them.
+        if (!line.TryTake(loop.Now))
+        {
+            connection.Refuse(request, TooFast);
+            return;
+        }
         line.Waiting.Enqueue(request);
         if (line.Waiting.Count == 1)
             _turns.Enqueue(connection);

@@ -4,6 +4,7 @@ namespace Varnhold.Server;
 internal sealed class SocialServer : IRealtimeService
 {
     private readonly Backend _backend;
+    private readonly RealtimeLoop _loop;
     private readonly Presence _presence;
     private readonly StatusFeed _feed;
     private readonly FriendCommands _friends;
@@ -20,7 +21,7 @@ internal sealed class SocialServer : IRealtimeService
         Func<int, Activity> activityOf
     )
     {
-        (_backend, _presence) = (backend, presence);
+        (_backend, _loop, _presence) = (backend, loop, presence);
         _feed = new StatusFeed(backend, presence, parties, activityOf);
         _friends = new FriendCommands(backend, parties, _feed);
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
@@ -56,7 +57,11 @@ internal sealed class SocialServer : IRealtimeService
     {
         _requests.Serve(Handle);
         _readiness.Update();
-        _feed.Flush();
+        // The lists that the requests have changed take their turn as the requests do, within a budget of their own.
+        var ends = _loop.Now + RequestQueue.Budget;
+        _feed.Flush(hasTime: () => _loop.Now < ends);
+        if (_feed.IsBehind)
+            _loop.WakeAt(_loop.Now);
         _readiness.SendOffReadyParties();
     }
 

@@ -4,6 +4,9 @@ namespace Varnhold.Server;
 internal sealed class StatusFeed(Backend backend, Presence presence, Parties parties, Func<int, Activity> activityOf)
 {
     private readonly HashSet<int> _stale = [];
+
+    // The same players, in the order in which their lists went stale.
+    private readonly Queue<int> _staleInTurn = [];
     private readonly Dictionary<int, string> _announced = [];
 
     public string StatusOf(int accountId) =>
@@ -21,8 +24,18 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
         : party.IsAllReady ? StatusWord.Searching
         : StatusWord.InParty;
 
+    /// <summary>Whether some players' lists have changed and are still to be pushed.</summary>
+    public bool IsBehind => _stale.Count > 0;
+
     /// <summary>These players' own lists have changed.</summary>
-    public void Refresh(params IEnumerable<int> accountIds) => _stale.UnionWith(accountIds);
+    public void Refresh(params IEnumerable<int> accountIds)
+    {
+        foreach (var id in accountIds)
+        {
+            if (_stale.Add(id))
+                _staleInTurn.Enqueue(id);
+        }
+    }
 
     /// <summary>These players have changed in a way that their friends and their party can see.</summary>
     public void Announce(params IEnumerable<int> accountIds)
@@ -31,7 +44,12 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
             Refresh([.. parties.MembersWith(id), .. backend.Friends.FriendsOf(id)]);
     }
 
-    public void Flush()
+    /// <summary>
+    /// Notes who has changed, then pushes the lists that are stale, the longest waiting first, until <paramref
+    /// name="hasTime"/> says no more: a list reads the database once for each friend and invitation, so a flood of
+    /// them would hold up the turns. The rest wait for the next look.
+    /// </summary>
+    public void Flush(Func<bool> hasTime)
     {
         foreach (var id in presence.Online.Union(_announced.Keys).ToList())
         {
@@ -44,10 +62,13 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
                 _announced[id] = status;
         }
 
-        int[] stale = [.. _stale];
-        _stale.Clear();
-        foreach (var id in stale)
+        while (_staleInTurn.TryDequeue(out var id))
+        {
+            _stale.Remove(id);
             presence.ConnectionOf(id)?.Push("status", ViewOf(id));
+            if (!hasTime())
+                break;
+        }
     }
 
     private object ViewOf(int id) =>
