@@ -13,6 +13,7 @@ internal sealed class HeldFile : IDisposable
 
     public HeldFile(string path)
     {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A named pipe opens for reading and writing at once on Linux.");
         (_path, _text) = (path, File.ReadAllText(path));
         File.Delete(path);
         using (var making = Process.Start("mkfifo", [path]))
