@@ -298,6 +298,24 @@ public sealed class SettlementTests : IDisposable
         }
     }
 
+    // The replay is built away from the turns, here from a table that is slow to read: the turns go out on the clock
+    // all the same, and once it is built, the replay catches up with them and settles the match as it ended.
+    [Fact]
+    public void A_replay_that_is_slow_to_build_holds_up_no_turns_and_settles_the_match_as_it_ended()
+    {
+        using var content = new ContentCopy();
+        using var world = new TestServer(contentFolder: content.Path);
+        using var table = new HeldFile(content.Table("golem.json"));
+        var match = new TestMatch(world, world.NewPlayers(2)).Start();
+
+        match.Play(seconds: 20);
+        table.Release();
+
+        var ending = match.PlayToTheEnd();
+        match.Finish(ending);
+        AssertPaidAsItEnded(match, ending);
+    }
+
     private static Command Stop(int id) =>
         new()
         {

@@ -6,8 +6,8 @@ using Varnhold.Engine;
 namespace Varnhold.Devkit;
 
 /// <summary>
-/// Times the frames of six-computer matches on the shipped maps, and the server's replay of whole matches, and prints
-/// the figures as JSON.
+/// Times the frames of six-computer matches on the shipped maps, and the server's replay of whole matches and what
+/// starting one costs it, and prints the figures as JSON.
 /// </summary>
 internal static class BenchCommand
 {
@@ -18,13 +18,14 @@ internal static class BenchCommand
 
     public static readonly Command Command = new(
         "bench",
-        "[--window] | --soak MATCHES [--quality low|middle|high]",
+        "[--window] | --referee | --soak MATCHES [--quality low|middle|high]",
         Run
     );
 
     private static int Run(Arguments arguments)
     {
         var inWindow = arguments.Flag("--window");
+        var refereeStart = arguments.Flag("--referee");
         var soak = arguments.Number("--soak", min: 1, max: 1000);
         var quality = arguments.Text("--quality") switch
         {
@@ -38,6 +39,11 @@ internal static class BenchCommand
             throw new UsageException("--soak always draws in a window; leave out --window.");
         if (soak is not null && !OperatingSystem.IsLinux())
             throw new UsageException("--soak reads the process's memory from /proc, which only Linux has.");
+        if (refereeStart && (inWindow || soak is not null))
+            throw new UsageException("--referee measures the referee alone; leave out --window and --soak.");
+        // By itself, the first referee is the first of the process, as a server's first match is.
+        if (refereeStart)
+            return UnseenClient.Run(() => Console.WriteLine(AddStartFigures([], withCold: true).ToJsonString()));
         if (soak is { } matches)
             return UnseenClient.Run(() => SoakBench.Run(matches, quality));
         return UnseenClient.Run(() =>
@@ -58,6 +64,7 @@ internal static class BenchCommand
             (var refereeMs, var slowestTurnUs) = RefereeBench.Measure();
             report["referee_ms"] = refereeMs;
             report["referee_slowest_turn_us"] = slowestTurnUs;
+            AddStartFigures(report, withCold: false);
             Console.WriteLine(report.ToJsonString());
         });
     }
@@ -80,6 +87,17 @@ internal static class BenchCommand
                 frames.Add(ticks * 1e6 / Stopwatch.Frequency);
         }
         return bytes;
+    }
+
+    private static JsonObject AddStartFigures(JsonObject report, bool withCold)
+    {
+        var figures = RefereeStartBench.Measure();
+        if (withCold)
+            report["referee_build_cold_ms"] = figures.BuildColdMs;
+        report["referee_build_ms"] = figures.BuildMs;
+        report["referee_build_most_ms"] = figures.BuildMostMs;
+        report["referee_first_turns_us"] = new JsonArray([.. figures.FirstTurnsUs.Select(us => JsonValue.Create(us))]);
+        return report;
     }
 
     private static void AddFigures(JsonObject report, List<double> plain, List<double> summed, long bytes)

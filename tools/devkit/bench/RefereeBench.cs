@@ -66,7 +66,7 @@ internal static class RefereeBench
     }
 
     // Players come first in a room, and the heroes are picked as the server picks them for computers.
-    private static List<Seat> Seats(GameRules rules, int seed)
+    public static List<Seat> Seats(GameRules rules, int seed)
     {
         var random = new System.Random(seed);
         var cards = ComputerPlayers.Cards(rules, random, score: 0).ToList();

@@ -26,7 +26,9 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     private readonly OrderedDictionary<Seat, MatchReport> _reports = [];
     private readonly List<(Connection Connection, Request Request, TimeSpan Due)> _unanswered = [];
     private readonly HashSet<Seat> _sawTheEnd = [];
+    private Task<Referee>? _building;
     private Referee? _referee;
+    private int _followed;
     private MatchReport? _verdict;
     private bool _isRefereed;
 
@@ -68,6 +70,9 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     public override void Update()
     {
         SendDueTurns();
+        // A replay that was built since the last turn may have seen the match end by now.
+        FollowSent();
+        SettleIfDecided();
         var isAbandoned = _relay.IsFinished && (!Room.Connected.Any() || Elapsed >= NextDue + Linger);
         if (isAbandoned)
             Settle();
@@ -81,11 +86,15 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
             Room.Close();
     }
 
-    /// <summary>Settles now if the finish command has gone out, and says whether the match is settled.</summary>
+    /// <summary>Settles now if the match is over, and says whether it is settled.</summary>
+    /// <remarks>
+    /// Clients ask once they have seen the end, so a replay that is still being built is waited for, and then it is the
+    /// judge of whether the match is over.
+    /// </remarks>
     public bool SettleIfOver()
     {
-        if (_relay.IsFinished)
-            Settle();
+        FollowSent(waitForBuild: true);
+        SettleIfDecided();
         return _verdict is not null;
     }
 
@@ -107,22 +116,51 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
             seat.Connection!.Send(message);
 
         if (_relay.History.Count == 1)
-            Referee(message);
-        else
-            Ask(referee => referee.Follow(message));
+            Build(message);
+        FollowSent();
         if (_relay.IsFinished)
             _sawTheEnd.UnionWith(Room.Connected);
-        // Without a replay there is nothing to wait for once the turns are over.
-        if (_referee is { IsOver: true } || (_referee is null && _relay.IsFinished))
+        SettleIfDecided();
+    }
+
+    // Without a replay there is nothing to wait for once the turns are over.
+    private void SettleIfDecided()
+    {
+        if (_referee is { IsOver: true } || (_referee is null && _building is null && _relay.IsFinished))
             Settle();
     }
 
-    private void Referee(byte[] start)
+    // Building a replay loads its map and readies every system: some milliseconds for each match that starts, which
+    // would hold up the turns of every other match. So a worker builds it while the turns go out on time, and hands it
+    // over whole: the real-time thread touches it only once it is done, and then it alone.
+    private void Build(byte[] start)
     {
+        var (rules, seats, onFault) = (Room.Backend.Rules, Room.Seats.ToArray(), Room.Backend.Options.OnFault);
+        _building = Task.Run(() => new Referee(rules, start, seats, onFault));
+    }
+
+    // The replay catches up with the turns that went out while it was being built, normally one or two. Once the turns
+    // are over, settling cannot go on without it, so it is waited for then; a match lasts minutes, a build milliseconds.
+    private void FollowSent(bool waitForBuild = false)
+    {
+        if (_building is { } building && (building.IsCompleted || waitForBuild || _relay.IsFinished))
+            Adopt(building);
+        Ask(referee =>
+        {
+            while (_followed < _relay.History.Count)
+                referee.Follow(_relay.History[_followed++]);
+        });
+    }
+
+    private void Adopt(Task<Referee> building)
+    {
+        _building = null;
         try
         {
-            _referee = new Referee(Room.Backend.Rules, start, Room.Seats, Room.Backend.Options.OnFault);
+            _referee = building.GetAwaiter().GetResult();
             _isRefereed = true;
+            // The start message built it.
+            _followed = 1;
         }
         catch (InvalidDataException broken)
         {
@@ -160,6 +198,7 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     {
         if (_verdict is not null)
             return;
+        FollowSent();
         MatchReport? judged = null;
         Ask(referee => judged = referee.Verdict);
         var verdict = _verdict = judged ?? MatchReport.Undecided(_relay.FramesSent);
