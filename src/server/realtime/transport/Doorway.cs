@@ -32,18 +32,26 @@ internal sealed class Doorway(PortLimits limits)
             request.Reject();
             return;
         }
+        if (request.AcceptIfKey(key) is not null)
+            return;
+        lock (_gate)
+        {
+            _arriving--;
+            LeaveAddress(address);
+        }
+    }
 
-        var peer = request.AcceptIfKey(key);
+    /// <summary>
+    /// Takes in a peer that has just been let in. This comes before the peer is greeted, and so before its token can
+    /// be shown, which an accepted request need not: the library may tell of the new peer before it returns it.
+    /// </summary>
+    public void Arrive(NetPeer peer)
+    {
         NetPeer? oldest = null;
         lock (_gate)
         {
             _arriving--;
-            if (peer is null)
-            {
-                LeaveAddress(address);
-                return;
-            }
-            _strangers.Add(peer, address);
+            _strangers.Add(peer, peer.Address);
             if (Count > limits.MostConnections)
                 oldest = RemoveStranger(0);
         }

@@ -38,6 +38,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         {
             var connection = new Connection(peer, manager.TriggerUpdate);
             peer.Tag = connection;
+            _doorway.Arrive(peer);
             loop.Post(() => Greet(connection));
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
