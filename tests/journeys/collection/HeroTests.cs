@@ -65,12 +65,7 @@ public sealed class HeroTests
     }
 
     [Theory]
-    [InlineData(LanguageType.English)]
-    [InlineData(LanguageType.TraditionalChinese)]
-    [InlineData(LanguageType.SimplifiedChinese)]
-    [InlineData(LanguageType.Japanese)]
-    [InlineData(LanguageType.Spanish)]
-    [InlineData(LanguageType.Portuguese)]
+    [ClassData(typeof(EveryLanguage))]
     public void A_skill_explained_while_held_stays_on_screen_and_hides_no_control(LanguageType language)
     {
         using var world = TestWorld.Start();

@@ -204,12 +204,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LanguageType.English)]
-    [InlineData(LanguageType.TraditionalChinese)]
-    [InlineData(LanguageType.SimplifiedChinese)]
-    [InlineData(LanguageType.Japanese)]
-    [InlineData(LanguageType.Spanish)]
-    [InlineData(LanguageType.Portuguese)]
+    [ClassData(typeof(EveryLanguage))]
     public void Every_description_is_whole_and_stands_clear_of_its_price(LanguageType language)
     {
         _world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
