@@ -45,8 +45,8 @@ public sealed class AccountStore
     /// Notes that the player has just gone offline. Their friends are shown this as when they were last seen, so the
     /// column that a log-in sets serves for both.
     /// </summary>
-    internal void NoteGone(int id) =>
-        _database.Execute($"UPDATE accounts SET last_login = {_time.GetUtcNow().ToUnixTimeSeconds()} WHERE id = {id}");
+    internal void NoteGone(int id, DateTimeOffset when) =>
+        _database.Execute($"UPDATE accounts SET last_login = {when.ToUnixTimeSeconds()} WHERE id = {id}");
 
     internal int Create() =>
         _database.Atomically(() =>

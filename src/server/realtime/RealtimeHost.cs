@@ -3,17 +3,22 @@ namespace Varnhold.Server;
 /// <summary>The search, game and social servers, which share one thread and therefore need no locks.</summary>
 internal sealed class RealtimeHost : IDisposable
 {
+    /// <summary>How soon the database is asked again when an HTTP call had it.</summary>
+    public static readonly TimeSpan DatabaseRetry = TimeSpan.FromMilliseconds(1);
+
+    private readonly Database _database;
     private readonly RealtimeLoop _loop;
     private readonly Matchmaker _matchmaker;
     private readonly Rooms _rooms;
     private readonly SocialServer _social;
+    private readonly GameServer _game;
     private readonly Gateway[] _gateways;
     private readonly ServerOptions _options;
     private IDisposable? _diagnostics;
 
     public RealtimeHost(Backend backend, Ports ports)
     {
-        _options = backend.Options;
+        (_options, _database) = (backend.Options, backend.Database);
         var keys = backend.Rules.Connection;
         var parties = new Parties();
         var presence = new Presence();
@@ -21,10 +26,11 @@ internal sealed class RealtimeHost : IDisposable
         _rooms = new Rooms(backend, _loop);
         _matchmaker = new Matchmaker(_rooms, parties, presence, _loop);
         _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
+        _game = new GameServer(_matchmaker, _rooms, _loop);
         _gateways =
         [
             new Gateway(backend, _loop, ports.Search, keys.SearchKey, new SearchServer(_matchmaker, _rooms, ports)),
-            new Gateway(backend, _loop, ports.Game, keys.GameKey, new GameServer(_matchmaker, _rooms)),
+            new Gateway(backend, _loop, ports.Game, keys.GameKey, _game),
             new Gateway(backend, _loop, ports.Social, keys.SocialKey, _social),
         ];
     }
@@ -65,11 +71,20 @@ internal sealed class RealtimeHost : IDisposable
 
     private void Update()
     {
-        _matchmaker.Update();
-        // The turns go out before the social requests are served, which may keep the database busy a while.
-        _rooms.Update();
-        _social.Update();
+        // The turns go out first, and whatever an HTTP call is doing, since they need no database.
+        _rooms.UpdateBattles();
+        if (!_database.TryTurn(UpdateWithDatabase))
+            _loop.WakeAt(_loop.Now + DatabaseRetry);
         foreach (var gateway in _gateways)
             gateway.Update();
+    }
+
+    // Everything that reads or writes the database, in one turn of it.
+    private void UpdateWithDatabase()
+    {
+        _loop.Guard(_matchmaker.Update);
+        _rooms.UpdateTheRest();
+        _game.ServeWaiting();
+        _social.Update();
     }
 }

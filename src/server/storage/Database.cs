@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Varnhold.Server;
 
@@ -6,13 +7,27 @@ namespace Varnhold.Server;
 /// The server's SQLite file, used by one thread at a time. Every hole of an interpolated statement is sent as a
 /// parameter, and there is no way to pass SQL that was put together as a string.
 /// </summary>
+/// <remarks>
+/// The real-time thread, which sends every match's turns, never waits for it: it asks with <see cref="TryTurn"/>,
+/// which takes the database only when nobody else has it, and otherwise holds the other threads back at the door
+/// until it has had its turn, so that a crowd of HTTP calls cannot starve it.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "varnhold.db";
 
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly ManualResetEventSlim _door = new(initialState: true);
     private SqliteTransaction? _transaction;
+
+    // Raised while the real-time thread waits for its turn, and only that thread passes the door then.
+    private volatile bool _isDoorHeld;
+    private int _turnThread;
+
+    // Inside a turn, which is one transaction of its own; each piece of work in it has a savepoint.
+    private bool _isInTurn;
+    private int _savepoints;
 
     private Database(SqliteConnection connection) => _connection = connection;
 
@@ -39,11 +54,53 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Does the work now, in one transaction, if the database is free; or gives false at once, and holds other
+    /// callers back until the next attempt has succeeded. SQLite's own wait for a file that another process has
+    /// locked is skipped as well: that too is only a false. For the real-time thread alone.
+    /// </summary>
+    public bool TryTurn(Action work)
+    {
+        _turnThread = Environment.CurrentManagedThreadId;
+        if (!_gate.TryEnter())
+            return HoldTheDoor();
+        try
+        {
+            // Straight to the library, which would otherwise retry a busy file for as long as a command may take.
+            if (raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE") != raw.SQLITE_OK)
+                return HoldTheDoor();
+            _isInTurn = true;
+            try
+            {
+                work();
+                Finish("COMMIT");
+            }
+            catch
+            {
+                raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+                throw;
+            }
+            finally
+            {
+                _isInTurn = false;
+                _isDoorHeld = false;
+                _door.Set();
+            }
+            return true;
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
     /// <summary>Does all of the work or, when it throws, none. Inside another transaction it joins that one.</summary>
     public T Atomically<T>(Func<T> work)
     {
-        lock (_gate)
+        using (Enter())
         {
+            if (_isInTurn)
+                return InSavepoint(work);
             if (_transaction is not null)
                 return work();
 
@@ -71,7 +128,7 @@ internal sealed class Database : IDisposable
     /// <summary>Runs a statement and says how many rows it changed.</summary>
     public int Execute(FormattableString sql)
     {
-        lock (_gate)
+        using (Enter())
         {
             using var command = Prepare(sql);
             return command.ExecuteNonQuery();
@@ -80,7 +137,7 @@ internal sealed class Database : IDisposable
 
     public List<T> Rows<T>(FormattableString sql, Func<SqliteDataReader, T> read)
     {
-        lock (_gate)
+        using (Enter())
         {
             using var command = Prepare(sql);
             using var reader = command.ExecuteReader();
@@ -101,8 +158,63 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        using (_gate.EnterScope())
             _connection.Dispose();
+        _door.Dispose();
+    }
+
+    private bool HoldTheDoor()
+    {
+        if (!_isDoorHeld)
+        {
+            _door.Reset();
+            _isDoorHeld = true;
+        }
+        return false;
+    }
+
+    // Whoever holds the database already may go on using it; the real-time thread never waits at the door.
+    private Lock.Scope Enter()
+    {
+        if (!_gate.IsHeldByCurrentThread && Environment.CurrentManagedThreadId != _turnThread)
+        {
+            while (_isDoorHeld)
+                _door.Wait();
+        }
+        return _gate.EnterScope();
+    }
+
+    private T InSavepoint<T>(Func<T> work)
+    {
+        var name = $"work{++_savepoints}";
+        Finish($"SAVEPOINT {name}");
+        try
+        {
+            var result = work();
+            Finish($"RELEASE {name}");
+            return result;
+        }
+        catch
+        {
+            Finish($"ROLLBACK TO {name}");
+            Finish($"RELEASE {name}");
+            throw;
+        }
+        finally
+        {
+            _savepoints--;
+        }
+    }
+
+    // Statements of the database's own, with no outside text in them.
+    private void Finish(string statement)
+    {
+        var code = raw.sqlite3_exec(_connection.Handle, statement);
+        if (code != raw.SQLITE_OK)
+            throw new SqliteException(
+                $"SQLite refused {statement}: {raw.sqlite3_errmsg(_connection.Handle).utf8_to_string()}",
+                code
+            );
     }
 
     // The file holds the signing key, so other users of the machine are kept out. This is done at every start, since

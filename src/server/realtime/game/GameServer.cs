@@ -3,8 +3,11 @@ using Varnhold.Common;
 namespace Varnhold.Server;
 
 /// <summary>The game port: leads each connection to its seat.</summary>
-internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms) : IRealtimeService
+internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms, RealtimeLoop loop) : IRealtimeService
 {
+    // A choice reads the player's account, so requests wait for the database's turn; the commands never do.
+    private readonly Queue<(Connection Connection, Request Request)> _waiting = [];
+
     // A client that is set to a custom server skips the search, so it is found a room from here.
     public void OnJoined(Connection connection)
     {
@@ -14,7 +17,19 @@ internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms) : IRealtime
             matchmaker.Add(connection, found => found.Join(connection));
     }
 
-    public void OnRequest(Connection connection, Request request)
+    public void OnRequest(Connection connection, Request request) => _waiting.Enqueue((connection, request));
+
+    /// <summary>Answers the requests that have come, in the order in which they came. Only while the database is ours.</summary>
+    public void ServeWaiting()
+    {
+        while (_waiting.TryDequeue(out var waiting))
+        {
+            if (!waiting.Connection.IsClosed)
+                loop.Guard(() => waiting.Connection.Serve(waiting.Request, Handle));
+        }
+    }
+
+    private void Handle(Connection connection, Request request)
     {
         var (room, seat) = rooms.SeatOf(connection) ?? throw new Refusal(ResponseCode.OutOfOrder);
         room.Phase.OnRequest(seat, request);

@@ -28,9 +28,15 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop)
         return null;
     }
 
-    public void Update()
+    /// <summary>The matches, whose turns are due on the clock and need no database.</summary>
+    public void UpdateBattles() => Update(room => room.Phase is BattlePhase);
+
+    /// <summary>The rooms on their way to a match, which read the accounts as the players choose.</summary>
+    public void UpdateTheRest() => Update(room => room.Phase is not BattlePhase);
+
+    private void Update(Func<Room, bool> which)
     {
-        foreach (var room in _rooms.Where(room => !room.IsClosed))
+        foreach (var room in _rooms.Where(room => !room.IsClosed && which(room)).ToList())
             loop.Guard(room.Phase.Update);
         _rooms.RemoveAll(room => room.IsClosed);
     }

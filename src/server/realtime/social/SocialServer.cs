@@ -12,6 +12,9 @@ internal sealed class SocialServer : IRealtimeService
     private readonly PartyReadiness _readiness;
     private readonly RequestQueue _requests;
 
+    // What a departure does to the database, done at its next turn.
+    private readonly Queue<Action> _departures = [];
+
     public SocialServer(
         Backend backend,
         Ports ports,
@@ -42,27 +45,32 @@ internal sealed class SocialServer : IRealtimeService
     {
         _requests.Forget(connection);
         _presence.Remove(connection);
-        _backend.Accounts.NoteGone(connection.AccountId);
+        var (id, goneAt, hasHungUp) = (connection.AccountId, _backend.Options.Time.GetUtcNow(), connection.HasHungUp);
+        _departures.Enqueue(() => _backend.Accounts.NoteGone(id, goneAt));
 
         // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
-        if (connection.HasHungUp)
-            _party.Depart(connection.AccountId);
+        // Telling the party needs the leaver's name.
+        if (hasHungUp)
+            _departures.Enqueue(() => _party.Depart(id));
         else
-            _readiness.Set(connection.AccountId, isReady: false);
+            _readiness.Set(id, isReady: false);
     }
 
     public void Announce(int accountId) => _feed.Announce(accountId);
 
+    /// <summary>Serves what has come since the last time. Only while the database is ours.</summary>
     public void Update()
     {
+        while (_departures.TryDequeue(out var departure))
+            _loop.Guard(departure);
         _requests.Serve(Handle);
-        _readiness.Update();
+        _loop.Guard(_readiness.Update);
         // The lists that the requests have changed take their turn as the requests do, within a budget of their own.
         var ends = _loop.Now + RequestQueue.Budget;
-        _feed.Flush(hasTime: () => _loop.Now < ends);
+        _loop.Guard(() => _feed.Flush(hasTime: () => _loop.Now < ends));
         if (_feed.IsBehind)
             _loop.WakeAt(_loop.Now);
-        _readiness.SendOffReadyParties();
+        _loop.Guard(_readiness.SendOffReadyParties);
     }
 
     private void Handle(Connection connection, Request request)

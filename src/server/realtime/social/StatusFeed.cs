@@ -9,6 +9,9 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
     private readonly Queue<int> _staleInTurn = [];
     private readonly Dictionary<int, string> _announced = [];
 
+    // Players whose friends are still to be told; who those are is read from the database at the next flush.
+    private readonly HashSet<int> _toTellFriendsOf = [];
+
     public string StatusOf(int accountId) =>
         (presence.ChosenStatusOf(accountId), activityOf(accountId)) switch
         {
@@ -25,7 +28,7 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
         : StatusWord.InParty;
 
     /// <summary>Whether some players' lists have changed and are still to be pushed.</summary>
-    public bool IsBehind => _stale.Count > 0;
+    public bool IsBehind => _stale.Count > 0 || _toTellFriendsOf.Count > 0;
 
     /// <summary>These players' own lists have changed.</summary>
     public void Refresh(params IEnumerable<int> accountIds)
@@ -41,13 +44,16 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
     public void Announce(params IEnumerable<int> accountIds)
     {
         foreach (var id in accountIds)
-            Refresh([.. parties.MembersWith(id), .. backend.Friends.FriendsOf(id)]);
+        {
+            Refresh(parties.MembersWith(id));
+            _toTellFriendsOf.Add(id);
+        }
     }
 
     /// <summary>
     /// Notes who has changed, then pushes the lists that are stale, the longest waiting first, until <paramref
     /// name="hasTime"/> says no more: a list reads the database once for each friend and invitation, so a flood of
-    /// them would hold up the turns. The rest wait for the next look.
+    /// them would hold up the turns. The rest wait for the next look. Only while the database is ours.
     /// </summary>
     public void Flush(Func<bool> hasTime)
     {
@@ -61,6 +67,9 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
             else
                 _announced[id] = status;
         }
+        foreach (var id in _toTellFriendsOf)
+            Refresh(backend.Friends.FriendsOf(id));
+        _toTellFriendsOf.Clear();
 
         while (_staleInTurn.TryDequeue(out var id))
         {

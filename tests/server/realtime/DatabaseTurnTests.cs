@@ -1,0 +1,77 @@
+using Microsoft.Data.Sqlite;
+
+namespace Varnhold.Server.Tests;
+
+/// <summary>The real-time thread shares the database with every HTTP call, and its turns never wait for it.</summary>
+public sealed class DatabaseTurnTests
+{
+    public enum Holder
+    {
+        /// <summary>A function call of the server's own, in the middle of its transaction.</summary>
+        Call,
+
+        /// <summary>Another program that has the file open, as a backup would.</summary>
+        OtherProgram,
+    }
+
+    // Far more turns than the request takes to reach the server, so that it has surely been handled by then.
+    private const int TurnsWhileHeld = 30;
+
+    [Theory]
+    [InlineData(Holder.Call)]
+    [InlineData(Holder.OtherProgram)]
+    public async Task The_turns_go_on_while_the_database_is_held_and_a_social_answer_follows(Holder holder)
+    {
+        using var world = new TestServer();
+        var asker = world.NewPlayer();
+        var stream = new TestMatch(world, world.NewPlayer()).Start().Wires[0];
+        var social = asker.Social();
+
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        void Hold()
+        {
+            held.Set();
+            release.Wait();
+        }
+        var holding = Task.Factory.StartNew(
+            () =>
+            {
+                if (holder == Holder.Call)
+                {
+                    world.Server.Accounts.Edit(asker.Id, _ => Hold());
+                    return;
+                }
+                var path = Path.Combine(world.Options.DataFolder, Database.FileName);
+                using var file = new SqliteConnection($"Data Source={path};Pooling=False");
+                file.Open();
+                using var writing = file.BeginTransaction(deferred: false);
+                Hold();
+            },
+            TestContext.Current.CancellationToken,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+        held.Wait(TestContext.Current.CancellationToken);
+
+        try
+        {
+            // It writes, which another program's hold on the file would keep waiting.
+            var asked = social.Tell("refreshinvitecode");
+            var sent = stream.Lockstep(1).Count;
+            for (var turn = 1; turn <= TurnsWhileHeld; turn++)
+            {
+                world.Clock.Advance(TurnRelay.TurnLength);
+                stream.Lockstep(sent + turn);
+            }
+            release.Set();
+            await holding;
+            Assert.Equal(ResponseCode.Success, social.AnswerTo(asked).Code);
+        }
+        finally
+        {
+            // Whatever failed, the server must be able to stop.
+            release.Set();
+        }
+    }
+}
