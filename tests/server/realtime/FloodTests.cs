@@ -14,6 +14,15 @@ public sealed class FloodTests
     private const int TurnsAfter = 5;
     private static readonly TimeSpan MostLateness = TimeSpan.FromMilliseconds(50);
 
+    private const int BusyAccounts = 8;
+    private const int CallingThreads = 64;
+    private const int Askers = 4;
+
+    // Long enough for the match's replay to have caught up with the turns, which the first match of a process does
+    // slowly; and then as long again under the load.
+    private const int TurnsToSettle = 20;
+    private const int TurnsUnderLoad = 50;
+
     [Fact]
     public void A_player_who_asks_too_fast_is_told_that_the_server_is_busy_and_nobody_else_is()
     {
@@ -87,6 +96,61 @@ public sealed class FloodTests
         var offsets = arrivals
             .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
             .Skip(2)
+            .ToList();
+        var lateness = offsets.Max() - offsets.Min();
+        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+    }
+
+    // Signed-in players' calls keep the database busy from many threads, and social requests, which need it too, come
+    // in between: about eight a second from each asker, paced by the turns themselves.
+    [Fact]
+    public async Task Calls_that_keep_the_database_busy_move_no_turn()
+    {
+        using var world = new TestServer(clock: new RunningClock(TestServer.StartsAt));
+        // Each from a machine of its own, as the guest limit wants.
+        var players = Enumerable
+            .Range(1, BusyAccounts + Askers)
+            .Select(machine => world.NewPlayer(from: IPAddress.Parse($"127.0.2.{machine}")))
+            .ToList();
+        var (callers, askers) = (players[..BusyAccounts], players[BusyAccounts..]);
+        var stream = new TestMatch(world, world.NewPlayer()).Start().Wires[0];
+        var wires = askers.ConvertAll(asker => asker.Social());
+        var settled = stream.Arrivals(TurnsToSettle).Count;
+
+        using var stop = new CancellationTokenSource();
+        var calls = Enumerable
+            .Range(0, CallingThreads)
+            .Select(index =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        while (!stop.IsCancellationRequested)
+                            callers[index % BusyAccounts].Call("VH_get_game_data");
+                    },
+                    TestContext.Current.CancellationToken,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                )
+            )
+            .ToArray();
+        try
+        {
+            for (var turn = 1; turn <= TurnsUnderLoad; turn++)
+            {
+                stream.Arrivals(settled + turn);
+                foreach (var (index, wire) in wires.Index().Where(_ => turn % 5 != 0))
+                    wire.Tell("playerinfo", new { vh_id = callers[index].Id });
+            }
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(calls);
+        }
+
+        var arrivals = stream.Arrivals(settled + TurnsUnderLoad)[(settled - 1)..];
+        var offsets = arrivals
+            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
             .ToList();
         var lateness = offsets.Max() - offsets.Min();
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
