@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Varnhold.Engine;
 
 namespace Varnhold.Server;
 
@@ -29,10 +30,14 @@ internal static partial class Profile
         data.AvatarId = avatarId;
     }
 
+    // A name may not hold a letter that draws nothing even beside others, since it would look like the name without it,
+    // and could pass for another player's.
     private static void Rename(Ledger ledger, string nickname)
     {
         Refusal.Unless(
-            NamePattern.IsMatch(nickname) && Encoding.UTF8.GetByteCount(nickname) <= MostNicknameBytes,
+            NamePattern.IsMatch(nickname)
+                && !InvisibleLetters.AreIn(nickname)
+                && Encoding.UTF8.GetByteCount(nickname) <= MostNicknameBytes,
             ResponseCode.InvalidNickname
         );
         var data = ledger.Data;

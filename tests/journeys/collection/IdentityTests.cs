@@ -10,6 +10,7 @@ public sealed class IdentityTests
     [InlineData("ヒーローず", "ヒーローず", RenameStrings.Rules)]
     [InlineData("Ñandú", "Ñandú", RenameStrings.Rules)]
     [InlineData("Coração🔥", "Coração", RenameStrings.BadCharacter)]
+    [InlineData("Bo\u3164\uFE0F\u200D", "Bo", RenameStrings.BadCharacter)]
     public void A_first_name_is_free_and_comes_back_as_it_was_accepted(string typed, string accepted, int notice)
     {
         using var world = TestWorld.Start();

@@ -28,6 +28,23 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_line_that_draws_nothing_stays_unsent()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bo) = (world.NewPlayerInLobby("Ann"), world.NewPlayerInLobby());
+        ann.FormParty(bo);
+        const string Blank = "\u200B\u200B\u200B\u200B\u200B\u3164\u3164\u3164\u3164\u3164\uFEFF\u200D";
+
+        ann.OpenSocial().Type("ChatLine", Blank).Press(Key.Enter).Wait(0.3f);
+
+        Assert.Equal(Blank, ann.Read(() => ann.Screen.Get<InputField>("ChatLine").Text));
+        Assert.DoesNotContain(
+            ann.Screen.All<ChatMessageItem>(),
+            row => row.MsgText.Text.StartsWith("Ann:", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void The_list_follows_a_burst_of_lines_unless_the_reader_has_scrolled_up()
     {
         using var world = TestWorld.Start();

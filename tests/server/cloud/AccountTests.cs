@@ -28,7 +28,16 @@ public sealed class AccountTests : IDisposable
         ResponseCode Rename(string name) => player.Call("VH_ChangeSetting", new { Nickname = name }).Code;
 
         Assert.All(
-            ["", "two words", "line\n", "sixteen_letters_", "六個漢字太長"],
+            [
+                "",
+                "two words",
+                "line\n",
+                "sixteen_letters_",
+                "六個漢字太長",
+                "\u3164\u3164\u3164",
+                "Ann\u3164",
+                "Ann\uFE0F",
+            ],
             name => Assert.Equal(ResponseCode.InvalidNickname, Rename(name))
         );
         Assert.All(["Ann", "火山の声", "火山の声"], name => Assert.Equal(ResponseCode.Success, Rename(name)));

@@ -158,7 +158,16 @@ public sealed class PartyTests : IDisposable
         Assert.False(_wires[2].HasReceived("social_msg"));
         Assert.Equal(ResponseCode.NotInParty, _wires[2].Ask("chat", new { content = "hi" }).Code);
         Assert.Equal(ResponseCode.InvalidChat, _wires[1].Ask("chat", new { content = new string('x', 201) }).Code);
-        Assert.Equal(ResponseCode.InvalidChat, _wires[1].Ask("chat", new { content = "\u202E\u2066" }).Code);
+        Assert.All(
+            [
+                "\u202E\u2066",
+                "\u200B\u200B\u200B\u200B\u200B\u3164\u3164\u3164\u3164\u3164\uFEFF\u200D",
+                "\u115F\u1160\uFFA0\u2800 \u3000\u00AD\uFE0F\u034F",
+            ],
+            blank => Assert.Equal(ResponseCode.InvalidChat, _wires[1].Ask("chat", new { content = blank }).Code)
+        );
+        // A joiner between two visible letters is part of what they show.
+        _wires[1].Do("chat", new { content = "\U0001F468\u200D\U0001F469" });
     }
 
     [Fact]

@@ -141,7 +141,8 @@ public sealed class DataStorage
 
     private static DesignSkinTable SkinTable => DesignManager.Instance.GetTable<DesignSkinTable>();
 
-    public static bool CheckNameValid(string name) => name.Length > 0;
+    /// <summary>A name must show something: one of letters that draw nothing would be a blank to others.</summary>
+    public static bool CheckNameValid(string name) => !InvisibleLetters.AreAll(name);
 
     public bool NerverChangedName() => ChangeNameTimes <= 0;
 

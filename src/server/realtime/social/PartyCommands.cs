@@ -104,7 +104,8 @@ internal sealed class PartyCommands(
         // Clients drop direction marks too, but a line is measured as the members will see it.
         content = string.Concat(DirectionMarks.Removed(content).Select(letter => char.IsControl(letter) ? ' ' : letter))
             .Trim();
-        Refusal.Unless(content.Length is > 0 and <= MostChatLength, ResponseCode.InvalidChat);
+        // A line that draws nothing would reach the members as an empty one.
+        Refusal.Unless(content.Length <= MostChatLength && !InvisibleLetters.AreAll(content), ResponseCode.InvalidChat);
         Tell(party.Members, "chat", me, new { content });
         return new { };
     }

@@ -12,8 +12,8 @@ internal static partial class Nicknames
     [GeneratedRegex(@"[^\w]")]
     private static partial Regex Forbidden { get; }
 
-    /// <summary>Keeps the letters, digits and underscores of any script.</summary>
-    public static string WordCharactersOf(string text) => Forbidden.Replace(text, "");
+    /// <summary>Keeps the letters, digits and underscores of any script, but none of the letters that draw nothing.</summary>
+    public static string WordCharactersOf(string text) => InvisibleLetters.Removed(Forbidden.Replace(text, ""));
 
     /// <summary>The longest start of the name that is short enough, in whole characters.</summary>
     public static string Shortened(string name)

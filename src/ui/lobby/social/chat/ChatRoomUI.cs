@@ -81,7 +81,7 @@ internal sealed class ChatRoomUI : Widget
 
     private void Send()
     {
-        if (!Social.IsInParty || string.IsNullOrWhiteSpace(ChatInputField.Text))
+        if (!Social.IsInParty || InvisibleLetters.AreAll(ChatInputField.Text))
             return;
         Social.SendCommand(SocialCommandType.Chat, ChatInputField.Text);
         ChatInputField.Text = "";
