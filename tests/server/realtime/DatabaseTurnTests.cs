@@ -74,4 +74,49 @@ public sealed class DatabaseTurnTests
             release.Set();
         }
     }
+
+    [Fact]
+    public async Task While_the_database_is_held_a_connection_has_no_more_than_a_burst_of_requests_waiting()
+    {
+        using var world = new TestServer();
+        var asker = world.NewPlayer();
+        var social = asker.Social();
+        // Connecting used a little of the allowance.
+        world.Advance(RequestQueue.Burst / RequestQueue.PerSecond);
+
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Factory.StartNew(
+            () =>
+                world.Server.Accounts.Edit(
+                    asker.Id,
+                    _ =>
+                    {
+                        held.Set();
+                        release.Wait();
+                    }
+                ),
+            TestContext.Current.CancellationToken,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+        held.Wait(TestContext.Current.CancellationToken);
+        try
+        {
+            var waiting = Enumerable.Range(0, RequestQueue.Burst).Select(_ => social.Tell("getinvitecode")).ToList();
+            // Refused as too fast, which also shows that the others have come.
+            Assert.Equal(ResponseCode.ServerBusy, social.Ask("getinvitecode").Code);
+            // The allowance has room again, but the line has none.
+            world.Advance(1);
+            Assert.Equal(ResponseCode.ServerBusy, social.Ask("getinvitecode").Code);
+
+            release.Set();
+            await holding;
+            Assert.All(waiting, code => Assert.Equal(ResponseCode.Success, social.AnswerTo(code).Code));
+        }
+        finally
+        {
+            release.Set();
+        }
+    }
 }

@@ -24,13 +24,16 @@ internal sealed class RequestQueue(RealtimeLoop loop)
     // The connections that have a request waiting, each once, in the order in which they are served.
     private readonly Queue<Connection> _turns = [];
 
-    /// <summary>Puts the request in its connection's line, or refuses it when the connection asks too fast.</summary>
+    /// <summary>
+    /// Puts the request in its connection's line, or refuses it when the connection asks too fast. A line holds no
+    /// more than a burst, so that requests cannot pile up while the database is held elsewhere.
+    /// </summary>
     public void Add(Connection connection, Request request)
     {
         if (!_lines.TryGetValue(connection, out var line))
             _lines[connection] = line = new Line(loop.Now);
         // Answered without a throw, whose time and garbage add up in a flood of them.
-        if (!line.TryTake(loop.Now))
+        if (line.Waiting.Count >= Burst || !line.TryTake(loop.Now))
         {
             connection.Refuse(request, TooFast);
             return;
