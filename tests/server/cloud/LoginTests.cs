@@ -71,14 +71,14 @@ public sealed class LoginTests : IDisposable
             _world.NewCaller(from).Authenticate().Call("VH_claim_token", new { Username = name, Password = "pw" }).Code;
         var regular = _world.NewPlayer(from: home);
 
-        Assert.All(Enumerable.Range(1, NewGuests.Burst - 1), _ => Assert.Equal(ResponseCode.Success, Claim(home)));
+        Assert.All(Enumerable.Range(1, NewNames.Burst - 1), _ => Assert.Equal(ResponseCode.Success, Claim(home)));
         Assert.Equal(ResponseCode.ServerBusy, Claim(home));
         // A name that the server does not know yet is registered, so it counts as a new guest too.
         Assert.Equal(ResponseCode.ServerBusy, Claim(home, "guest_from_a_lost_database"));
         Assert.Equal(ResponseCode.Success, Claim(elsewhere));
         regular.LogIn();
 
-        _world.Clock.Advance(NewGuests.Interval);
+        _world.Clock.Advance(NewNames.Interval);
         Assert.Equal(ResponseCode.Success, Claim(home, "guest_from_a_lost_database"));
         Assert.Equal(ResponseCode.ServerBusy, Claim(home));
     }

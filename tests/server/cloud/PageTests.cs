@@ -46,6 +46,27 @@ public sealed class PageTests : IDisposable
     }
 
     [Fact]
+    public void One_machine_registers_ten_names_at_once_and_then_one_a_minute()
+    {
+        var (home, elsewhere) = (IPAddress.Parse("127.0.0.9"), IPAddress.Parse("127.0.0.10"));
+        var path = Caller.AuthorizePath("facebook");
+        HttpStatusCode SignIn(IPAddress from, string name) =>
+            _world.NewCaller(from).Post(path, ("name", name), ("password", "hunter22"), ("action", "allow")).Status;
+
+        Assert.All(
+            Enumerable.Range(1, NewNames.Burst),
+            index => Assert.Equal(HttpStatusCode.Found, SignIn(home, $"name{index}"))
+        );
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, SignIn(home, "one_too_many"));
+        Assert.Equal(HttpStatusCode.Found, SignIn(home, "name1"));
+        Assert.Equal(HttpStatusCode.Found, SignIn(elsewhere, "from_elsewhere"));
+
+        _world.Clock.Advance(NewNames.Interval);
+        Assert.Equal(HttpStatusCode.Found, SignIn(home, "one_too_many"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, SignIn(home, "and_another"));
+    }
+
+    [Fact]
     public void Wrong_passwords_make_the_name_and_the_address_wait_longer_and_longer()
     {
         var (owner, guesser) = (_world.NewCaller(), _world.NewCaller(from: IPAddress.Parse("127.0.0.2")));

@@ -5,7 +5,7 @@ internal sealed class LoginFunctions(Backend backend, Logins logins)
 {
     private const int MostCredentialLength = 128;
 
-    private readonly NewGuests _newGuests = new(backend.Options.Time);
+    private readonly NewNames _newGuests = new(backend.Options.Time);
 
     // A name that we have not met is registered as it stands, so that a stored guest is not locked out when the
     // server's data has been replaced or lost.

@@ -16,6 +16,7 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
 
     private readonly ConcurrentDictionary<string, Grant> _grants = [];
     private readonly WrongPasswords _wrongPasswords = new(time);
+    private readonly NewNames _newNames = new(time);
     private readonly HashingGate _hashing = HashingGate.ForThisMachine();
 
     private static WebReply Unsound =>
@@ -42,6 +43,9 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
         if (password.Length is < LeastPasswordLength or > MostPasswordLength)
             return Form(request, $"A password has {LeastPasswordLength} to {MostPasswordLength} characters.");
         var login = new Login(request.Provider, name);
+        // The first to use a name registers it, so a name that we have not met counts as guests do.
+        if (!logins.IsKnown(login) && !_newNames.TryAdd(address ?? IPAddress.None))
+            return Busy(request);
         var (nameKey, addressKey) = (WrongPasswords.KeyOf(login), WrongPasswords.KeyOf(address ?? IPAddress.None));
         if (_wrongPasswords.TryBegin(nameKey, addressKey) is { } wait)
         {
@@ -61,7 +65,7 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             _wrongPasswords.End(isLetIn ? isRight : null, nameKey, addressKey);
         }
         if (!isLetIn)
-            return Form(request, "The server is busy. Try again in a moment.", 503);
+            return Busy(request);
         if (!isRight)
             return Form(request, "That name is in use with another password.");
 
@@ -100,6 +104,9 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             }
         );
     }
+
+    private static WebReply Busy(AuthorizationRequest request) =>
+        Form(request, "The server is busy. Try again in a moment.", 503);
 
     private static WebReply Form(AuthorizationRequest request, string? problem = null, int status = 400) =>
         Page.Of(

@@ -3,11 +3,11 @@ using System.Net;
 namespace Varnhold.Server;
 
 /// <summary>
-/// Lets one address make only a few guest accounts: a handful at once, as the games of a household do on their first
-/// day, and then one a minute, so that nobody can fill the database with them. Each address keeps a moment at which
-/// its allowance is whole again; every new guest moves that moment a minute on.
+/// Lets one address register only a few new names, each of which makes an account: a handful at once, as the games
+/// of a household do on their first day, and then one a minute, so that nobody can fill the database with them. Each
+/// address keeps a moment at which its allowance is whole again; every new name moves that moment a minute on.
 /// </summary>
-internal sealed class NewGuests(TimeProvider time)
+internal sealed class NewNames(TimeProvider time)
 {
     public const int Burst = 10;
     public static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
@@ -16,7 +16,7 @@ internal sealed class NewGuests(TimeProvider time)
     private readonly Dictionary<IPAddress, DateTimeOffset> _wholeAt = [];
     private DateTimeOffset _nextSweep;
 
-    /// <summary>Counts a new guest from the address, unless it has made too many lately.</summary>
+    /// <summary>Counts a new name from the address, unless it has made too many lately.</summary>
     public bool TryAdd(IPAddress address)
     {
         lock (_gate)
