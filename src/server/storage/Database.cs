@@ -57,7 +57,7 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// Does the work now, in one transaction, if the database is free; or gives false at once, and holds other
     /// callers back until the next attempt has succeeded. SQLite's own wait for a file that another process has
-    /// locked is skipped as well: that too is only a false. For the real-time thread alone.
+    /// locked is skipped as well: that too is a false, but holds nobody back. For the real-time thread alone.
     /// </summary>
     public bool TryTurn(Action work)
     {
@@ -66,9 +66,13 @@ internal sealed class Database : IDisposable
             return HoldTheDoor();
         try
         {
-            // Straight to the library, which would otherwise retry a busy file for as long as a command may take.
+            // Straight to the library, which would otherwise retry a busy file for as long as a command may take. The
+            // other program is in the way of the calls too, so they are not held back for it.
             if (raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE") != raw.SQLITE_OK)
-                return HoldTheDoor();
+            {
+                OpenTheDoor();
+                return false;
+            }
             _isInTurn = true;
             try
             {
@@ -83,8 +87,7 @@ internal sealed class Database : IDisposable
             finally
             {
                 _isInTurn = false;
-                _isDoorHeld = false;
-                _door.Set();
+                OpenTheDoor();
             }
             return true;
         }
@@ -161,6 +164,12 @@ internal sealed class Database : IDisposable
         using (_gate.EnterScope())
             _connection.Dispose();
         _door.Dispose();
+    }
+
+    private void OpenTheDoor()
+    {
+        _isDoorHeld = false;
+        _door.Set();
     }
 
     private bool HoldTheDoor()
