@@ -1,12 +1,13 @@
 namespace Varnhold.Server;
 
 /// <summary>The search, game and social servers, which share one thread and therefore need no locks.</summary>
-internal sealed class RealtimeHost : IDisposable
+internal sealed partial class RealtimeHost : IDisposable
 {
     private readonly RealtimeLoop _loop;
     private readonly Matchmaker _matchmaker;
     private readonly Rooms _rooms;
     private readonly SocialServer _social;
+    private readonly Parties _parties;
     private readonly Gateway[] _gateways;
     private readonly ServerOptions _options;
     private IDisposable? _diagnostics;
@@ -15,7 +16,7 @@ internal sealed class RealtimeHost : IDisposable
     {
         _options = backend.Options;
         var keys = backend.Rules.Connection;
-        var parties = new Parties();
+        var parties = _parties = new Parties();
         var presence = new Presence();
         _loop = new RealtimeLoop(backend.Options.Time, backend.Options.OnFault);
         _rooms = new Rooms(backend, _loop);

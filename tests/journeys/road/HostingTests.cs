@@ -70,6 +70,7 @@ public sealed class HostingTests : IDisposable
                 DataFolder = _ownData.FullName,
                 Port = Port,
                 Time = _world.Time,
-            }
+            },
+            ServerKeeper.InThisProcess
         );
 }
