@@ -18,26 +18,27 @@ public static class ServerProcess
     private static readonly TimeSpan BetweenKnocks = TimeSpan.FromMilliseconds(200);
 
     /// <summary>Completes once a server of this build, or one that no game may stop, answers on the options' port.</summary>
+    /// <returns>The id of the server's process when this call started it; null when it found one answering.</returns>
     /// <exception cref="PortsTakenException">Some other program holds one of the ports.</exception>
     /// <exception cref="ServerInUseException">A server of another build is still in use.</exception>
-    public static async Task StartUnlessRunningAsync(ServerLaunch launch, ServerOptions options)
+    public static async Task<int?> StartUnlessRunningAsync(ServerLaunch launch, ServerOptions options)
     {
         var address = LocalServer.AddressOf(IPAddress.Loopback, options.Port);
         if (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
         {
             if (!await ShouldReplaceAsync(address).ConfigureAwait(false))
-                return;
+                return null;
             await StopAsync(address, options).ConfigureAwait(false);
         }
 
-        var said = await StartAsync(launch, options).ConfigureAwait(false);
+        var (said, processId) = await StartAsync(launch, options).ConfigureAwait(false);
         if (said == HostedServer.Ready)
-            return;
+            return processId;
         if (PortTakenIn(said) is { } port)
         {
             // Of two games started at once, one server wins the ports, and both games use it.
             if (await LocalServer.AnswersAsync(address).ConfigureAwait(false))
-                return;
+                return null;
             throw new PortsTakenException(port);
         }
         throw new IOException(said ?? $"It ended at once. Its log is {ServerLogFile.FileName}.");
@@ -96,7 +97,7 @@ public static class ServerProcess
     }
 
     /// <summary>The server's first and only line to its starter, or null when it ended without one.</summary>
-    private static async Task<string?> StartAsync(ServerLaunch launch, ServerOptions options)
+    private static async Task<(string? Said, int ProcessId)> StartAsync(ServerLaunch launch, ServerOptions options)
     {
         var start = new ProcessStartInfo(launch.Program)
         {
@@ -117,7 +118,8 @@ public static class ServerProcess
         process.StandardError.Close();
         try
         {
-            return await process.StandardOutput.ReadLineAsync().WaitAsync(StartPatience).ConfigureAwait(false);
+            var said = await process.StandardOutput.ReadLineAsync().WaitAsync(StartPatience).ConfigureAwait(false);
+            return (said, process.Id);
         }
         catch (TimeoutException)
         {
