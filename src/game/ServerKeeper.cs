@@ -89,7 +89,8 @@ internal sealed class ServerKeeper(ServerOptions options, ServerKeeper.Hosting h
 
     private void Host(Action? then)
     {
-        _hosting = hosting(options);
+        // Starting a process or a server takes a while, and the frames go on meanwhile.
+        _hosting = Task.Run(() => hosting(options));
         MainThread.Instance.WhenDone(
             _hosting,
             start =>

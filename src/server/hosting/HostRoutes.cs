@@ -6,7 +6,7 @@ namespace Varnhold.Server;
 /// What a starting game asks of the server it finds on this machine: which build it is, and, for one that a game
 /// started, to stop so that a game of another build can start its own.
 /// </summary>
-internal sealed class HostRoutes(string? key, Func<Task<bool>> isInUse, Action stop)
+internal sealed class HostRoutes(string build, string? key, Func<Task<bool>> isInUse, Action stop)
 {
     public const string Path = "/host";
     public const string StopPath = "/host/stop";
@@ -15,7 +15,7 @@ internal sealed class HostRoutes(string? key, Func<Task<bool>> isInUse, Action s
     public async Task<WebReply?> AnswerAsync(HttpRequest request) =>
         (request.Method, request.Path.Value) switch
         {
-            ("GET", Path) => WebReply.Json(new HostInfo(BuildStamp.Current, IsStoppable: key is not null)),
+            ("GET", Path) => WebReply.Json(new HostInfo(build, IsStoppable: key is not null)),
             ("POST", StopPath) => await StopAsync(request.Headers[HostKey.Header].ToString()),
             _ => null,
         };

@@ -113,7 +113,7 @@ public sealed class LocalServer : IAsyncDisposable
             ? new IdleWatch(options.Time, idleTime, realtime.IsInUseAsync, () => ended.TrySetResult())
             : null;
         var key = idle is null ? null : Secrets.New();
-        var host = new HostRoutes(key, realtime.IsInUseAsync, () => ended.TrySetResult());
+        var host = new HostRoutes(options.Build, key, realtime.IsInUseAsync, () => ended.TrySetResult());
         WebHost? web = null;
         try
         {

@@ -45,6 +45,9 @@ public sealed record ServerOptions
     /// </summary>
     public TimeSpan? IdleStop { get; init; }
 
+    /// <summary>The build that the server says it is, to a game that finds it; this code's own but in a test.</summary>
+    internal string Build { get; init; } = BuildStamp.Current;
+
     /// <summary>How many connections the real-time ports hold.</summary>
     internal PortLimits PortLimits { get; init; } = PortLimits.Shipped;
 
