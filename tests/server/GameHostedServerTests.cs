@@ -48,7 +48,7 @@ public sealed class GameHostedServerTests
     }
 
     [Fact]
-    public async Task Only_the_key_in_the_players_data_folder_stops_it_and_only_while_nobody_plays_there()
+    public async Task Only_the_key_in_the_players_data_folder_stops_it_and_only_while_no_game_is_there()
     {
         using var world = new TestServer(idleStop: IdleStop);
         using var http = NewHttp();
@@ -73,6 +73,16 @@ public sealed class GameHostedServerTests
 
         social.Dispose();
         await UntilUnusedAsync(world);
+        // A game on its log-in screen has no connection, and only asks after its server every few seconds.
+        world.Advance(5);
+        Assert.Equal(
+            HttpStatusCode.OK,
+            (await http.GetAsync(new Uri(world.Server.Address, "/health"), Cancel)).StatusCode
+        );
+        world.Advance(5);
+        Assert.Equal(HttpStatusCode.Conflict, await StopAsync(http, world, key));
+
+        world.Advance(15);
         Assert.Equal(HttpStatusCode.OK, await StopAsync(http, world, key));
         await world.Server.Ended.WaitAsync(TimeSpan.FromSeconds(30), Cancel);
         Assert.DoesNotContain(world.Log, line => line.Text.Contains(key, StringComparison.Ordinal));

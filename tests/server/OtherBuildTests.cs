@@ -36,6 +36,8 @@ public sealed class OtherBuildTests
         social.Dispose();
         while (await world.Server.IsInUseAsync())
             await Task.Delay(10, TestContext.Current.CancellationToken);
+        // Long after the player's game last asked after it.
+        world.Advance(20);
         // As the server's own program does once it is asked to stop.
         _ = world.Server.Ended.ContinueWith(_ => world.Server.DisposeAsync().AsTask(), TaskScheduler.Default);
         var failure = await Assert.ThrowsAsync<IOException>(() =>

@@ -24,7 +24,7 @@ internal sealed class HostRoutes(string build, string? key, Func<Task<bool>> isI
     {
         if (key is null || !Secrets.Match(key, given))
             return WebReply.Text("Only the player's own games may stop this server.", StatusCodes.Status403Forbidden);
-        // Whoever is still playing here would lose their match or their party.
+        // Whoever is still here would lose their match, their party or, on the log-in screen, their server.
         if (await isInUse())
             return WebReply.Text("The server is in use.", StatusCodes.Status409Conflict);
         stop();

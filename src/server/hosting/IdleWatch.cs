@@ -33,6 +33,9 @@ internal sealed class IdleWatch : IDisposable
     /// <summary>Counts as a use, from any thread.</summary>
     public void Touch() => Interlocked.Exchange(ref _lastUse, _time.GetTimestamp());
 
+    /// <summary>Whether the server was used so lately, from any thread.</summary>
+    public bool WasUsedWithin(TimeSpan span) => _time.GetElapsedTime(Interlocked.Read(ref _lastUse)) < span;
+
     public void Dispose() => _timer.Dispose();
 
     // A look that has not finished when the next is due makes that one needless.

@@ -9,6 +9,9 @@ public sealed class LocalServer : IAsyncDisposable
     private const int PortGuesses = 50;
 
     // Some systems take seconds to say that nobody listens, and every start would wait for that.
+    // A game asks after its server every three seconds, so one that asked this lately is still there.
+    private static readonly TimeSpan GameNearby = TimeSpan.FromSeconds(10);
+
     internal static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
 
     private readonly Backend _backend;
@@ -113,7 +116,12 @@ public sealed class LocalServer : IAsyncDisposable
             ? new IdleWatch(options.Time, idleTime, realtime.IsInUseAsync, () => ended.TrySetResult())
             : null;
         var key = idle is null ? null : Secrets.New();
-        var host = new HostRoutes(options.Build, key, realtime.IsInUseAsync, () => ended.TrySetResult());
+        var host = new HostRoutes(
+            options.Build,
+            key,
+            async () => await realtime.IsInUseAsync() || idle?.WasUsedWithin(GameNearby) == true,
+            () => ended.TrySetResult()
+        );
         WebHost? web = null;
         try
         {
@@ -122,12 +130,14 @@ public sealed class LocalServer : IAsyncDisposable
                 new IPEndPoint(options.Listen, ports.Http),
                 async context =>
                 {
+                    if (await host.AnswerAsync(context.Request) is { } reply)
+                    {
+                        await reply.WriteAsync(context.Response);
+                        return;
+                    }
                     // A game on its log-in screen has no other connection, and asks after the server every few seconds.
                     idle?.Touch();
-                    if (await host.AnswerAsync(context.Request) is { } reply)
-                        await reply.WriteAsync(context.Response);
-                    else
-                        await routes(context);
+                    await routes(context);
                 }
             );
             realtime.Start();

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Http.Json;
 
 namespace Varnhold.Server;
 
@@ -24,11 +23,17 @@ public static class ServerProcess
     public static async Task<int?> StartUnlessRunningAsync(ServerLaunch launch, ServerOptions options)
     {
         var address = LocalServer.AddressOf(IPAddress.Loopback, options.Port);
-        if (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
+        // Asked by its own page first: asking after its health would count as a game that still needs it.
+        if (await HostInfoAsync(address).ConfigureAwait(false) is { } found)
         {
-            if (!await ShouldReplaceAsync(address).ConfigureAwait(false))
+            if (!found.IsStoppable || found.Build == BuildStamp.Current)
                 return null;
             await StopAsync(address, options).ConfigureAwait(false);
+        }
+        // A server run by hand, or one of a build from before servers could be stopped, is used as it always was.
+        else if (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
+        {
+            return null;
         }
 
         var (said, processId) = await StartAsync(launch, options).ConfigureAwait(false);
@@ -51,26 +56,32 @@ public static class ServerProcess
             : null;
 
     private static HttpClient NewHttp() =>
-        new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                ConnectTimeout = LocalServer.Knock,
+            }
+        )
         {
             Timeout = TimeSpan.FromSeconds(10),
         };
 
-    // A server run by hand, or one of a build from before servers could be stopped, is used as it always was.
-    private static async Task<bool> ShouldReplaceAsync(Uri address)
+    /// <summary>What the server on the port tells of itself, or null when none answers or it has no such page.</summary>
+    private static async Task<HostInfo?> HostInfoAsync(Uri address)
     {
         using var http = NewHttp();
         try
         {
             using var reply = await http.GetAsync(new Uri(address, HostRoutes.Path)).ConfigureAwait(false);
-            if (!reply.IsSuccessStatusCode)
-                return false;
-            var info = Json.Read<HostInfo>(await reply.Content.ReadAsStringAsync().ConfigureAwait(false));
-            return info.IsStoppable && info.Build != BuildStamp.Current;
+            return reply.IsSuccessStatusCode
+                ? Json.Read<HostInfo>(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))
+                : null;
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or JsonException)
         {
-            return false;
+            return null;
         }
     }
 
