@@ -24,8 +24,18 @@ public static class HostedServer
         if (HostArguments.Parse(args) is not { } parsed)
             return Tell(starter, "bad arguments", 2);
 
-        using var log = new ServerLogFile(ServerLogFile.FolderFor(parsed.DataFolder));
-        var options = parsed with { Log = log.Write, OnFault = log.Fault };
+        // Opened only once the ports are this server's, since a server that lost them to another must not take over
+        // the other's log.
+        ServerLogFile? log = null;
+        var folder = ServerLogFile.FolderFor(parsed.DataFolder);
+        // Nobody would see it otherwise: there is no console.
+        AppDomain.CurrentDomain.UnhandledException += (_, failure) =>
+            log?.Fault(failure.ExceptionObject as Exception ?? new InvalidOperationException("An unknown failure."));
+        var options = parsed with
+        {
+            Log = (level, text) => log?.Write(level, text),
+            OnFault = fault => log?.Fault(fault),
+        };
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var signals = new Signals(stop);
         LocalServer server;
@@ -35,29 +45,31 @@ public static class HostedServer
         }
         catch (PortsTakenException taken)
         {
-            log.Write(ServerLogLevel.Warning, taken.Message);
             return Tell(starter, FormattableString.Invariant($"{PortTaken} {taken.Port}"), 3);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e)
         {
-            log.Write(ServerLogLevel.Error, e.Message);
+            // Whatever it was, the game shows it, and the log keeps the whole of it.
+            using (log = new ServerLogFile(folder))
+                log.Fault(e);
             return Tell(starter, e.Message, 1);
         }
 
+        using var file = log = new ServerLogFile(folder);
         await using (server)
         {
-            log.Write(
+            file.Write(
                 ServerLogLevel.Info,
                 $"Varnhold server ready at {server.Address} with its data in {options.DataFolder}"
             );
             Tell(starter, Ready, 0);
             await Task.WhenAny(server.Ended, stop.Task);
-            log.Write(
+            file.Write(
                 ServerLogLevel.Info,
                 stop.Task.IsCompleted ? "Stopping, as the system asks." : "Stopping: nobody uses this server."
             );
         }
-        log.Write(ServerLogLevel.Info, "Varnhold server stopped.");
+        file.Write(ServerLogLevel.Info, "Varnhold server stopped.");
         return 0;
     }
 

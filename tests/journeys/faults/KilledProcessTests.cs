@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Varnhold.Server;
 using Varnhold.Tests.ClientHost;
 
@@ -77,6 +79,23 @@ public sealed class KilledProcessTests : IDisposable
         );
         Assert.Equal(coins, account.Currencies[CurrencyId.Coin]);
         Assert.True(coins > Number(lobby[1]));
+    }
+
+    [Fact]
+    public async Task A_port_that_another_program_holds_is_named_by_the_server_that_the_game_starts()
+    {
+        var options = await StartServerAsync();
+        _server!.Kill();
+        await _server.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        using (new UdpClient(new IPEndPoint(IPAddress.Loopback, options.Port + 2)))
+        {
+            var launch = ServerLaunch.OfGameIn(ClientProcess.BuiltFolder("Varnhold.Game"));
+            var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
+                ServerProcess.StartUnlessRunningAsync(launch, options)
+            );
+            Assert.Equal(options.Port + 2, error.Port);
+        }
     }
 
     public void Dispose()
