@@ -20,6 +20,9 @@ public sealed class KilledProcessTests : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    // Short, but long enough for a client's process to start on a busy machine and ask after the server.
+    private static readonly TimeSpan IdleStop = TimeSpan.FromSeconds(20);
+
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("varnhold-processes-");
     private Process? _server;
 
@@ -118,7 +121,7 @@ public sealed class KilledProcessTests : IDisposable
             {
                 DataFolder = DataFolder,
                 Port = Random.Shared.Next(3000, 8000) * 4,
-                IdleStop = TimeSpan.FromSeconds(3),
+                IdleStop = IdleStop,
                 TimeLimit = TimeLimit,
                 DisconnectTimeout = TimeSpan.FromSeconds(3),
             };
