@@ -9,10 +9,10 @@ public sealed class LocalServer : IAsyncDisposable
     private const int PortGuesses = 50;
 
     // Some systems take seconds to say that nobody listens, and every start would wait for that.
+    internal static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
+
     // A game asks after its server every three seconds, so one that asked this lately is still there.
     private static readonly TimeSpan GameNearby = TimeSpan.FromSeconds(10);
-
-    internal static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
 
     private readonly Backend _backend;
     private readonly RealtimeHost _realtime;
