@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Varnhold.Server;
 using Varnhold.Tests.ClientHost;
 
@@ -101,6 +102,29 @@ public sealed class KilledProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_ctrl_c_or_a_closed_terminal_leaves_the_server_running_and_the_system_can_still_stop_it()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "These are the signals of a terminal on Linux and macOS.");
+        var options = await StartServerAsync();
+        var cancel = TestContext.Current.CancellationToken;
+
+        // Sent to the whole foreground group, they reach it beside the game.
+        foreach (var signal in (int[])[Interrupt, HangUp, Suspend])
+            Assert.Equal(0, SendSignal(_server!.Id, signal));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Equal(
+            StandInPages.Health,
+            await http.GetStringAsync(new Uri($"http://127.0.0.1:{options.Port}/health"), cancel)
+        );
+
+        Assert.Equal(0, SendSignal(_server!.Id, Terminate));
+        await _server.WaitForExitAsync(cancel).WaitAsync(Patience, cancel);
+        var log = File.ReadAllText(Path.Combine(_home.FullName, ServerLogFile.FileName));
+        Assert.Contains("Stopping, as the system asks.", log);
+        Assert.EndsWith("Varnhold server stopped.", log.TrimEnd());
+    }
+
     public void Dispose()
     {
         if (_server is { HasExited: false })
@@ -108,6 +132,15 @@ public sealed class KilledProcessTests : IDisposable
         _server?.Dispose();
         _home.Delete(recursive: true);
     }
+
+    private const int HangUp = 1;
+    private const int Interrupt = 2;
+    private const int Terminate = 15;
+
+    private static int Suspend => OperatingSystem.IsMacOS() ? 18 : 20;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int processId, int signal);
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
