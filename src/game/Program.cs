@@ -6,6 +6,10 @@ using Varnhold.Foundation;
 using Varnhold.Game;
 using Varnhold.Server;
 
+// A game that needs a server starts its own program as one, which lives on after the game.
+if (HostedServer.IsAskedFor(args))
+    return await HostedServer.RunAsync(args);
+
 var namedServer = Environment.GetEnvironmentVariable("VARNHOLD_SERVER") is { Length: > 0 } named ? named : null;
 if (
     namedServer is not null
@@ -32,7 +36,14 @@ return DesktopHost.Run(
         }
         else if (new Uri(ConfigManager.ConnectionConfig.ServerUrl) is { IsLoopback: true } local)
         {
-            ServerKeeper.Install(ServerOptions.FromEnvironment() with { Port = local.Port });
+            ServerKeeper.Install(
+                ServerOptions.FromEnvironment() with
+                {
+                    Port = local.Port,
+                    IdleStop = ServerOptions.DefaultIdleStop,
+                },
+                ServerKeeper.InItsOwnProcess
+            );
         }
 
         GameClient.Start(contentReady: () =>

@@ -6,15 +6,33 @@ using Varnhold.Utility.Network;
 
 namespace Varnhold.Game;
 
-/// <summary>Sees to it that this machine has a server: another player's if one answers, otherwise one in this process.</summary>
-internal sealed class ServerKeeper(ServerOptions options) : Behaviour
+/// <summary>
+/// Sees to it that this machine has a server: the one that answers if there is one, otherwise one that it starts.
+/// </summary>
+internal sealed class ServerKeeper(ServerOptions options, ServerKeeper.Hosting hosting) : Behaviour
 {
     private const float SecondsBetweenChecks = 3;
 
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<LocalServer?>? _hosting;
 
-    public static void Install(ServerOptions options)
+    /// <summary>Makes sure that a server answers on the options' port; gives the server when it is this process's own.</summary>
+    public delegate Task<LocalServer?> Hosting(ServerOptions options);
+
+    /// <summary>
+    /// A server in a process of its own, which outlives this game so that a match goes on when the game is gone, and
+    /// ends by itself once nobody uses it.
+    /// </summary>
+    public static readonly Hosting InItsOwnProcess = async options =>
+    {
+        await ServerProcess.StartUnlessRunningAsync(ServerLaunch.OfThisGame(), options).ConfigureAwait(false);
+        return null;
+    };
+
+    /// <summary>A server in this process, which ends with it, unless another already answers.</summary>
+    public static readonly Hosting InThisProcess = LocalServer.StartUnlessRunningAsync;
+
+    public static void Install(ServerOptions options, Hosting hosting)
     {
         var log = Log.Instance;
         var keeper = new ServerKeeper(
@@ -31,7 +49,8 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
                         },
                         $"[Server] {text}"
                     ),
-            }
+            },
+            hosting
         );
         var platform = Platform.Instance;
         ClientScope.Current.Set(platform with { Web = new WebOnceReady(platform.Web, keeper._ready.Task) });
@@ -70,7 +89,8 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
 
     private void Host(Action? then)
     {
-        _hosting = LocalServer.StartUnlessRunningAsync(options);
+        // Starting a process or a server takes a while, and the frames go on meanwhile.
+        _hosting = Task.Run(() => hosting(options));
         MainThread.Instance.WhenDone(
             _hosting,
             start =>
@@ -82,7 +102,7 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
                 }
                 _ready.TrySetResult();
                 if (start.Result is null)
-                    StartTask(WatchOtherHost());
+                    StartTask(WatchServer());
                 then?.Invoke();
             }
         );
@@ -92,14 +112,18 @@ internal sealed class ServerKeeper(ServerOptions options) : Behaviour
     {
         Log.Warning(failure.Message);
         Tell(
-            failure is PortsTakenException taken
-                ? StringHelper.Format(HostingStrings.PortTaken, taken.Port)
-                : StringHelper.Format(HostingStrings.CannotStart, failure.Message),
+            failure switch
+            {
+                PortsTakenException taken => StringHelper.Format(HostingStrings.PortTaken, taken.Port),
+                ServerInUseException => StringHelper.GetString(HostingStrings.InUseByOtherVersion),
+                _ => StringHelper.Format(HostingStrings.CannotStart, failure.Message),
+            },
             retry
         );
     }
 
-    private IEnumerable<Wait> WatchOtherHost()
+    // Asking also tells a server that this game still needs it, though it may have no other connection to it.
+    private IEnumerable<Wait> WatchServer()
     {
         var address = new Uri(ConfigManager.ConnectionConfig.ServerUrl);
         Task<bool> answers;
@@ -136,4 +160,5 @@ internal static class HostingStrings
     public const int PortTaken = 21010;
     public const int CannotStart = 21011;
     public const int HostGone = 21012;
+    public const int InUseByOtherVersion = 21013;
 }

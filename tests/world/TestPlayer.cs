@@ -70,6 +70,9 @@ public sealed class TestPlayer : TestClient
             .Single()
             .CurrentState;
 
+    /// <summary>Keeps what the device would keep on disk in a file, for a game started again in another process.</summary>
+    public void SaveDevice(string file) => Device.Save(file);
+
     /// <summary>A row of the string table, in this client's language.</summary>
     public string Text(int stringId) => Read(() => StringHelper.GetString(stringId));
 

@@ -16,6 +16,12 @@ public sealed class TestServer : IDisposable
     private LocalServer? _running;
     private volatile Exception? _fault;
 
+    private TestServer(Uri elsewhere)
+    {
+        _options = new ServerOptions { DataFolder = _folder.FullName };
+        Address = elsewhere;
+    }
+
     /// <param name="disconnectTimeout">How long the server waits for a silent connection, by the wall clock.</param>
     public TestServer(TimeProvider time, int seed = 1, int? timeLimit = null, TimeSpan? disconnectTimeout = null)
     {
@@ -47,6 +53,9 @@ public sealed class TestServer : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>A server that runs in another process, which this one neither starts nor stops.</summary>
+    internal static TestServer Elsewhere(Uri address) => new(address);
 
     public AccountStore Accounts =>
         (_running ?? throw new InvalidOperationException("The server is stopped.")).Accounts;

@@ -18,11 +18,11 @@ public sealed class TestWorld : IDisposable
 
     private readonly int? _timeLimit;
 
-    private TestWorld(int seed, int? timeLimit, DateTimeOffset startsAt, TimeSpan? disconnectTimeout)
+    private TestWorld(int? timeLimit, FakeTimeProvider time, TestServer server)
     {
         _timeLimit = timeLimit;
-        Time = new FakeTimeProvider(startsAt);
-        Server = new TestServer(Time, seed, timeLimit, disconnectTimeout);
+        Time = time;
+        Server = server;
     }
 
     /// <summary>The clock of the server and the calendar of the clients. Advance it to skip days.</summary>
@@ -50,11 +50,27 @@ public sealed class TestWorld : IDisposable
         int? timeLimit = null,
         DateTimeOffset? startsAt = null,
         TimeSpan? disconnectTimeout = null
-    ) => new(seed, timeLimit, startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero), disconnectTimeout);
+    )
+    {
+        var time = new FakeTimeProvider(startsAt ?? new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+        return new(timeLimit, time, new TestServer(time, seed, timeLimit, disconnectTimeout));
+    }
+
+    /// <summary>
+    /// Clients of a server that runs in another process, by the machine's clock: the world's clock starts at the
+    /// present and goes no faster than the wall clock. The server's accounts are out of reach.
+    /// </summary>
+    /// <param name="timeLimit">The seconds of play in a match, as the server was told.</param>
+    public static TestWorld Join(Uri server, int? timeLimit = null) =>
+        new(timeLimit, new FakeTimeProvider(DateTimeOffset.UtcNow), TestServer.Elsewhere(server)) { TopSpeed = 1 };
 
     /// <summary>A fresh installation, just started.</summary>
     /// <param name="arrange">Runs in the client's scope before the game starts: the place to change its settings.</param>
     public TestPlayer NewPlayer(Action? arrange = null) => Launch(new TestDevice(), arrange);
+
+    /// <summary>The game started again on a device whose files were saved by <see cref="TestPlayer.SaveDevice"/>.</summary>
+    public TestPlayer NewPlayer(string savedDevice, Action? arrange = null) =>
+        Launch(TestDevice.Load(savedDevice), arrange);
 
     /// <summary>A guest who has a name, has read the guide and is connected to everything.</summary>
     /// <param name="account">Changes the account on the server before the client reads it.</param>

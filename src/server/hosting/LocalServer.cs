@@ -9,20 +9,31 @@ public sealed class LocalServer : IAsyncDisposable
     private const int PortGuesses = 50;
 
     // Some systems take seconds to say that nobody listens, and every start would wait for that.
-    private static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
+    internal static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
+
+    // A game asks after its server every three seconds, so one that asked this lately is still there.
+    private static readonly TimeSpan GameNearby = TimeSpan.FromSeconds(10);
 
     private readonly Backend _backend;
     private readonly RealtimeHost _realtime;
     private readonly WebHost _web;
+    private readonly IdleWatch? _idle;
     private bool _isStopped;
 
-    private LocalServer(Backend backend, RealtimeHost realtime, WebHost web, Uri address)
+    private LocalServer(Backend backend, RealtimeHost realtime, WebHost web, Uri address, Task ended, IdleWatch? idle)
     {
-        (_backend, _realtime, _web) = (backend, realtime, web);
+        (_backend, _realtime, _web, _idle) = (backend, realtime, web, idle);
         Address = address;
+        Ended = ended;
     }
 
     public Uri Address { get; }
+
+    /// <summary>
+    /// Completes when a server that a game started should stop: it has gone unused for its idle time, or a game of
+    /// the same player has asked it to. Never for a server run until it is stopped.
+    /// </summary>
+    public Task Ended { get; }
     public int Port => Address.Port;
     public AccountStore Accounts => _backend.Accounts;
 
@@ -57,11 +68,18 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Completes once the real-time servers have handled all that had reached them, for whoever steps their clock.</summary>
     public Task CatchUpAsync() => _realtime.CatchUpAsync();
 
+    /// <summary>Whether a client is connected to the real-time servers, or a match or a party runs there.</summary>
+    internal Task<bool> IsInUseAsync() => _realtime.IsInUseAsync();
+
+    /// <summary>Completes once the last look at whether the server is in use is done, for whoever steps its clock.</summary>
+    internal Task IdleLooked => _idle?.Looked ?? Task.CompletedTask;
+
     /// <summary>Stops the server. Its ports and its data are then free for the next one.</summary>
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref _isStopped, true))
             return;
+        _idle?.Dispose();
         await _web.DisposeAsync().ConfigureAwait(false);
         _realtime.Dispose();
         _backend.Dispose();
@@ -90,19 +108,47 @@ public sealed class LocalServer : IAsyncDisposable
 
     private static async Task<LocalServer> ListenAsync(Backend backend, Ports ports)
     {
-        var listen = backend.Options.Listen;
+        var options = backend.Options;
         var realtime = new RealtimeHost(backend, ports);
         RequestDelegate routes = new Routes(backend, realtime, ports).AnswerAsync;
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var idle = options.IdleStop is { } idleTime
+            ? new IdleWatch(options.Time, idleTime, realtime.IsInUseAsync, () => ended.TrySetResult())
+            : null;
+        var key = idle is null ? null : Secrets.New();
+        var host = new HostRoutes(
+            options.Build,
+            key,
+            async () => await realtime.IsInUseAsync() || idle?.WasUsedWithin(GameNearby) == true,
+            () => ended.TrySetResult()
+        );
         WebHost? web = null;
         try
         {
             // HTTP comes first: of two games started at once, the loser then finds the winner answering.
-            web = await WebHost.StartAsync(new IPEndPoint(listen, ports.Http), routes);
+            web = await WebHost.StartAsync(
+                new IPEndPoint(options.Listen, ports.Http),
+                async context =>
+                {
+                    if (await host.AnswerAsync(context.Request) is { } reply)
+                    {
+                        await reply.WriteAsync(context.Response);
+                        return;
+                    }
+                    // A game on its log-in screen has no other connection, and asks after the server every few seconds.
+                    idle?.Touch();
+                    await routes(context);
+                }
+            );
             realtime.Start();
-            return new LocalServer(backend, realtime, web, AddressOf(listen, ports.Http));
+            // Only once the ports are ours: a server that lost the race must not replace the winner's key.
+            if (key is not null)
+                HostKey.Write(options.DataFolder, key);
+            return new LocalServer(backend, realtime, web, AddressOf(options.Listen, ports.Http), ended.Task, idle);
         }
         catch
         {
+            idle?.Dispose();
             if (web is not null)
                 await web.DisposeAsync();
             realtime.Dispose();
@@ -110,10 +156,10 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static Uri AddressOf(IPAddress listen, int port) =>
+    internal static Uri AddressOf(IPAddress listen, int port) =>
         new($"http://{new IPEndPoint(listen.Equals(IPAddress.Any) ? IPAddress.Loopback : listen, port)}");
 
-    private static async Task<bool> AnswersAsync(Uri address, TimeSpan connectTimeout)
+    internal static async Task<bool> AnswersAsync(Uri address, TimeSpan connectTimeout)
     {
         using var http = new HttpClient(
             new SocketsHttpHandler

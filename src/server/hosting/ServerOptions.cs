@@ -8,6 +8,9 @@ public sealed record ServerOptions
 {
     public const int DefaultPort = 7350;
 
+    /// <summary>How long a server that a game started stays with nobody using it, unless told otherwise.</summary>
+    public static readonly TimeSpan DefaultIdleStop = TimeSpan.FromMinutes(1);
+
     public required string DataFolder { get; init; }
 
     /// <summary>Where the design tables and the configuration are read; null for the game's own content.</summary>
@@ -34,6 +37,16 @@ public sealed record ServerOptions
 
     /// <summary>The seconds of play in a match, in place of the content's: for clients whose matches are shorter.</summary>
     public int? TimeLimit { get; init; }
+
+    /// <summary>
+    /// Set for a server that a game starts for itself: it then ends by itself once it has gone this long without a web
+    /// request, a connection, a match or a party, and the player's own games may ask it to stop. Null runs it until
+    /// it is stopped.
+    /// </summary>
+    public TimeSpan? IdleStop { get; init; }
+
+    /// <summary>The build that the server says it is, to a game that finds it; this code's own but in a test.</summary>
+    internal string Build { get; init; } = BuildStamp.Current;
 
     /// <summary>How many connections the real-time ports hold.</summary>
     internal PortLimits PortLimits { get; init; } = PortLimits.Shipped;

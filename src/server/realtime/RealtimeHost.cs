@@ -12,6 +12,7 @@ internal sealed class RealtimeHost : IDisposable
     private readonly Rooms _rooms;
     private readonly SocialServer _social;
     private readonly GameServer _game;
+    private readonly Parties _parties;
     private readonly Gateway[] _gateways;
     private readonly ServerOptions _options;
     private IDisposable? _diagnostics;
@@ -20,7 +21,7 @@ internal sealed class RealtimeHost : IDisposable
     {
         (_options, _database) = (backend.Options, backend.Database);
         var keys = backend.Rules.Connection;
-        var parties = new Parties();
+        var parties = _parties = new Parties();
         var presence = new Presence();
         _loop = new RealtimeLoop(backend.Options.Time, backend.Options.OnFault);
         _rooms = new Rooms(backend, _loop);
@@ -50,6 +51,14 @@ internal sealed class RealtimeHost : IDisposable
         _loop.Ask(() => (_rooms.Holding(accountId)?.Phase as BattlePhase)?.SettleIfOver());
 
     public Task CatchUpAsync() => _loop.Ask(() => true);
+
+    /// <summary>Whether anyone would miss the real-time servers: a client connected, a match open or a party formed.</summary>
+    public Task<bool> IsInUseAsync() =>
+        _loop.Ask(() =>
+            Array.Exists(_gateways, gateway => gateway.HasConnections)
+            || _rooms.IsAnyOpen
+            || _parties.All.Any(party => party.IsFormed)
+        );
 
     public void AnnounceProfile(int accountId) => _loop.Post(() => _social.Announce(accountId));
 

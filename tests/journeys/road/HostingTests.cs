@@ -28,6 +28,27 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public void A_server_of_another_version_still_in_use_is_told_to_the_player_who_can_try_again()
+    {
+        _world.Server.Stop();
+        var tries = 0;
+        var player = _world
+            .NewPlayer(() =>
+                KeepServer(options =>
+                    ++tries == 1 ? throw new ServerInUseException() : ServerKeeper.InThisProcess(options)
+                )
+            )
+            .SkipLogo();
+
+        player.Until(() => player.Message is not null);
+        Assert.Equal(player.Text(HostingStrings.InUseByOtherVersion), player.Message);
+
+        player.Click("OK").Click("Guest");
+        player.UntilInLobby();
+        Assert.Equal(2, tries);
+    }
+
+    [Fact]
     public void A_second_game_shares_the_server_and_may_take_over_when_it_has_gone()
     {
         var player = _world.NewPlayerInLobby(arrange: KeepServer);
@@ -63,13 +84,16 @@ public sealed class HostingTests : IDisposable
         _ownData.Delete(recursive: true);
     }
 
-    private void KeepServer() =>
+    private void KeepServer() => KeepServer(ServerKeeper.InThisProcess);
+
+    private void KeepServer(ServerKeeper.Hosting hosting) =>
         ServerKeeper.Install(
             new ServerOptions
             {
                 DataFolder = _ownData.FullName,
                 Port = Port,
                 Time = _world.Time,
-            }
+            },
+            hosting
         );
 }

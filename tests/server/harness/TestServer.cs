@@ -17,11 +17,15 @@ internal sealed class TestServer : IDisposable
     /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
     /// <param name="clock">The clock of the server and of its callers; one that only steps by default.</param>
     /// <param name="limits">How many connections the real-time ports hold; as many as the server's own by default.</param>
+    /// <param name="idleStop">Makes it a server that a game started, which ends after so long unused.</param>
+    /// <param name="build">The build that it claims to be, for a server of another version.</param>
     public TestServer(
         string? gmCheckCode = null,
         string? contentFolder = null,
         FakeTimeProvider? clock = null,
-        PortLimits? limits = null
+        PortLimits? limits = null,
+        TimeSpan? idleStop = null,
+        string? build = null
     )
     {
         Clock = clock ?? new(StartsAt);
@@ -34,6 +38,8 @@ internal sealed class TestServer : IDisposable
             GmCheckCode = gmCheckCode,
             ContentFolder = contentFolder,
             PortLimits = limits ?? PortLimits.Shipped,
+            IdleStop = idleStop,
+            Build = build ?? BuildStamp.Current,
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };

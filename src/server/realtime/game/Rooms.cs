@@ -14,6 +14,8 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop)
         return room;
     }
 
+    public bool IsAnyOpen => _rooms.Count > 0;
+
     /// <summary>The room in which a seat is kept for the account, connected or not.</summary>
     public Room? Holding(int accountId) =>
         _rooms.Find(room => room.Players.Any(seat => seat.Id == accountId && seat.IsHeld));

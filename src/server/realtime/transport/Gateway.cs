@@ -17,6 +17,8 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
     private readonly Doorway _doorway = new(backend.Options.PortLimits);
     private NetManager? _manager;
 
+    public bool HasConnections => _connections.Count > 0;
+
     public void Start()
     {
         var listener = new EventBasedNetListener();

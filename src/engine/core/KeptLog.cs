@@ -1,0 +1,60 @@
+namespace Varnhold.Engine;
+
+/// <summary>
+/// A log file that keeps the one of the run before it beside it. A log must never end the program that writes it: it
+/// stops at a size, and a folder that cannot be written or a full disk only end the log.
+/// </summary>
+public sealed class KeptLog : IDisposable
+{
+    // A fault that repeats in every frame or on every turn must not fill the disk.
+    private const long MostCharacters = 8 << 20;
+
+    private readonly Lock _writing = new();
+    private StreamWriter? _file;
+    private long _written;
+
+    /// <param name="path">The log; the one before it is kept with the extension ".previous.log".</param>
+    public KeptLog(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
+            _file = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Trouble = e.Message;
+        }
+    }
+
+    /// <summary>Why there is no file to write to, or null when there is one.</summary>
+    public string? Trouble { get; }
+
+    /// <summary>Adds a line, from any thread.</summary>
+    public void Write(string entry)
+    {
+        lock (_writing)
+        {
+            try
+            {
+                if ((_written += entry.Length) <= MostCharacters)
+                    _file?.WriteLine(entry);
+            }
+            catch (IOException)
+            {
+                _file = null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_writing)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

@@ -1,0 +1,2 @@
+global using Varnhold.Foundation;
+global using Varnhold.GameDefine;

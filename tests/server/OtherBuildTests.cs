@@ -1,0 +1,78 @@
+namespace Varnhold.Server.Tests;
+
+/// <summary>A game that finds this machine's server of another build, whose match rules may differ from its own.</summary>
+public sealed class OtherBuildTests
+{
+    private const string OtherBuild = "0123456789abcdef0123456789abcdef";
+
+    // It must never come to starting this one.
+    private static readonly ServerLaunch Nothing = new(Path.Combine(Path.GetTempPath(), "no-such-program"), []);
+
+    // One that ends at once without a word, as a broken installation would.
+    private static readonly ServerLaunch Mute = new("dotnet", ["--version"]);
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(OtherBuild, false)]
+    public async Task A_server_of_the_same_build_or_one_run_by_hand_is_used_as_it_is(string? build, bool isGames)
+    {
+        using var world = new TestServer(idleStop: isGames ? TimeSpan.FromMinutes(1) : null, build: build);
+
+        Assert.Null(await ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world)));
+        Assert.False(world.Server.Ended.IsCompleted);
+    }
+
+    [Fact]
+    public async Task A_games_server_of_another_build_is_kept_while_someone_plays_there_and_stopped_once_idle()
+    {
+        using var world = new TestServer(idleStop: TimeSpan.FromMinutes(1), build: OtherBuild);
+        var social = world.NewPlayer().Social();
+
+        await Assert.ThrowsAsync<ServerInUseException>(() =>
+            ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world))
+        );
+        Assert.False(world.Server.Ended.IsCompleted);
+
+        social.Dispose();
+        while (await world.Server.IsInUseAsync())
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        // Long after the player's game last asked after it.
+        world.Advance(20);
+        // As the server's own program does once it is asked to stop.
+        _ = world.Server.Ended.ContinueWith(_ => world.Server.DisposeAsync().AsTask(), TaskScheduler.Default);
+        var failure = await Assert.ThrowsAsync<IOException>(() =>
+            ServerProcess.StartUnlessRunningAsync(Mute, OptionsLike(world))
+        );
+
+        Assert.True(world.Server.Ended.IsCompleted);
+        Assert.IsNotType<PortsTakenException>(failure);
+    }
+
+    [Fact]
+    public async Task Without_the_key_of_its_own_data_folder_a_game_cannot_stop_another_players_server()
+    {
+        using var world = new TestServer(idleStop: TimeSpan.FromMinutes(1), build: OtherBuild);
+        var stranger = Directory.CreateTempSubdirectory("varnhold-stranger-");
+        try
+        {
+            var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
+                ServerProcess.StartUnlessRunningAsync(
+                    Nothing,
+                    OptionsLike(world) with
+                    {
+                        DataFolder = stranger.FullName,
+                    }
+                )
+            );
+            Assert.Equal(world.Server.Port, error.Port);
+            Assert.False(world.Server.Ended.IsCompleted);
+        }
+        finally
+        {
+            stranger.Delete(recursive: true);
+        }
+    }
+
+    private static ServerOptions OptionsLike(TestServer world) =>
+        new() { DataFolder = world.Options.DataFolder, Port = world.Server.Port };
+}
