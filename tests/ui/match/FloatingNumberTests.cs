@@ -1,5 +1,4 @@
 using System.Text;
-using Varnhold.Desktop;
 using Varnhold.Physics;
 
 namespace Varnhold.UI.Tests;
@@ -66,11 +65,7 @@ public sealed class FloatingNumberTests
 
     private static HudMatch StartWithRealFonts(int width, int height)
     {
-        var match = new HudMatch();
-        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
-        match.Do(() =>
-            Typography.Instance.Metrics = match.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
-        );
+        var match = new HudMatch().WithRealFonts();
         match.Resize(width, height);
         return match;
     }
