@@ -34,18 +34,21 @@ internal static class ResultSteps
                 stage.GetGameResult(),
                 score.KillingCount.GetValueOrDefault(id),
                 score.DeathCount.GetValueOrDefault(id),
-                Math.Clamp(
-                    (int)stage.EndFrames / GameSetting.FrameRate - Server.TurnRelay.OpeningSeconds,
-                    0,
-                    ConfigManager.GameConfig.TimeLimit
-                )
+                // The length that the result screen shows.
+                stage.GetTimeString()
             );
         });
         player.Until(() => world.Server.DataOf(player).BattleStatistics.PlayTimes == 1, what: "the settlement");
         var counts = world.Server.DataOf(player).BattleStatistics;
         Assert.Equal(
             (result == 1 ? 1 : 0, result == -1 ? 1 : 0, kills, deaths, seconds),
-            (counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame, counts.TotalDeadInGame, counts.TotalTimeInGame)
+            (
+                counts.WinTimes,
+                counts.LoseTimes,
+                counts.TotalKillInGame,
+                counts.TotalDeadInGame,
+                $"{counts.TotalTimeInGame / 60:00}:{counts.TotalTimeInGame % 60:00}"
+            )
         );
     }
 }

@@ -10,6 +10,9 @@ namespace Varnhold.Server.Tests;
 /// <param name="Winner">The winning team; null for a draw.</param>
 internal sealed record Ending(int? Winner, int Frames, IReadOnlyDictionary<int, (int Kills, int Deaths)> Tallies)
 {
+    /// <summary>The length of the match as a client's result screen shows it.</summary>
+    public string Shown { get; init; } = "";
+
     /// <summary>Plays the match as a client would, from the roster of the battle and every lockstep message.</summary>
     /// <param name="then">Turns that went out after these, to nobody, as the server ran the match on.</param>
     public static Ending Of(JsonNode roster, List<MessageBase> stream, IEnumerable<TurnMessage>? then = null)
@@ -43,7 +46,10 @@ internal sealed record Ending(int? Winner, int Frames, IReadOnlyDictionary<int, 
                             score.DeathCount.GetValueOrDefault(player.CommandId)
                         )
                 )
-        );
+        )
+        {
+            Shown = replay.Stage.GetTimeString(),
+        };
     }
 
     public int Outcome(int team) =>

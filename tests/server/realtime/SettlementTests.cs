@@ -335,8 +335,7 @@ public sealed class SettlementTests : IDisposable
                 (1, outcome == 1 ? 1 : 0, outcome == -1 ? 1 : 0, kills, deaths),
                 (counts.PlayTimes, counts.WinTimes, counts.LoseTimes, counts.TotalKillInGame, counts.TotalDeadInGame)
             );
-            var seconds = ending.Frames / GameSetting.FrameRate - TurnRelay.OpeningSeconds;
-            Assert.Equal(Math.Clamp(seconds, 0, TestServer.Rules.Match.TimeLimit), counts.TotalTimeInGame);
+            Assert.Equal(ending.Shown, $"{counts.TotalTimeInGame / 60:00}:{counts.TotalTimeInGame % 60:00}");
         }
     }
 

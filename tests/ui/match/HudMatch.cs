@@ -1,5 +1,6 @@
 using Varnhold.Buff;
 using Varnhold.Common;
+using Varnhold.Desktop;
 using Varnhold.EcsSystem;
 using Varnhold.Physics;
 
@@ -105,6 +106,14 @@ internal sealed class HudMatch : TestClient
     }
 
     public void Kill(EcsEntity victim, EcsEntity by) => Hurt(victim, 100_000, by);
+
+    /// <summary>Measures every text in the fonts that draw it, for tests of what stands where.</summary>
+    public HudMatch WithRealFonts()
+    {
+        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+        Do(() => Typography.Instance.Metrics = Scope.Get(() => new FontLibrary(fonts, Typography.Instance)));
+        return this;
+    }
 
     private void Tick()
     {

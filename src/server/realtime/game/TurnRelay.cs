@@ -27,8 +27,17 @@ internal sealed class TurnRelay(int timeLimitSeconds)
     public int FramesSent => _turn * FramesPerTurn;
     public bool IsFinished => _turn == _lastTurn;
 
+    /// <summary>
+    /// The length of the match as its players' clock showed it at the end: the limit less the whole seconds left, so
+    /// that a second begun counts as played.
+    /// </summary>
     public int SecondsOfPlay(int frames) =>
-        Math.Clamp(frames / GameSetting.FrameRate - OpeningSeconds, 0, timeLimitSeconds);
+        timeLimitSeconds
+        - Math.Clamp(
+            ((OpeningSeconds + timeLimitSeconds) * GameSetting.FrameRate - frames) / GameSetting.FrameRate,
+            0,
+            timeLimitSeconds
+        );
 
     public byte[] Start(int seed, int[] players) => Record(new StartMessage(seed, players));
 

@@ -9,7 +9,6 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     private const float RisePerSecond = 120;
     private const float ChestHeight = 0.45f;
     private const int Rows = 3;
-    private const float BarGap = 4;
 
     /// <summary>Numbers below this are drawn smaller, so that the ticks of a burn do not bury the blows.</summary>
     private const float FullSizeAmount = 160;
@@ -20,6 +19,7 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     private readonly PoolGeneric<Label> _damagePool = new(new TextFactory(damageText, layer));
     private readonly PoolGeneric<Label> _healPool = new(new TextFactory(healText, layer));
     private readonly List<FlyingText> _flying = [];
+    private NumberSpacing.Placement[] _placements = [];
 
     /// <param name="amount">Above zero for healing.</param>
     public void Add(SceneObjectComponent body, int amount, bool isOnPlayer)
@@ -39,15 +39,31 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
     }
 
     /// <param name="bars">Where the bars are drawn, in the layer's space: the numbers keep beside them.</param>
+    /// <param name="covers">The panels along the top edge in the same space, which the numbers keep out from under.</param>
     /// <param name="screen">The screen in the same space, which the numbers keep to.</param>
-    public void UpdateFlyingText(in OverheadView view, ReadOnlySpan<Rect> bars, Rect screen)
+    public void UpdateFlyingText(in OverheadView view, ReadOnlySpan<Rect> bars, ReadOnlySpan<Rect> covers, Rect screen)
     {
         for (var i = _flying.Count - 1; i >= 0; i--)
         {
-            if (Advance(_flying[i], view, bars, screen))
+            if (Wanted(_flying[i], view, screen) is { } wanted)
+            {
+                _flying[i] = _flying[i] with { Wanted = wanted };
                 continue;
+            }
             _flying[i].Text.Destroy();
             _flying.RemoveAt(i);
+        }
+        if (_placements.Length < _flying.Count)
+            _placements = new NumberSpacing.Placement[_flying.Count * 2];
+        var placements = _placements.AsSpan(0, _flying.Count);
+        for (var i = 0; i < placements.Length; i++)
+            placements[i] = _flying[i].Wanted;
+        NumberSpacing.Place(placements, bars, covers, screen);
+        for (var i = 0; i < placements.Length; i++)
+        {
+            var (number, placed) = (_flying[i], placements[i].Placed);
+            number.Text.Content.Rect.AnchorOffset = placed.Center;
+            _flying[i] = number with { Shift = placed.Min - placements[i].Wanted.Min };
         }
     }
 
@@ -57,66 +73,25 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         _flying.Clear();
     }
 
-    /// <returns>Whether the number is still to be seen.</returns>
-    private static bool Advance(FlyingText number, in OverheadView view, ReadOnlySpan<Rect> bars, Rect screen)
+    /// <returns>Where the number would be drawn if nothing were in its way, unless it is no longer to be seen.</returns>
+    private static NumberSpacing.Placement? Wanted(FlyingText number, in OverheadView view, Rect screen)
     {
         var age = (float)(Clock.Time - number.Born);
         var fading = Math.Max(0, age - HoldSeconds);
         if (fading >= FadeSeconds || OverheadView.PointOn(number.Body, ChestHeight) is not { } chest)
-            return false;
+            return null;
         var label = number.Text.Content;
         var scale = number.Size * float.Lerp(1.6f, 1, Math.Min(1, age / PopSeconds));
         var body = view.WorldToAnchor(chest + number.Offset);
         var at = body + number.Place + new Vector2(0, fading * RisePerSecond);
-        var size = new Vector2(label.PreferredWidth(), label.PreferredHeight(float.PositiveInfinity)) * scale;
-        var place = new Rect(at - size / 2, size);
-        var toRight = number.Place.X > 0;
-        // Like the bars, what is hit off the screen is not brought onto it.
-        label.Rect.AnchorOffset = (
-            screen.Contains(body) ? Clear(bars, place, toRight, screen) : Beside(bars, place, toRight)
-        ).Center;
+        // The outline is drawn beyond the letters, and must keep clear too.
+        var outline = label.Format.OutlineWidth * label.Format.Size;
+        var size = new Vector2(label.PreferredWidth() + 2 * outline, label.PreferredHeight(float.PositiveInfinity));
+        size *= scale;
         label.Transform.LocalScale = new Vector3(scale);
         label.Alpha = 1 - fading / FadeSeconds;
-        return true;
-    }
-
-    // On the screen, and beside the bars on its own side of its hero or else on the other: a bar kept on the screen at
-    // its edge would push the number off it. Where neither side has room, the number is rather seen over a bar than
-    // not at all.
-    private static Rect Clear(ReadOnlySpan<Rect> bars, Rect number, bool toRight, Rect screen)
-    {
-        number = number with { X = Math.Clamp(number.X, screen.X, Math.Max(screen.X, screen.Max.X - number.Width)) };
-        foreach (var side in (ReadOnlySpan<bool>)[toRight, !toRight])
-        {
-            if (Beside(bars, number, side) is var beside && beside.X >= screen.X && beside.Max.X <= screen.Max.X)
-                return beside;
-        }
-        return number;
-    }
-
-    // A number that would cover the name or the health of a bar rises beside it instead, past as many bars of a crowd
-    // as stand in its way.
-    private static Rect Beside(ReadOnlySpan<Rect> bars, Rect number, bool toRight)
-    {
-        for (var pass = 0; pass <= bars.Length; pass++)
-        {
-            var bar = FirstOverlap(bars, number);
-            if (bar.IsEmpty)
-                break;
-            var x = toRight ? bar.Max.X + BarGap : bar.X - BarGap - number.Width;
-            number = number with { X = x };
-        }
-        return number;
-
-        static Rect FirstOverlap(ReadOnlySpan<Rect> bars, Rect number)
-        {
-            foreach (var bar in bars)
-            {
-                if (!bar.Intersect(number).IsEmpty)
-                    return bar;
-            }
-            return default;
-        }
+        var wanted = new Rect(at - size / 2, size);
+        return new(wanted, number.Shift, screen.Contains(body), ToRight: number.Place.X > 0);
     }
 
     private readonly record struct FlyingText(
@@ -126,5 +101,11 @@ internal sealed class FlyingTexts(Template damageText, Template healText, SceneO
         Vector2 Place,
         float Size,
         double Born
-    );
+    )
+    {
+        /// <summary>How far from where it wanted to be it was drawn last.</summary>
+        public Vector2 Shift { get; init; }
+
+        public NumberSpacing.Placement Wanted { get; init; }
+    }
 }

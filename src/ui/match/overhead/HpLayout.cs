@@ -10,6 +10,8 @@ internal static class HpLayout
     private const float LevelSize = 40;
     private const float LevelOut = 30;
     private const float NameRise = 32;
+    private const float PlatePadding = 8;
+    private const float PlateAlpha = 0.85f;
 
     /// <summary>The space that a bar and its name take around the point on which it stands.</summary>
     public static Rect Footprint(float nameWidth)
@@ -48,7 +50,12 @@ internal static class HpLayout
                             .Out(out var expBar),
                         Kit.ProgressBar(out var trail, Theme.Text).Fill(),
                         Kit.Patch(out var hp, Theme.Blue, Shape.Round).Fill(4).Set<Shape>(fill => fill.Shading = 0.18f),
-                        Kit.Label(out var amount, TextStyle.Small.Sized(24)).Fill(),
+                        // The figure stands on a plate of its own: the rounded end of a fill or of its trail, just
+                        // after the digits, would read as a closing bracket.
+                        Kit.Box("Plate", Kit.Label(out var amount, TextStyle.Small.Sized(24)))
+                            .With(new Shape { Color = Theme.Ink.WithAlpha(PlateAlpha), Radius = Shape.Round })
+                            .Height(BarHeight - 8)
+                            .AsRow(padding: new Insets(PlatePadding, 0)),
                         Kit.Disc(out _, Theme.PanelTop, LevelSize, Kit.Label(out var level, TextStyle.Small.Sized(24)))
                             .At(Anchor.Left, -LevelOut, -2)
                             .Out(out var levelBox),

@@ -77,7 +77,7 @@ internal sealed class HpUI : Widget
             }
         }
         SpaceOut();
-        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count), Bars.Rect.Bounds);
+        Numbers.UpdateFlyingText(view, _drawn.AsSpan(0, _shown.Count), _covers, Bars.Rect.Bounds);
     }
 
     private void SpaceOut()
