@@ -34,7 +34,7 @@ internal static partial class TextChecks
     {
         foreach (var character in text.EnumerateRunes())
         {
-            if (!Rune.IsControl(character) && !fonts.Has(character))
+            if (!Rune.IsControl(character) && character.Value != PhraseMarks.Mark && !fonts.Has(character))
                 at.Fault($"no font has the character U+{character.Value:X4}");
         }
     }
