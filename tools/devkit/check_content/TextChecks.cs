@@ -26,6 +26,7 @@ internal static partial class TextChecks
                 Placeholders(text).SetEquals(Placeholders(row.EN_US)),
                 $"the {language} text has other placeholders than the English"
             );
+            PhraseMarkChecks.Check(text, language, at);
             findings.Load("Font", () => CheckGlyphs(text, fonts, at));
         }
     }
