@@ -65,7 +65,9 @@ internal sealed class Tour
     {
         var (player, host) = _watched ?? throw new InvalidOperationException("No player has started yet.");
         player.Wait(after);
-        _faults.AddRange(player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{text}\""));
+        _faults.AddRange(
+            player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{PhraseMarks.Strip(text)}\"")
+        );
         if (_language == LanguageType.Japanese)
             _faults.AddRange(
                 player.Read(() =>

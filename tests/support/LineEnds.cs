@@ -2,14 +2,14 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Varnhold.Engine;
 
-namespace Varnhold.Devkit;
+namespace Varnhold.Tests.Support;
 
 /// <summary>
 /// Judges where a Japanese label ends its lines, from the lines as they are drawn and the text with its phrase
 /// marks: only at a mark or after a pause, never beside a key's name, and never leaving a word or two
 /// alone on a line.
 /// </summary>
-internal static partial class LineEnds
+public static partial class LineEnds
 {
     private const string Pauses = "、。，．：；？！）」』】〉》…,.:;?!)";
     private const int FewestOnALine = 4;
