@@ -19,6 +19,8 @@ public static partial class LineEnds
     {
         var text = label.Markup ? Tag().Replace(label.Text, "") : label.Text;
         var lines = label.Lines;
+        if (lines.Any(line => line.Contains(PhraseMarks.Mark)))
+            return $"draws its phrase marks: \"{string.Join('|', lines)}\"";
         if (lines.Count < 2 || !text.EnumerateRunes().Any(IsKana))
             return null;
 

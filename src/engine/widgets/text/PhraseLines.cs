@@ -15,8 +15,8 @@ internal sealed class PhraseLines
     private readonly List<(int Lines, float Cost, int From)> _best = [];
     private readonly List<float> _widths = [];
 
-    /// <summary>The places, from the first character to the end, as indices of the characters that begin a line.</summary>
-    /// <returns>False when some phrase is wider than the line.</returns>
+    /// <summary>Adds the index of the character that begins each line to <paramref name="starts"/>, in order.</summary>
+    /// <returns>False, adding nothing, when some phrase is wider than the line.</returns>
     public bool TryBreak(
         ReadOnlySpan<TextFlow.Character> characters,
         int first,
@@ -52,7 +52,7 @@ internal sealed class PhraseLines
                 if (_best[i].Lines == int.MaxValue)
                     continue;
                 var lines = _best[i].Lines + 1;
-                var cost = _best[i].Cost + Cost(width, maxWidth, last: j == _places.Count - 1, alone: i == 0);
+                var cost = _best[i].Cost + Cost(width, maxWidth, last: j == _places.Count - 1, only: i == 0);
                 if (lines < best.Lines || (lines == best.Lines && cost < best.Cost))
                     best = (lines, cost, i);
             }
@@ -70,12 +70,12 @@ internal sealed class PhraseLines
 
     // The room left on a line, squared so that two half-full lines cost more than one full and one empty; a short
     // last line costs more than any such room.
-    private static float Cost(float width, float maxWidth, bool last, bool alone)
+    private static float Cost(float width, float maxWidth, bool last, bool only)
     {
         if (!last)
             return MathF.Pow((maxWidth - width) / maxWidth, 2);
         var tail = Math.Min(ShortTail, maxWidth * ShortTailPart);
-        return alone || width >= tail ? 0 : 100 * (1 + (tail - width) / tail);
+        return only || width >= tail ? 0 : 100 * (1 + (tail - width) / tail);
     }
 
     // Spaces at the end of a line take no room.
