@@ -6,7 +6,7 @@ namespace Varnhold.Tests.Support;
 /// <summary>What a client shows. A widget is known by its name, or by a path such as "Store/Buy" that may skip levels.</summary>
 public sealed class ScreenReader(ClientScope scope)
 {
-    public IEnumerable<string> Texts => All<Label>().Where(IsDrawn).Select(label => label.Text);
+    public IEnumerable<string> Texts => DrawnLabels.Select(label => label.Text);
 
     /// <summary>The texts that end in an ellipsis for want of room.</summary>
     public IReadOnlyList<string> CutShortTexts
@@ -17,6 +17,9 @@ public sealed class ScreenReader(ClientScope scope)
             return [.. All<Label>().Where(label => IsDrawn(label) && label.IsCutShort).Select(label => label.Text)];
         }
     }
+
+    /// <summary>The labels that show a text. Read them inside the client's scope.</summary>
+    public IEnumerable<Label> DrawnLabels => All<Label>().Where(IsDrawn);
 
     public bool Shows<T>()
         where T : Component => All<T>().Any();

@@ -33,6 +33,35 @@ public sealed class LabelTests
         Assert.Equal(lines.Contains('…'), label.IsCutShort);
     }
 
+    // A Japanese text that marks its phrases (here with |) ends a line only at a mark or after a pause,
+    // shrinks before it cuts a phrase, and rather fills its last line than leave a word alone there. Other texts
+    // draw no mark and give it no room.
+    [Theory]
+    [InlineData("攻撃、QとEで|スキル。", 100, 100, 20, "攻撃、|QとEで|スキル。")]
+    [InlineData("ヒーロー画面で|確認しよう。", 120, 100, 16, "ヒーロー画面で|確認しよう。")]
+    [InlineData("あいうえおかきく|けこさし|すせ。", 240, 100, 20, "あいうえおかきく|けこさしすせ。")]
+    [InlineData("あい|うえお|かき\nくけこ|さし", 100, 100, 20, "あいうえお|かき|くけこさし")]
+    [InlineData("W・A・S・Dか|矢印で|移動", 120, 100, 20, "W・A・S・Dか|矢印で移動")]
+    [InlineData("とても|ながい|ことば", 40, 25, 10, "とても|ながい…")]
+    [InlineData("aaa|bbb ccc", 60, 100, 20, "aaabbb|ccc")]
+    public void Marked_japanese_ends_its_lines_between_phrases(
+        string text,
+        float width,
+        float height,
+        float size,
+        string lines
+    )
+    {
+        using var client = new TestClient();
+        var label = new Label(new(FontRole.Body, 20) { MinSize = 10 }) { Text = text.Replace('|', '\u200B') };
+        client.Show(new SceneObject("Label").Size(width, height).With(label));
+
+        var drawn = RecordingPainter.Record();
+
+        Assert.Equal((size, lines), (drawn.Texts.Single().Item.Size, drawn.Lines));
+        Assert.Equal(lines.Split('|'), label.Lines);
+    }
+
     [Fact]
     public void Markup_is_plain_text_unless_asked_for()
     {

@@ -66,7 +66,7 @@ public sealed class HeroTests
 
     [Theory]
     [ClassData(typeof(EveryLanguage))]
-    public void A_skill_explained_while_held_stays_on_screen_and_hides_no_control(LanguageType language)
+    public void A_skill_explained_while_held_stays_on_screen_hides_no_control_and_breaks_no_word(LanguageType language)
     {
         using var world = TestWorld.Start();
         world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
@@ -97,9 +97,10 @@ public sealed class HeroTests
     {
         var point = player.PointOf(skill);
         player.PointerDown(point).Wait(0.3f);
-        var (tooltip, screen, covered) = player.Read(() =>
+        var (tooltip, screen, covered, broken) = player.Read(() =>
         {
-            var bounds = player.Screen.Get<SkillTooltip>().SceneObject.Rect.ScreenBounds;
+            var shown = player.Screen.Get<SkillTooltip>().SceneObject;
+            var bounds = shown.Rect.ScreenBounds;
             var controls = player
                 .Screen.Named(window)
                 .Single()
@@ -107,13 +108,15 @@ public sealed class HeroTests
                 .Where(control => control.IsRunning)
                 .Select(control => control.SceneObject)
                 .Where(control => !control.Rect.ScreenBounds.Intersect(bounds).IsEmpty);
-            return (bounds, Screen.Instance.Size, controls.Select(c => c.Name).ToList());
+            var lines = shown.AllInTree<Label>().Select(LineEnds.Fault).OfType<string>().ToList();
+            return (bounds, Screen.Instance.Size, controls.Select(c => c.Name).ToList(), lines);
         });
         Assert.True(
             tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.Max.X <= screen.X && tooltip.Max.Y <= screen.Y,
             $"The explanation of {skill} leaves the screen."
         );
         Assert.True(covered.Count == 0, $"The explanation of {skill} covers {string.Join(", ", covered)}.");
+        Assert.True(broken.Count == 0, $"In the explanation of {skill} a line {string.Join(", ", broken)}.");
         player.PointerUp(point);
     }
 

@@ -1,3 +1,5 @@
+using Varnhold.Desktop;
+
 namespace Varnhold.Journeys.Tests;
 
 public sealed class LobbyScreenTests
@@ -53,6 +55,39 @@ public sealed class LobbyScreenTests
         player.PointerDown(diamonds).Wait(0.3f);
         Assert.True(player.Screen.ShowsText(player.Text(StringDefine.DIAMONDS_TIP)));
         Assert.False(player.PointerUp(diamonds).Step().Screen.Shows<TipBubble>());
+    }
+
+    [Theory]
+    [ClassData(typeof(EveryLanguage))]
+    public void Every_counters_tip_stays_whole_inside_the_window_at_every_size(LanguageType language)
+    {
+        using var world = TestWorld.Start();
+        world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
+        var player = world.NewPlayerInLobby();
+        // Measured in the fonts that draw it, so that each language's tip takes its true height.
+        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+        player.Do(() =>
+            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
+        );
+
+        var outside = new List<string>();
+        foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+        {
+            player.Resize(width, height).Wait(2.6f);
+            foreach (var counter in (string[])["BadgeChest", "Coins", "Diamonds", "Amethysts"])
+            {
+                var point = player.Screen.PointOn(player.Screen.Named(counter).Single())!.Value;
+                player.PointerDown(point).Wait(0.3f);
+                var (tip, screen) = player.Read(() =>
+                    (player.Screen.Get<TipBubble>().SceneObject.Rect.ScreenBounds, Screen.Instance.Size)
+                );
+                if (tip.X < 0 || tip.Y < 0 || tip.Max.X > screen.X || tip.Max.Y > screen.Y)
+                    outside.Add($"{counter} at {width}x{height}: {tip}");
+                player.PointerUp(point).Step();
+            }
+        }
+
+        Assert.True(outside.Count == 0, string.Join('\n', outside));
     }
 
     [Fact]

@@ -121,18 +121,18 @@ public sealed class SocialTests
     }
 
     [Fact]
-    public void A_chat_line_is_shown_without_the_marks_that_would_turn_it_around()
+    public void A_chat_line_is_shown_without_the_marks_that_would_turn_it_around_or_choose_its_line_ends()
     {
         using var client = new OnlineClient();
         using var server = Connect(client);
 
         server.Request(
             "social_msg",
-            """{"type":"chat","sender_vh_id":8,"sender_nickname":"Ann","content":"gg \u202Ewp\u2066!\u2069\u061C"}"""
+            """{"type":"chat","sender_vh_id":8,"sender_nickname":"Ann","content":"gg \u202Ewp\u2066!\u2069\u061C また\u200Bね"}"""
         );
         server.Flush();
 
-        Assert.Equal("Ann: gg wp!", Social.GetMessageString(Assert.Single(Social.MessageList)));
+        Assert.Equal("Ann: gg wp! またね", Social.GetMessageString(Assert.Single(Social.MessageList)));
     }
 
     [Fact]

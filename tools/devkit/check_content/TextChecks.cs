@@ -26,6 +26,7 @@ internal static partial class TextChecks
                 Placeholders(text).SetEquals(Placeholders(row.EN_US)),
                 $"the {language} text has other placeholders than the English"
             );
+            PhraseMarkChecks.Check(text, language, at);
             findings.Load("Font", () => CheckGlyphs(text, fonts, at));
         }
     }
@@ -34,7 +35,7 @@ internal static partial class TextChecks
     {
         foreach (var character in text.EnumerateRunes())
         {
-            if (!Rune.IsControl(character) && !fonts.Has(character))
+            if (!Rune.IsControl(character) && character.Value != PhraseMarks.Mark && !fonts.Has(character))
                 at.Fault($"no font has the character U+{character.Value:X4}");
         }
     }

@@ -12,6 +12,7 @@ namespace Varnhold.Devkit;
 /// </summary>
 internal sealed class Tour
 {
+    private readonly LanguageType _language;
     private readonly (int Width, int Height) _size;
     private readonly string? _folder;
     private readonly List<string> _faults = [];
@@ -19,7 +20,7 @@ internal sealed class Tour
 
     private Tour(TestWorld world, LanguageType language, (int Width, int Height) size, string? folder)
     {
-        (World, _size, _folder) = (world, size, folder);
+        (World, _language, _size, _folder) = (world, language, size, folder);
         World.PlayerStarting += player =>
         {
             AccountManager.Instance.Db.Language = language;
@@ -64,7 +65,19 @@ internal sealed class Tour
     {
         var (player, host) = _watched ?? throw new InvalidOperationException("No player has started yet.");
         player.Wait(after);
-        _faults.AddRange(player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{text}\""));
+        _faults.AddRange(
+            player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{PhraseMarks.Strip(text)}\"")
+        );
+        if (_language == LanguageType.Japanese)
+            _faults.AddRange(
+                player.Read(() =>
+                    player
+                        .Screen.DrawnLabels.Select(LineEnds.Fault)
+                        .OfType<string>()
+                        .Select(fault => $"{name}: a line {fault}")
+                        .ToList()
+                )
+            );
         if (host is null)
             return;
         var file = Path.Combine(_folder!, name + ".png");

@@ -24,6 +24,9 @@ internal static class LineBreaks
     // The particles and endings that close a Japanese phrase when a word in kanji, katakana or letters follows.
     private const string PhraseEnds = "はがをにへとでのもやかてたるすずばう";
 
+    // ・ joins the parts of one thing, as in W・A・S・D, so only these let a line end after them in marked text.
+    private const string Pauses = "、。，．：；？！）」』】〉》…,.:;?!)";
+
     /// <param name="phrased">Whether the text is Japanese, whose phrases are kept whole where that leaves room.</param>
     public static LineBreak Between(Rune before, Rune after, bool phrased)
     {
@@ -38,6 +41,15 @@ internal static class LineBreaks
             return LineBreak.Never;
         return !phrased || EndsPhrase(before, after) ? LineBreak.Preferred : LineBreak.Fallback;
     }
+
+    /// <summary>
+    /// In a text that marks its phrases: whether a line may end here without a mark. A space does not count, for
+    /// in Japanese it only sets a number or a name apart from the particle that belongs with it.
+    /// </summary>
+    public static bool EndsAPause(Rune before, Rune after) => IsIn(Pauses, before) && !IsIn(NeverFirst, after);
+
+    /// <summary>Whether a mark between these two may end a line: it never parts what may not begin or end one.</summary>
+    public static bool MayPart(Rune before, Rune after) => !IsIn(NeverFirst, after) && !IsIn(NeverLast, before);
 
     public static bool IsKana(Rune character) => IsHiragana(character) || IsKatakana(character);
 

@@ -9,7 +9,10 @@ internal sealed class TextFlow
     private readonly List<Character> _characters = [];
     private readonly List<Line> _lines = [];
     private readonly Stack<Color> _colors = new();
+    private readonly PhraseLines _phrases = new();
+    private readonly List<int> _starts = [];
     private bool _phrased;
+    private bool _marked;
 
     public ReadOnlySpan<Character> Characters => CollectionsMarshal.AsSpan(_characters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(_lines);
@@ -24,7 +27,8 @@ internal sealed class TextFlow
     {
         _characters.Clear();
         _colors.Clear();
-        _phrased = false;
+        (_phrased, _marked) = (false, false);
+        var afterMark = false;
         while (!text.IsEmpty)
         {
             var length = markup && text[0] == '<' ? Markup.ReadTag(text, _colors) : 0;
@@ -34,10 +38,16 @@ internal sealed class TextFlow
                 if (rune.Value == '\t')
                     rune = new Rune(' ');
                 var color = _colors.TryPeek(out var top) ? top : (Color?)null;
-                if (rune.Value == '\n')
-                    _characters.Add(new(rune, 0, color));
-                else if (!Rune.IsControl(rune))
-                    _characters.Add(new(rune, Advance(rune, font, metrics), color));
+                if (rune.Value == PhraseMarks.Mark)
+                {
+                    (afterMark, _marked) = (true, true);
+                }
+                else if (rune.Value == '\n' || !Rune.IsControl(rune))
+                {
+                    var advance = rune.Value == '\n' ? 0 : Advance(rune, font, metrics);
+                    _characters.Add(new(rune, advance, color, afterMark && rune.Value != '\n'));
+                    afterMark = false;
+                }
                 // Kana tell Japanese from Chinese, which may end a line between any two of its characters.
                 _phrased |= LineBreaks.IsKana(rune);
             }
@@ -52,44 +62,67 @@ internal sealed class TextFlow
         // A box sized to this very text must hold it despite rounding.
         maxWidth += 0.01f;
 
-        var characters = Characters;
-        var (start, paragraph, width) = (0, 0, 0f);
-        var (preferred, fallback) = (0, 0);
-        for (var i = 0; i < characters.Length; i++)
+        var start = 0;
+        for (var i = 0; i <= _characters.Count; i++)
         {
-            var rune = characters[i].Rune;
-            if (rune.Value == '\n')
-            {
-                EndParagraph(paragraph, start, i, maxWidth);
-                (start, width, paragraph) = (i + 1, 0, _lines.Count);
+            if (i < _characters.Count && _characters[i].Rune.Value != '\n')
                 continue;
-            }
+            BreakParagraph(start, i, maxWidth);
+            start = i + 1;
+        }
 
+        Width = 0;
+        foreach (var line in Lines)
+            Width = Math.Max(Width, line.Width);
+    }
+
+    // Japanese that marks its phrases ends its lines only between them; a phrase wider than the line has to be cut,
+    // which the typesetter avoids by shrinking the text first.
+    private void BreakParagraph(int first, int end, float maxWidth)
+    {
+        if (_phrased && _marked)
+        {
+            _starts.Clear();
+            if (_phrases.TryBreak(Characters, first, end, maxWidth, _starts))
+            {
+                for (var k = 0; k < _starts.Count; k++)
+                    _lines.Add(Measure(_starts[k], k + 1 < _starts.Count ? _starts[k + 1] : end));
+                return;
+            }
+            SplitsAWord = true;
+        }
+        BreakGreedily(first, end, maxWidth);
+    }
+
+    private void BreakGreedily(int first, int end, float maxWidth)
+    {
+        var paragraph = _lines.Count;
+        var (start, width) = (first, 0f);
+        var (preferred, fallback) = (first, first);
+        for (var i = first; i < end; i++)
+        {
+            var rune = _characters[i].Rune;
             if (i > start)
             {
-                var place = LineBreaks.Between(characters[i - 1].Rune, rune, _phrased);
+                var place = LineBreaks.Between(_characters[i - 1].Rune, rune, _phrased);
                 if (place == LineBreak.Preferred)
                     preferred = i;
                 if (place != LineBreak.Never)
                     fallback = i;
             }
-            width += characters[i].Advance;
+            width += _characters[i].Advance;
             if (width <= maxWidth || i == start || rune.Value == ' ')
                 continue;
 
             // A phrase is kept whole unless that leaves the line less than half full.
-            var end = preferred > start && WidthOf(start, preferred) * 2 >= maxWidth ? preferred : fallback;
-            SplitsAWord |= end <= start;
-            if (end <= start)
-                end = i;
-            _lines.Add(Measure(start, end));
-            (start, width, i) = (end, 0, end - 1);
+            var next = preferred > start && WidthOf(start, preferred) * 2 >= maxWidth ? preferred : fallback;
+            SplitsAWord |= next <= start;
+            if (next <= start)
+                next = i;
+            _lines.Add(Measure(start, next));
+            (start, width, i) = (next, 0, next - 1);
         }
-        EndParagraph(paragraph, start, characters.Length, maxWidth);
-
-        Width = 0;
-        foreach (var line in Lines)
-            Width = Math.Max(Width, line.Width);
+        EndParagraph(paragraph, start, end, maxWidth);
     }
 
     // Display type is outlined, which eats into its spaces until words run together.
@@ -144,8 +177,8 @@ internal sealed class TextFlow
         return width;
     }
 
-    /// <summary>A character with the colour that markup gave it, if any.</summary>
-    public readonly record struct Character(Rune Rune, float Advance, Color? Color);
+    /// <summary>A character with the colour that markup gave it, if any, and whether a phrase mark stood before it.</summary>
+    public readonly record struct Character(Rune Rune, float Advance, Color? Color, bool AfterMark = false);
 
     public readonly record struct Line(int Start, int End, float Width);
 }

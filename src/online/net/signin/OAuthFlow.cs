@@ -22,7 +22,9 @@ internal sealed class OAuthFlow
     private readonly string _state = NewSecret();
     private readonly string _verifier = NewSecret();
     private readonly TimeProvider _time = Clock.Calendar;
-    private readonly string _returnNotice = StringHelper.GetString(OnlineStrings.ReturnToGame);
+
+    // The browser shows this page, and breaks its lines by its own rules.
+    private readonly string _returnNotice = PhraseMarks.Strip(StringHelper.GetString(OnlineStrings.ReturnToGame));
     private readonly LoopbackRedirect _redirect = new();
     private readonly OAuthRequest _request;
     private readonly string _tokenEndpoint;

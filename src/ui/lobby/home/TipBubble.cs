@@ -27,8 +27,20 @@ internal sealed class TipBubble : Widget
         TipText.Text = StringHelper.GetString(stringId);
         var below = anchor.ScreenBounds;
         Rect.Pivot = new Vector2(0.5f, 1.2f);
-        Rect.MoveToScreenPoint(new Vector2(below.X + below.Width / 2, below.Y));
+        Rect.MoveToScreenPoint(Inside(new Vector2(below.X + below.Width / 2, below.Y)));
         Visible = true;
+    }
+
+    // Under a counter at the window's edge the tip slides inwards, so that it never runs out of the window.
+    private Vector2 Inside(Vector2 screenPoint)
+    {
+        if (Rect.Parent is not { } window)
+            return screenPoint;
+        var (room, point) = (window.Bounds, window.ToLocal(screenPoint));
+        var least = room.X + Space.Small + Rect.Pivot.X * Width;
+        var most = room.Max.X - Space.Small - (1 - Rect.Pivot.X) * Width;
+        point.X = least <= most ? Math.Clamp(point.X, least, most) : room.Center.X;
+        return window.ToScreen(point);
     }
 
     private void CloseTipUI() => Visible = false;

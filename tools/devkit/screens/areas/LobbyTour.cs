@@ -16,6 +16,11 @@ internal static class LobbyTour
         player.PointerDown(diamonds);
         tour.Shoot("lobby-tip");
         player.PointerUp(diamonds);
+        // The last counter stands at the window's edge.
+        var amethysts = player.Screen.PointOn(player.Screen.Named("Amethysts").Single())!.Value;
+        player.PointerDown(amethysts);
+        tour.Shoot("lobby-tip-edge");
+        player.PointerUp(amethysts);
 
         var mate = tour.World.NewPlayerInLobby("Moth_of_Magma77", account: data => data.AvatarId = 3);
         player.FormParty(mate);

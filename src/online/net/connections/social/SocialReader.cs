@@ -39,8 +39,12 @@ internal static class SocialReader
             PartyId = NamesParty(type) ? json.ReadInt("party_id") : 0,
             KickVhId = isKick ? json.ReadInt("kick_vh_id") : 0,
             KickNickName = isKick ? json.ReadString("kick_nickname") : "",
-            // Whatever the server lets through, another player's line cannot turn the chat around.
-            Content = type == SocialMessageType.Chat ? DirectionMarks.Removed(json.ReadString("content")) : "",
+            // Whatever the server lets through, another player's line cannot turn the chat around, nor choose where
+            // its lines end as our own Japanese texts do.
+            Content =
+                type == SocialMessageType.Chat
+                    ? PhraseMarks.Strip(DirectionMarks.Removed(json.ReadString("content")))
+                    : "",
             Timestamp = WallClock.Seconds,
         };
     }

@@ -1,0 +1,50 @@
+using Varnhold.Engine;
+using Varnhold.GameDefine;
+
+namespace Varnhold.Devkit;
+
+/// <summary>
+/// A Japanese sentence marks the places between its phrases where a line may end. A mark stands only between two
+/// phrases, never beside a key's name, a number or what may not begin or end a line, and only Japanese has them.
+/// </summary>
+internal static class PhraseMarkChecks
+{
+    // A shorter text, or one without a pause, fits on one line wherever the game shows it.
+    private const int LongestUnmarked = 11;
+    private const string Pauses = "、。！？";
+    private const string NeverFirst = "、。，．・：；？！）」』】〉》…%ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々";
+    private const string NeverLast = "（「『【〈《";
+
+    public static void Check(string text, LanguageType language, Place at)
+    {
+        var marks = Enumerable.Range(0, text.Length).Where(i => text[i] == PhraseMarks.Mark).ToList();
+        if (language != LanguageType.Japanese)
+        {
+            at.Demand(marks.Count == 0, $"the {language} text holds a phrase mark, which only Japanese has");
+            return;
+        }
+        if (marks.Count == 0)
+        {
+            at.Demand(
+                text.Length <= LongestUnmarked || !text.Any(letter => Pauses.Contains(letter)),
+                "the Japanese text marks none of its phrases, so its lines may end inside a word"
+            );
+            return;
+        }
+        foreach (var i in marks)
+        {
+            var before = i > 0 ? text[i - 1] : '\n';
+            var after = i + 1 < text.Length ? text[i + 1] : '\n';
+            if (char.IsWhiteSpace(before) || char.IsWhiteSpace(after) || before == PhraseMarks.Mark)
+                at.Fault($"a phrase mark at {i} of the Japanese text stands at the end of a line or beside a space");
+            else if (NeverFirst.Contains(after) || NeverLast.Contains(before))
+                at.Fault($"a phrase mark at {i} of the Japanese text parts what may not begin or end a line");
+            else if (char.IsAsciiLetterOrDigit(before) || (char.IsAsciiLetter(after) && IsAfterAKey(text, i - 1)))
+                at.Fault($"a phrase mark at {i} of the Japanese text parts a key's name or a number from its particle");
+        }
+    }
+
+    // "Q と E" is one name.
+    private static bool IsAfterAKey(string text, int particle) =>
+        particle > 0 && (text[particle] is 'と' or '・' or 'や') && char.IsAsciiLetterOrDigit(text[particle - 1]);
+}
