@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnhold.Desktop;
 using Varnhold.EcsComponent;
 using Varnhold.Utility.Design;
 
@@ -71,11 +70,7 @@ public sealed class HeroTests
         using var world = TestWorld.Start();
         world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
         var player = world.NewPlayerInLobby();
-        // Measured in the fonts that draw it, so that each language's explanations take their true height.
-        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
-        player.Do(() =>
-            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
-        );
+        player.MeasuringInShippedFonts();
         player.Resize(1280, 720).Click("Heroes").Click("Knight");
 
         foreach (var hero in Heroes)

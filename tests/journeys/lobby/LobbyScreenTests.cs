@@ -1,5 +1,3 @@
-using Varnhold.Desktop;
-
 namespace Varnhold.Journeys.Tests;
 
 public sealed class LobbyScreenTests
@@ -64,11 +62,7 @@ public sealed class LobbyScreenTests
         using var world = TestWorld.Start();
         world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
         var player = world.NewPlayerInLobby();
-        // Measured in the fonts that draw it, so that each language's tip takes its true height.
-        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
-        player.Do(() =>
-            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
-        );
+        player.MeasuringInShippedFonts();
 
         var outside = new List<string>();
         foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])

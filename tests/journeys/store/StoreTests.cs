@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnhold.Desktop;
 using Varnhold.Server;
 using Varnhold.Utility.Design;
 
@@ -209,11 +208,7 @@ public sealed class StoreTests : IDisposable
     {
         _world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
         var player = _world.NewPlayerInLobby();
-        // Measured in the fonts that draw it, on a canvas whose units are pixels.
-        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
-        player.Do(() =>
-            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
-        );
+        player.MeasuringInShippedFonts();
         player.Resize(1920, 1080).Click("Store");
 
         foreach (var tab in (string[])["DiamondTab", "ChestTab", "HeroTab", "SkinTab"])

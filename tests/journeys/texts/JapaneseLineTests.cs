@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnhold.Desktop;
 using Varnhold.Utility.Design;
 
 namespace Varnhold.Journeys.Tests;
@@ -16,10 +15,7 @@ public sealed class JapaneseLineTests
         using var world = TestWorld.Start();
         world.PlayerStarting += starting => AccountManager.Instance.Db.Language = LanguageType.Japanese;
         var player = world.NewPlayerInLobby();
-        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
-        player.Do(() =>
-            Typography.Instance.Metrics = player.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
-        );
+        player.MeasuringInShippedFonts();
         var sentences = player.Read(() =>
             DesignManager
                 .Instance.GetTable<DesignStringTable>()
