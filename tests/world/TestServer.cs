@@ -15,6 +15,7 @@ public sealed class TestServer : IDisposable
     private ServerOptions _options;
     private LocalServer? _running;
     private volatile Exception? _fault;
+    private volatile bool _allowsDesyncs;
 
     private TestServer(Uri elsewhere)
     {
@@ -42,7 +43,8 @@ public sealed class TestServer : IDisposable
                     Monitor.PulseAll(_lines);
                 }
                 // Real clients and the server's replay play the same match, so a desync, a warning, is a fault of the game.
-                _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null;
+                var isExpected = _allowsDesyncs && text.StartsWith("Desync: ", StringComparison.Ordinal);
+                _fault ??= level >= ServerLogLevel.Warning && !isExpected ? new InvalidOperationException(text) : null;
             },
         };
         if (disconnectTimeout is { } timeout)
@@ -103,6 +105,9 @@ public sealed class TestServer : IDisposable
             }
         }
     }
+
+    /// <summary>For a client that ends its match by hand, and so reports an end that the server's replay never saw.</summary>
+    public void AllowDesyncs() => _allowsDesyncs = true;
 
     public void Stop()
     {

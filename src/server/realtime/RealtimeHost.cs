@@ -8,6 +8,7 @@ internal sealed class RealtimeHost : IDisposable
 
     private readonly Database _database;
     private readonly RealtimeLoop _loop;
+    private readonly MatchWorkers _workers;
     private readonly Matchmaker _matchmaker;
     private readonly Rooms _rooms;
     private readonly SocialServer _social;
@@ -24,7 +25,8 @@ internal sealed class RealtimeHost : IDisposable
         var parties = _parties = new Parties();
         var presence = new Presence();
         _loop = new RealtimeLoop(backend.Options.Time, backend.Options.OnFault);
-        _rooms = new Rooms(backend, _loop);
+        _workers = new MatchWorkers(backend.Rules, backend.Options.OnFault);
+        _rooms = new Rooms(backend, _loop, _workers);
         _matchmaker = new Matchmaker(_rooms, parties, presence, _loop);
         _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
         _game = new GameServer(_matchmaker, _rooms, _loop);
@@ -39,6 +41,7 @@ internal sealed class RealtimeHost : IDisposable
     public void Start()
     {
         _diagnostics = LibraryDiagnostics.Follow(_options.Log, _options.Time);
+        _workers.WarmUp();
         foreach (var gateway in _gateways)
             gateway.Start();
         _loop.Start(Update);
@@ -46,11 +49,30 @@ internal sealed class RealtimeHost : IDisposable
 
     public Task<bool> IsInMatchAsync(int accountId) => _loop.Ask(() => ActivityOf(accountId) == Activity.Battling);
 
-    /// <summary>A client that was sent the finish command reports nothing and asks straight for its result.</summary>
-    public Task SettleIfOverAsync(int accountId) =>
-        _loop.Ask(() => (_rooms.Holding(accountId)?.Phase as BattlePhase)?.SettleIfOver());
+    /// <summary>
+    /// A client that was sent the finish command reports nothing and asks straight for its result, which is then
+    /// written. So is anything that its next match has written.
+    /// </summary>
+    public async Task SettleIfOverAsync(int accountId)
+    {
+        var deciding = await _loop
+            .Ask(() => (_rooms.Holding(accountId)?.Phase as BattlePhase)?.SettleIfOver() ?? Task.CompletedTask)
+            .ConfigureAwait(false);
+        await deciding.ConfigureAwait(false);
+        await _workers.Written.ConfigureAwait(false);
+    }
 
-    public Task CatchUpAsync() => _loop.Ask(() => true);
+    /// <summary>Completes once all that reached the real-time thread is done, with what it handed to the workers.</summary>
+    public async Task CatchUpAsync()
+    {
+        // The workers hand their results back to the thread, which may hand on more. Of two questions, the second is
+        // answered after the thread has looked at its clock in between.
+        do
+        {
+            await _loop.Ask(() => true).ConfigureAwait(false);
+            await _loop.Ask(() => true).ConfigureAwait(false);
+        } while (await _workers.WaitAsync().ConfigureAwait(false));
+    }
 
     /// <summary>Whether anyone would miss the real-time servers: a client connected, a match open or a party formed.</summary>
     public Task<bool> IsInUseAsync() =>
@@ -65,6 +87,7 @@ internal sealed class RealtimeHost : IDisposable
     public void Dispose()
     {
         _loop.Dispose();
+        _workers.Dispose();
         foreach (var gateway in _gateways)
             gateway.Dispose();
         _diagnostics?.Dispose();

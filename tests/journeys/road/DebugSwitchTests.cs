@@ -10,6 +10,8 @@ public sealed class DebugSwitchTests
     public void A_tester_sees_the_figures_and_may_end_the_match_at_any_time(bool duringTheOpening)
     {
         using var world = TestWorld.Start();
+        // The player leaves a match that the server then plays out and settles as it really ends.
+        world.Server.AllowDesyncs();
         var player = world.NewPlayerInLobby(arrange: () =>
         {
             var config = ConfigManager.TestConfig;

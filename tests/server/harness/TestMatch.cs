@@ -55,12 +55,16 @@ internal sealed class TestMatch
         return this;
     }
 
-    /// <summary>Plays on past the time limit, and gives the end as the first player's client plays it.</summary>
+    /// <summary>
+    /// Plays on past the time limit, and gives the end as the first player's client plays it. Whatever the server then
+    /// settles is written.
+    /// </summary>
     public Ending PlayToTheEnd()
     {
         var stream = Wires[0].Lockstep(1);
         Play(TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + 1 - stream.Count / 10);
         Wires[0].Sync();
+        _world.CatchUp();
         return Ending.Of(Roster, Wires[0].Lockstep(1));
     }
 

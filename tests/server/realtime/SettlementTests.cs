@@ -200,10 +200,51 @@ public sealed class SettlementTests : IDisposable
         Assert.False(player.LookUp("VH_InstantServerSync").Flag("isGaming"));
     }
 
-    // The hero that was left behind is stopped, and the turns after that are empty up to the finish.
+    public enum Departure
+    {
+        GivesUp,
+        IsCutOff,
+    }
+
+    // Going back to the search gives the place up for good; a line that is cut off may come back. A match that nobody
+    // can come back to needs no clock, and is played out at once, away from the others' turns.
+    [Theory]
+    [InlineData(Departure.GivesUp)]
+    [InlineData(Departure.GivesUp, Departure.GivesUp)]
+    [InlineData(Departure.GivesUp, Departure.IsCutOff)]
+    public void A_match_that_every_player_has_given_up_is_settled_at_once_as_its_clock_would_have_ended_it(
+        params Departure[] departures
+    )
+    {
+        var match = Played(departures.Length);
+        match.Wires[0].Sync();
+        var seen = match.Wires[0].Lockstep(1);
+
+        foreach (var (index, departure) in departures.Index())
+        {
+            if (departure == Departure.GivesUp)
+                match.Players[index].Search();
+            else
+            {
+                match.Wires[index].Send([0]);
+                match.Wires[index].AwaitDisconnect();
+            }
+        }
+        _world.CatchUp();
+
+        if (departures.All(departure => departure == Departure.GivesUp))
+            AssertPaidAsItEnded(match, EndingOfTheAbsent(match, seen));
+        else
+        {
+            Assert.All(match.Players, player => Assert.Equal(0, player.Data.BattleStatistics.PlayTimes));
+            Assert.True(match.Players[^1].LookUp("VH_InstantServerSync").Flag("isGaming"));
+        }
+    }
+
+    // The heroes that were left behind are stopped, and the turns after that are empty up to the finish.
     private static Ending EndingOfTheAbsent(TestMatch match, List<MessageBase> stream)
     {
-        var (left, id) = (stream.Count, match.Players[0].Id);
+        var left = stream.Count;
         var last = (TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + TurnRelay.OverrunSeconds) * 10;
         return Ending.Of(
             match.Roster,
@@ -212,7 +253,7 @@ public sealed class SettlementTests : IDisposable
                 .Range(left, last - left + 1)
                 .Select(turn => new TurnMessage(
                     (uint)turn,
-                    turn == left ? [Stop(id)]
+                    turn == left ? [.. match.Players.Select(player => Stop(player.Id))]
                         : turn == last ? [new Command { Code = CommandCode.Finish }]
                         : []
                 ))
@@ -305,6 +346,8 @@ public sealed class SettlementTests : IDisposable
     {
         using var content = new ContentCopy();
         using var world = new TestServer(contentFolder: content.Path);
+        // The server's warm-up as it starts reads the tables too.
+        world.CatchUp();
         using var table = new HeldFile(content.Table("golem.json"));
         var match = new TestMatch(world, world.NewPlayers(2)).Start();
 
@@ -313,6 +356,68 @@ public sealed class SettlementTests : IDisposable
 
         var ending = match.PlayToTheEnd();
         match.Finish(ending);
+        AssertPaidAsItEnded(match, ending);
+    }
+
+    // Asked before the replay is built, the result waits for it away from the real-time thread, and the turns of the
+    // match go on meanwhile.
+    [Fact]
+    public async Task A_result_asked_for_before_the_replay_is_built_is_given_once_it_is_and_holds_up_no_turns()
+    {
+        using var content = new ContentCopy();
+        using var world = new TestServer(contentFolder: content.Path);
+        // The server's warm-up as it starts reads the tables too.
+        world.CatchUp();
+        using var table = new HeldFile(content.Table("golem.json"));
+        var match = new TestMatch(world, world.NewPlayers(1)).Start();
+        var player = match.Players[0];
+
+        var asked = Task.Run(() => player.Call("VH_GetBattleResult"), TestContext.Current.CancellationToken);
+        // Second by second, so that the question reaches the server while the turns go on.
+        for (var second = 0; second < 20; second++)
+            match.Play(seconds: 1);
+        Assert.False(asked.IsCompleted);
+        table.Release();
+
+        Assert.Equal(0, (await asked)["BattleChangeResult"]!.Int("ExpChange"));
+        var ending = match.PlayToTheEnd();
+        match.Finish(ending);
+        AssertPaidAsItEnded(match, ending);
+    }
+
+    // The database may be held a while by others. The settlement waits for it away from the real-time thread, and the
+    // end is told to the players only once it is written, so that the result that they ask for next is.
+    [Fact]
+    public async Task A_settlement_that_waits_for_the_database_holds_up_no_turns_and_is_told_once_written()
+    {
+        var match = Played(1);
+        var bystander = Played(1);
+        using var database = Database.Open(_world.Options.DataFolder);
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Factory.StartNew(
+            () =>
+                database.Atomically(() =>
+                {
+                    held.Set();
+                    release.Wait();
+                }),
+            TaskCreationOptions.LongRunning
+        );
+        held.Wait(TestContext.Current.CancellationToken);
+
+        match.Play(
+            TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + 1 - match.Wires[0].Lockstep(1).Count / 10
+        );
+        match.Wires[0].Sync();
+        var ending = Ending.Of(match.Roster, match.Wires[0].Lockstep(1));
+        var report = match.Report(0, ending);
+        bystander.Play(seconds: 2);
+        Assert.False(match.Wires[0].HasReceived(message => message.Text("code") == report));
+        release.Set();
+        await holding;
+
+        Assert.Equal(ResponseCode.Success, match.Wires[0].AnswerTo(report).Code);
         AssertPaidAsItEnded(match, ending);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Varnhold.EcsSystem;
 using Varnhold.Engine;
+using Varnhold.Server;
 
 namespace Varnhold.Devkit;
 
@@ -64,6 +65,9 @@ internal static class BenchCommand
             (var refereeMs, var slowestTurnUs) = RefereeBench.Measure();
             report["referee_ms"] = refereeMs;
             report["referee_slowest_turn_us"] = slowestTurnUs;
+            var (unwatched, workers) = UnwatchedBench.Measure();
+            report["referee_unwatched_per_s"] = unwatched;
+            report["referee_unwatched_workers"] = workers;
             AddStartFigures(report, withCold: false);
             Console.WriteLine(report.ToJsonString());
         });
@@ -91,9 +95,21 @@ internal static class BenchCommand
 
     private static JsonObject AddStartFigures(JsonObject report, bool withCold)
     {
+        // As the server does at its start, so that its first match meets no code run for the first time.
+        if (withCold)
+        {
+            var warming = Stopwatch.StartNew();
+            RefereeWarmUp.Run(new GameRules(ContentFolder.Shipped().Root), CancellationToken.None);
+            report["referee_warm_up_ms"] = Math.Round(warming.Elapsed.TotalMilliseconds);
+        }
         var figures = RefereeStartBench.Measure();
         if (withCold)
-            report["referee_build_cold_ms"] = figures.BuildColdMs;
+        {
+            report["referee_first_build_ms"] = figures.BuildColdMs;
+            report["referee_first_match_turns_us"] = new JsonArray([
+                .. figures.FirstMatchTurnsUs.Select(us => JsonValue.Create(us)),
+            ]);
+        }
         report["referee_build_ms"] = figures.BuildMs;
         report["referee_build_most_ms"] = figures.BuildMostMs;
         report["referee_first_turns_us"] = new JsonArray([.. figures.FirstTurnsUs.Select(us => JsonValue.Create(us))]);

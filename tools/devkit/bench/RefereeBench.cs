@@ -24,7 +24,7 @@ internal static class RefereeBench
         var (times, slowest) = (new List<double>(), new List<double>());
         for (var seed = 1; seed <= WarmUps + Matches; seed++)
         {
-            var seats = Seats(rules, seed);
+            var seats = RefereeWarmUp.Seats(rules, seed);
             var start = MessageSerializer.Serialize(new StartMessage(seed, [.. seats.Select(seat => seat.Id)]));
             var lastTurn =
                 (TurnRelay.OpeningSeconds + rules.Match.TimeLimit + TurnRelay.OverrunSeconds) * TurnsPerSecond;
@@ -63,26 +63,5 @@ internal static class RefereeBench
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    // Players come first in a room, and the heroes are picked as the server picks them for computers.
-    public static List<Seat> Seats(GameRules rules, int seed)
-    {
-        var random = new System.Random(seed);
-        var cards = ComputerPlayers.Cards(rules, random, score: 0).ToList();
-        var seats = new List<Seat> { new(new PlayerCard(1, "Player", 1, 0), team: 0, isComputer: false) };
-        seats.AddRange(
-            cards.Skip(1).Select((card, index) => new Seat(card, team: (index + 1) / Room.TeamSize, isComputer: true))
-        );
-        foreach (var seat in seats)
-        {
-            seat.Pick = ComputerPlayers.Pick(
-                rules,
-                random,
-                hero => seats.Any(mate => mate != seat && mate.Team == seat.Team && mate.Pick?.HeroId == hero)
-            );
-            seat.IsDone = true;
-        }
-        return seats;
     }
 }

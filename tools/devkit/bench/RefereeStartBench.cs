@@ -11,19 +11,26 @@ internal static class RefereeStartBench
     private const int Matches = 20;
     private const int FirstTurns = 5;
 
-    /// <param name="BuildColdMs">The first referee of the process, which also loads the tables and meets cold code.</param>
+    /// <param name="BuildColdMs">The first referee measured, which also loads the tables.</param>
     /// <param name="BuildMs">The median of the 2nd to the 20th.</param>
     /// <param name="BuildMostMs">The slowest of the 2nd to the 20th.</param>
     /// <param name="FirstTurnsUs">The slowest of the 2nd to the 20th at each of the first turns, in microseconds.</param>
-    public sealed record Figures(double BuildColdMs, double BuildMs, double BuildMostMs, double[] FirstTurnsUs);
+    /// <param name="FirstMatchTurnsUs">The first referee's first turns, in microseconds.</param>
+    public sealed record Figures(
+        double BuildColdMs,
+        double BuildMs,
+        double BuildMostMs,
+        double[] FirstTurnsUs,
+        double[] FirstMatchTurnsUs
+    );
 
     public static Figures Measure()
     {
         var rules = new GameRules(ContentFolder.Shipped().Root);
-        var (builds, turns) = (new List<double>(), new double[FirstTurns]);
+        var (builds, turns, first) = (new List<double>(), new double[FirstTurns], new double[FirstTurns]);
         for (var seed = 1; seed <= Matches; seed++)
         {
-            var seats = RefereeBench.Seats(rules, seed);
+            var seats = RefereeWarmUp.Seats(rules, seed);
             var start = MessageSerializer.Serialize(new StartMessage(seed, [.. seats.Select(seat => seat.Id)]));
             var watch = Stopwatch.StartNew();
             using var referee = new Referee(rules, start, seats, fault => throw fault);
@@ -33,8 +40,11 @@ internal static class RefereeStartBench
                 var message = MessageSerializer.Serialize(new TurnMessage((uint)turn, []));
                 var before = watch.Elapsed;
                 referee.Follow(message);
+                var took = (watch.Elapsed - before).TotalMicroseconds;
                 if (seed > 1)
-                    turns[turn - 1] = Math.Max(turns[turn - 1], (watch.Elapsed - before).TotalMicroseconds);
+                    turns[turn - 1] = Math.Max(turns[turn - 1], took);
+                else
+                    first[turn - 1] = took;
             }
         }
         var warm = builds[1..];
@@ -43,7 +53,8 @@ internal static class RefereeStartBench
             Math.Round(builds[0], 1),
             Math.Round(warm[warm.Count / 2], 2),
             Math.Round(warm[^1], 2),
-            [.. turns.Select(us => Math.Round(us))]
+            [.. turns.Select(us => Math.Round(us))],
+            [.. first.Select(us => Math.Round(us))]
         );
     }
 }

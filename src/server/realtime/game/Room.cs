@@ -23,6 +23,9 @@ internal sealed class Room
     public Backend Backend { get; }
     public RealtimeLoop Loop { get; }
     public Random Random { get; }
+
+    /// <summary>Where the match hands off what would hold up the real-time thread.</summary>
+    public required MatchWorkers Workers { get; init; }
     public RoomPhase Phase { get; private set; }
     public bool IsClosed { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace Varnhold.Server;
 
 /// <summary>The open rooms.</summary>
-internal sealed class Rooms(Backend backend, RealtimeLoop loop)
+internal sealed class Rooms(Backend backend, RealtimeLoop loop, MatchWorkers workers)
 {
     private readonly List<Room> _rooms = [];
     private readonly Random _random = backend.Options.NewRandom();
@@ -9,7 +9,7 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop)
     /// <param name="teams">The accounts of each team; computer players take the places that are left.</param>
     public Room Open(List<int>[] teams)
     {
-        var room = new Room(backend, loop, new Random(_random.Next()), teams);
+        var room = new Room(backend, loop, new Random(_random.Next()), teams) { Workers = workers };
         _rooms.Add(room);
         return room;
     }

@@ -11,9 +11,10 @@ internal sealed class TurnRelay(int timeLimitSeconds)
     /// <summary>How long the turns go on after the simulation should have ended the match by itself.</summary>
     public const int OverrunSeconds = 5;
 
+    public const int FramesPerTurn = 3;
+
     public static readonly TimeSpan TurnLength = TimeSpan.FromSeconds(1) / TurnsPerSecond;
 
-    private const int FramesPerTurn = 3;
     private const int TurnsPerSecond = GameSetting.FrameRate / FramesPerTurn;
 
     private readonly int _lastTurn = (OpeningSeconds + timeLimitSeconds + OverrunSeconds) * TurnsPerSecond;

@@ -8,10 +8,10 @@ namespace Varnhold.Server;
 /// </summary>
 /// <remarks>
 /// A match that everyone has left goes on in the same way, one turn at a time, so that a player whose game was killed
-/// or lost its line finds it still running on logging in again, and so that it costs the real-time thread no more than
-/// a match that is watched.
+/// or lost its line finds it still running on logging in again. One that nobody can come back to needs no clock: it is
+/// played out to its end on a worker, as fast as the few workers for it may, and settled.
 /// </remarks>
-internal sealed class BattlePhase(Room room) : RoomPhase(room)
+internal sealed class BattlePhase : RoomPhase
 {
     /// <summary>Clients play the ready animation for three seconds before they listen for the start.</summary>
     public static readonly TimeSpan Prelude = TimeSpan.FromSeconds(4);
@@ -22,22 +22,34 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
     /// <summary>How long slow clients have, after the last turn, to reach the end and report it.</summary>
     public static readonly TimeSpan Linger = TimeSpan.FromSeconds(60);
 
-    private readonly TurnRelay _relay = new(room.Backend.Rules.Match.TimeLimit);
+    private readonly TurnRelay _relay;
+    private readonly Refereeing _refereeing;
     private readonly OrderedDictionary<Seat, MatchReport> _reports = [];
     private readonly List<(Connection Connection, Request Request, TimeSpan Due)> _unanswered = [];
+    private readonly List<TaskCompletionSource> _askers = [];
     private readonly HashSet<Seat> _sawTheEnd = [];
-    private Task<Referee>? _building;
-    private Referee? _referee;
-    private int _followed;
     private MatchReport? _verdict;
-    private bool _isRefereed;
+    private Task? _settled;
+
+    public BattlePhase(Room room)
+        : base(room)
+    {
+        _relay = new TurnRelay(room.Backend.Rules.Match.TimeLimit);
+        _refereeing = new Refereeing(room.Workers, room.Backend, [.. room.Seats], Resume);
+    }
 
     private TimeSpan NextDue => Prelude + TurnRelay.TurnLength * _relay.History.Count;
 
+    private bool IsLevel => _refereeing.IsLevelWith(_relay.History);
+
+    // Whoever has given their place up, by reporting the end or by searching again, is not led back here.
+    private bool IsUnwatched => Room.Players.All(seat => !seat.IsHeld && seat.Connection is null);
+
     public override void Begin()
     {
-        foreach (var seat in Room.Players)
-            Room.Backend.Battles.Forget(seat.Id);
+        // So that the players cannot be shown the match before.
+        var players = Room.Players.Select(seat => seat.Id).ToList();
+        Room.Workers.Write(() => players.ForEach(Room.Backend.Battles.Forget));
         Room.Push("finalChar", Room.Roster());
     }
 
@@ -69,33 +81,50 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
 
     public override void Update()
     {
+        if (_verdict is null && !_relay.IsFinished && IsUnwatched)
+        {
+            PlayOutElsewhere();
+            return;
+        }
         SendDueTurns();
-        // A replay that was built since the last turn may have seen the match end by now.
-        FollowSent();
-        SettleIfDecided();
-        var isAbandoned = _relay.IsFinished && (!Room.Connected.Any() || Elapsed >= NextDue + Linger);
-        if (isAbandoned)
-            Settle();
+        // A replay that a worker built or caught up since the last turn may have seen the match end by now.
+        _refereeing.Follow(_relay.History);
+        var isOver = _relay.IsFinished && (!Room.Connected.Any() || Elapsed >= NextDue + Linger);
+        if (IsLevel)
+        {
+            SettleIfDecided();
+            if (isOver)
+                Settle();
+            _askers.ForEach(asker => asker.TrySetResult());
+            _askers.Clear();
+        }
 
-        foreach (var waiting in _unanswered.FindAll(waiting => _verdict is not null || Elapsed >= waiting.Due))
+        // What the players are told of the end comes once it is written, so that the result that they ask for next is.
+        var isSettled = _settled is { IsCompleted: true };
+        foreach (var waiting in _unanswered.FindAll(waiting => isSettled || Elapsed >= waiting.Due))
         {
             waiting.Connection.Answer(waiting.Request);
             _unanswered.Remove(waiting);
         }
-        if (isAbandoned || (_verdict is not null && !Room.Connected.Any()))
+        if (isSettled && (isOver || !Room.Connected.Any()))
             Room.Close();
     }
 
-    /// <summary>Settles now if the match is over, and says whether it is settled.</summary>
+    /// <summary>Settles now if the match is over; completes once that has been decided.</summary>
     /// <remarks>
-    /// Clients ask once they have seen the end, so a replay that is still being built is waited for, and then it is the
-    /// judge of whether the match is over.
+    /// Clients ask once they have seen the end, so a replay that a worker is still building or catching up is waited
+    /// for, and then it is the judge of whether the match is over.
     /// </remarks>
-    public bool SettleIfOver()
+    public Task SettleIfOver()
     {
-        FollowSent(waitForBuild: true);
-        SettleIfDecided();
-        return _verdict is not null;
+        if (IsLevel)
+        {
+            SettleIfDecided();
+            return Task.CompletedTask;
+        }
+        var asker = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _askers.Add(asker);
+        return asker.Task;
     }
 
     private void SendDueTurns()
@@ -108,111 +137,77 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
 
     private void SendTurn()
     {
-        var message =
-            _relay.History.Count == 0
-                ? _relay.Start(Room.Random.Next(), [.. Room.Seats.Select(seat => seat.Id)])
-                : _relay.NextTurn();
+        var message = Record();
         foreach (var seat in Room.Connected)
             seat.Connection!.Send(message);
 
-        if (_relay.History.Count == 1)
-            Build(message);
-        FollowSent();
+        _refereeing.Follow(_relay.History);
         if (_relay.IsFinished)
             _sawTheEnd.UnionWith(Room.Connected);
         SettleIfDecided();
     }
 
+    private byte[] Record() =>
+        _relay.History.Count == 0
+            ? _relay.Start(Room.Random.Next(), [.. Room.Seats.Select(seat => seat.Id)])
+            : _relay.NextTurn();
+
     // Without a replay there is nothing to wait for once the turns are over.
     private void SettleIfDecided()
     {
-        if (_referee is { IsOver: true } || (_referee is null && _building is null && _relay.IsFinished))
+        if (IsLevel && (_refereeing.IsOver || (_refereeing.IsMissing && _relay.IsFinished)))
             Settle();
     }
 
-    // Building a replay loads its map and readies every system: some milliseconds for each match that starts, which
-    // would hold up the turns of every other match. So a worker builds it while the turns go out on time, and hands it
-    // over whole: the real-time thread touches it only once it is done, and then it alone.
-    private void Build(byte[] start)
+    // Nobody can be sent its turns any more, nor send a command, so they are the ones already given and then empty
+    // ones. The room goes at once, and the match is the worker's alone.
+    private void PlayOutElsewhere()
     {
-        var (rules, seats, onFault) = (Room.Backend.Rules, Room.Seats.ToArray(), Room.Backend.Options.OnFault);
-        _building = Task.Run(() => new Referee(rules, start, seats, onFault));
+        Room.Close();
+        _unanswered.Clear();
+        _askers.ForEach(asker => asker.TrySetResult());
+        _askers.Clear();
+        Room.Workers.InTurn(_refereeing.Away, PlayOut);
     }
 
-    // The replay catches up with the turns that went out while it was being built, normally one or two. Once the turns
-    // are over, settling cannot go on without it, so it is waited for then; a match lasts minutes, a build milliseconds.
-    private void FollowSent(bool waitForBuild = false)
+    private void PlayOut(CancellationToken stopping)
     {
-        if (_building is { } building && (building.IsCompleted || waitForBuild || _relay.IsFinished))
-            Adopt(building);
-        Ask(referee =>
+        _refereeing.Follow(_relay.History, here: true);
+        while (!_relay.IsFinished && !_refereeing.IsOver)
         {
-            while (_followed < _relay.History.Count)
-                referee.Follow(_relay.History[_followed++]);
+            if (stopping.IsCancellationRequested)
+            {
+                _refereeing.Drop();
+                return;
+            }
+            Record();
+            _refereeing.Follow(_relay.History, here: true);
+        }
+        Settle();
+    }
+
+    // Called on a worker that has done with the replay or with the settlement's write.
+    private void Resume() =>
+        Room.Loop.Post(() =>
+        {
+            if (!Room.IsClosed)
+                Room.Loop.Guard(Update);
         });
-    }
-
-    private void Adopt(Task<Referee> building)
-    {
-        _building = null;
-        try
-        {
-            _referee = building.GetAwaiter().GetResult();
-            _isRefereed = true;
-            // The start message built it.
-            _followed = 1;
-        }
-        catch (InvalidDataException broken)
-        {
-            // The clients cannot play it either, so it ends undecided with the turns.
-            Room.Backend.Options.Log(ServerLogLevel.Warning, $"A match cannot be refereed: {broken.Message}");
-        }
-        catch (Exception fault)
-        {
-            Room.Backend.Options.OnFault(new InvalidOperationException("A match cannot be refereed", fault));
-        }
-    }
-
-    // The replay is the server's own: if it fails, that is told once and the match goes on for the clients, to end
-    // undecided, since a client's word cannot stand in for it. The turns already sent are not taken back.
-    private void Ask(Action<Referee> step)
-    {
-        if (_referee is not { } referee)
-            return;
-        try
-        {
-            step(referee);
-        }
-        catch (Exception fault)
-        {
-            _referee = null;
-            _isRefereed = false;
-            Room.Backend.Options.OnFault(
-                new InvalidOperationException($"The replay of a match failed after {_relay.FramesSent} frames", fault)
-            );
-            Room.Loop.Guard(referee.Dispose);
-        }
-    }
 
     private void Settle()
     {
         if (_verdict is not null)
             return;
-        FollowSent();
-        MatchReport? judged = null;
-        Ask(referee => judged = referee.Verdict);
-        var verdict = _verdict = judged ?? MatchReport.Undecided(_relay.FramesSent);
-        if (_referee is { } referee)
-            Room.Loop.Guard(referee.Dispose);
-        _referee = null;
+        var verdict = _verdict = _refereeing.TakeVerdict() ?? MatchReport.Undecided(_relay.FramesSent);
         _sawTheEnd.UnionWith(Room.Connected);
         foreach (var seat in Room.Players)
             seat.IsHeld = false;
         foreach (var (seat, report) in _reports)
             Compare(seat, report, verdict);
 
-        Room.Backend.Battles.Settle(
-            Room.Players.Select(seat => new Performance(
+        List<Performance> players =
+        [
+            .. Room.Players.Select(seat => new Performance(
                 seat.Id,
                 seat.Pick!.HeroId,
                 seat.Pick.SkinId,
@@ -223,15 +218,16 @@ internal sealed class BattlePhase(Room room) : RoomPhase(room)
             {
                 IsRanked = Room.Players.Count() > 1,
                 StayedToTheEnd = _sawTheEnd.Contains(seat),
-            })
-        );
+            }),
+        ];
+        _settled = Room.Workers.Write(() => Room.Backend.Battles.Settle(players), Resume);
     }
 
     // A report decides nothing, but one that differs points at a modified client or at one that went out of step.
     // Without a replay, nobody can be said to be.
     private void Compare(Seat seat, MatchReport report, MatchReport verdict)
     {
-        if (_isRefereed && !report.AgreesWith(verdict))
+        if (_refereeing.IsRefereed && !report.AgreesWith(verdict))
             Room.Backend.Options.Log(
                 ServerLogLevel.Warning,
                 $"Desync: player {seat.Id} reported the end at frame {report.Frames} with {report}; the server's replay ended at frame {verdict.Frames} with {verdict}"

@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+
+namespace Varnhold.Server;
+
+/// <summary>
+/// What the matches hand off the real-time thread. Replays are built and caught up as soon as a thread is free. A
+/// match that nobody can come back to is played out a few at a time, so that however many pile up they take no more
+/// than a share of the cores. The settlements' writes go to the database one at a time, in the order given.
+/// </summary>
+internal sealed class MatchWorkers : IDisposable
+{
+    private readonly GameRules _rules;
+    private readonly Action<Exception> _onFault;
+    private readonly TaskScheduler _fewAtOnce = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default,
+        PlayingOutAtOnce
+    ).ConcurrentScheduler;
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly ConcurrentDictionary<Task, bool> _running = [];
+    private readonly Lock _gate = new();
+    private Task _warm = Task.CompletedTask;
+    private Task _lastWrite = Task.CompletedTask;
+
+    public MatchWorkers(GameRules rules, Action<Exception> onFault) => (_rules, _onFault) = (rules, onFault);
+
+    /// <summary>How many matches that nobody can come back to are played out at once: a quarter of the cores, one to four.</summary>
+    public static int PlayingOutAtOnce { get; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>Completes once every write asked for so far is done.</summary>
+    public Task Written
+    {
+        get
+        {
+            lock (_gate)
+                return _lastWrite;
+        }
+    }
+
+    /// <summary>Plays a made-up match through the replay, so that the first real one meets no code that is run for the first time.</summary>
+    public void WarmUp() => _warm = Track(Task.Run(() => RefereeWarmUp.Run(_rules, _stopping.Token)));
+
+    /// <summary>Runs the work as soon as a thread is free, after the warm-up; then <paramref name="then"/>, whatever happened.</summary>
+    public Task<T> Soon<T>(Func<T> work, Action then) =>
+        Track(
+            _warm.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        return work();
+                    }
+                    finally
+                    {
+                        Guard(then);
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            )
+        );
+
+    /// <summary>Runs the work once <paramref name="after"/> is done, when one of the few threads for it is free.</summary>
+    /// <remarks>The work is told when the server stops, and should then stop too.</remarks>
+    public void InTurn(Task after, Action<CancellationToken> work) =>
+        Track(
+            after.ContinueWith(
+                _ => Guard(() => work(_stopping.Token)),
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                _fewAtOnce
+            )
+        );
+
+    /// <summary>Writes after every write asked for before; then <paramref name="then"/>. A failure is the server's own.</summary>
+    public Task Write(Action write, Action? then = null)
+    {
+        lock (_gate)
+        {
+            return _lastWrite = Track(
+                _lastWrite.ContinueWith(
+                    _ =>
+                    {
+                        Guard(write);
+                        if (then is not null)
+                            Guard(then);
+                    },
+                    CancellationToken.None,
+                    TaskContinuationOptions.None,
+                    TaskScheduler.Default
+                )
+            );
+        }
+    }
+
+    /// <summary>Waits for all that was handed off so far, and says whether there was anything to wait for.</summary>
+    public async Task<bool> WaitAsync()
+    {
+        var running = Unfinished();
+        await Task.WhenAll(running).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return running.Length > 0;
+    }
+
+    /// <summary>
+    /// Stops the matches being played out, which are then not settled, as running matches are not; every write asked
+    /// for is done first.
+    /// </summary>
+    public void Dispose()
+    {
+        _stopping.Cancel();
+        while (Unfinished() is { Length: > 0 } running)
+            Task.WhenAll(running).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        _stopping.Dispose();
+    }
+
+    private Task[] Unfinished() => [.. _running.Keys.Where(task => !task.IsCompleted)];
+
+    private T Track<T>(T task)
+        where T : Task
+    {
+        _running[task] = true;
+        task.ContinueWith(done => _running.TryRemove(done, out _), TaskScheduler.Default);
+        return task;
+    }
+
+    private void Guard(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception fault)
+        {
+            _onFault(fault);
+        }
+    }
+}
