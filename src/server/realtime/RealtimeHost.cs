@@ -74,12 +74,16 @@ internal sealed class RealtimeHost : IDisposable
         } while (await _workers.WaitAsync().ConfigureAwait(false));
     }
 
-    /// <summary>Whether anyone would miss the real-time servers: a client connected, a match open or a party formed.</summary>
+    /// <summary>
+    /// Whether anyone would miss the real-time servers: a client connected, a match open or a party formed, or a match
+    /// that nobody can come back to still being played out or written away, whose players are owed what it pays.
+    /// </summary>
     public Task<bool> IsInUseAsync() =>
         _loop.Ask(() =>
             Array.Exists(_gateways, gateway => gateway.HasConnections)
             || _rooms.IsAnyOpen
             || _parties.All.Any(party => party.IsFormed)
+            || _workers.IsBusy
         );
 
     public void AnnounceProfile(int accountId) => _loop.Post(() => _social.Announce(accountId));

@@ -93,6 +93,10 @@ internal sealed class MatchWorkers : IDisposable
         }
     }
 
+    /// <summary>Whether anything handed off is still to be done, from any thread.</summary>
+    /// <remarks>The warm-up is not counted: it is the server's own, and nobody is owed anything for it.</remarks>
+    public bool IsBusy => _running.Keys.Any(task => !task.IsCompleted && task != _warm);
+
     /// <summary>Waits for all that was handed off so far, and says whether there was anything to wait for.</summary>
     public async Task<bool> WaitAsync()
     {
