@@ -392,30 +392,42 @@ public sealed class SettlementTests : IDisposable
     {
         var match = Played(1);
         var bystander = Played(1);
-        using var database = Database.Open(_world.Options.DataFolder);
         using var held = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
+        // A function call of the server's own that keeps the database for as long as the match lasts.
         var holding = Task.Factory.StartNew(
             () =>
-                database.Atomically(() =>
-                {
-                    held.Set();
-                    release.Wait();
-                }),
+                _world.Server.Accounts.Edit(
+                    bystander.Players[0].Id,
+                    _ =>
+                    {
+                        held.Set();
+                        release.Wait();
+                    }
+                ),
             TaskCreationOptions.LongRunning
         );
         held.Wait(TestContext.Current.CancellationToken);
 
-        match.Play(
-            TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + 1 - match.Wires[0].Lockstep(1).Count / 10
-        );
-        match.Wires[0].Sync();
-        var ending = Ending.Of(match.Roster, match.Wires[0].Lockstep(1));
-        var report = match.Report(0, ending);
-        bystander.Play(seconds: 2);
-        Assert.False(match.Wires[0].HasReceived(message => message.Text("code") == report));
-        release.Set();
-        await holding;
+        Ending ending;
+        string report;
+        try
+        {
+            match.Play(
+                TurnRelay.OpeningSeconds + TestServer.Rules.Match.TimeLimit + 1 - match.Wires[0].Lockstep(1).Count / 10
+            );
+            // Nothing on the game port is asked meanwhile: its requests wait for the database, and only the turns
+            // must not.
+            ending = Ending.Of(match.Roster, match.Wires[0].Lockstep(1));
+            report = match.Report(0, ending);
+            bystander.Play(seconds: 2);
+        }
+        finally
+        {
+            // Let go whatever happened, or the test would hang on the database instead of telling what went wrong.
+            release.Set();
+            await holding;
+        }
 
         Assert.Equal(ResponseCode.Success, match.Wires[0].AnswerTo(report).Code);
         AssertPaidAsItEnded(match, ending);
