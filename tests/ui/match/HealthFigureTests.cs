@@ -6,7 +6,7 @@ namespace Varnhold.UI.Tests;
 public sealed class HealthFigureTests
 {
     // A curve this close after the digits reads as a closing bracket: "3509)".
-    private const float Near = 3;
+    private const float Near = 10;
 
     [Fact]
     public void At_every_fill_no_end_of_the_fill_or_its_trail_shows_beside_the_health_figure()
@@ -43,7 +43,13 @@ public sealed class HealthFigureTests
             {
                 var shape = items[i];
                 var end = shape.Window.Max.X;
-                if (shape.Text is not null || !area.Contains(shape.Window.Center) || end <= near.X || end >= near.Max.X)
+                if (
+                    shape.Text is not null
+                    || shape.IsDark
+                    || !area.Contains(shape.Window.Center)
+                    || end <= near.X
+                    || end >= near.Max.X
+                )
                     continue;
                 Assert.True(
                     items[(i + 1)..digits].Exists(plate => plate.IsDark && Covers(plate.Window, near, shape.Window)),

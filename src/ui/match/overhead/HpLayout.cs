@@ -10,7 +10,7 @@ internal static class HpLayout
     private const float LevelSize = 40;
     private const float LevelOut = 30;
     private const float NameRise = 32;
-    private const float PlatePadding = 8;
+    private const float PlatePadding = 20;
     private const float PlateAlpha = 0.85f;
 
     /// <summary>The space that a bar and its name take around the point on which it stands.</summary>
