@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
-using Varnhold.Utility.Design;
 
 namespace Varnhold.Journeys.Tests;
 
@@ -23,45 +21,13 @@ public sealed partial class SpacedLineTests
     [InlineData(LanguageType.Portuguese)]
     public void Every_sentence_keeps_its_words_together_in_a_dialog_and_a_toast_at_every_size(LanguageType language)
     {
-        using var world = TestWorld.Start();
-        world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
-        var player = world.NewPlayerInLobby();
-        player.MeasuringInShippedFonts();
-        var sentences = player.Read(() =>
-            DesignManager
-                .Instance.GetTable<DesignStringTable>()
-                .IterateData()
-                .Select(row => row.In(language))
-                .Where(text => text.Count(letter => letter == ' ') >= 3)
-                .Select(text => string.Format(CultureInfo.InvariantCulture, text, "Kestrel", 12))
-                .ToList()
+        var faults = EverySentence.Faults(
+            language,
+            text => text.Count(letter => letter == ' ') >= 3,
+            label => LastLines.Fault(label) ?? Parted(label)
         );
-        var overlay = player.Read(GlobalScene.GetInstance);
 
-        var faults = new List<string>();
-        foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
-        {
-            player.Resize(width, height).Step();
-            foreach (var sentence in sentences)
-            {
-                player.Do(() => overlay.ShowOkMessage("", sentence)).Do(() => overlay.ShowInstantMessage(sentence));
-                faults.AddRange(
-                    player
-                        .Step(2)
-                        .Read(() =>
-                            player
-                                .Screen.DrawnLabels.SelectMany(label => new[] { LastLines.Fault(label), Parted(label) })
-                                .OfType<string>()
-                                .Select(fault => $"{width}x{height}: a line {fault}")
-                                .ToList()
-                        )
-                );
-                player.Do(overlay.SystemMsgHandler.Clear);
-            }
-        }
-
-        Assert.True(sentences.Count > 100, "The sentences were not found.");
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     // "after 3 / minutes", "Q and / E", "Right / click".
