@@ -63,7 +63,7 @@ public sealed class DesktopHost : IDisposable
     {
         using var scope = new ClientScope();
         using var visit = scope.Enter();
-        Log.Instance.Written += new TroublePrinter().Print;
+        Log.Instance.Written += new TerminalLog(Console.Error).Print;
         try
         {
             // The scope disposes its newest services first, so the window outlasts the game that uses it.
@@ -136,26 +136,5 @@ public sealed class DesktopHost : IDisposable
         _fonts.Dispose();
         _input.Dispose();
         _window.Dispose();
-    }
-
-    /// <summary>Warnings and errors go to the terminal, but one that comes in every frame goes there once.</summary>
-    private sealed class TroublePrinter
-    {
-        private string? _last;
-
-        public void Print(LogNotice notice)
-        {
-            if (
-                notice.Severity == LogSeverity.Info
-                || Interlocked.Exchange(ref _last, notice.Message) == notice.Message
-            )
-                return;
-            // A terminal obeys the control characters in what it is given, and messages quote servers and players.
-            var text =
-                notice.Severity == LogSeverity.Exception
-                    ? LogText.Escape(notice.StackTrace, keepsLines: true)
-                    : LogText.Escape(notice.Message);
-            Console.Error.WriteLine($"{notice.Severity}: {text}");
-        }
     }
 }

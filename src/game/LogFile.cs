@@ -12,8 +12,9 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder, Log log)
     {
         _file = new KeptLog(Path.Combine(folder, "varnhold.log"));
+        // Only errors reach the terminal, and without the file nothing else tells of this.
         if (_file.Trouble is { } trouble)
-            log.Write(LogSeverity.Warning, $"This run keeps no log: {trouble}");
+            log.Write(LogSeverity.Error, $"This run keeps no log: {trouble}");
         log.Written += Write;
     }
 

@@ -18,7 +18,7 @@ public sealed class ContentCheckTests
     [InlineData("string", 13000, "en_us", "\"\\u0E01\"", "no font has the character U+0E01")]
     [InlineData("string", 13011, "ja_jp", "\"前方へ突進し、進路上の敵を気絶させる。\"", "marks none of its phrases")]
     [InlineData("string", 22325, "ja_jp", "\"攻撃\\u200B、スキル。\"", "parts what may not begin or end a line")]
-    [InlineData("string", 22325, "ja_jp", "\"Qと\\u200BEで\\u200Bスキル。\"", "parts a key's name")]
+    [InlineData("string", 22325, "ja_jp", "\"Qと\\u200BEで\\u200Bスキル。\"", "parts a key or a number")]
     [InlineData("string", 22325, "en_us", "\"Q and E\\u200B for skills\"", "only Japanese has")]
     public void A_bad_cell_is_named_by_file_and_row(string table, int row, string column, string value, string fault)
     {

@@ -4,9 +4,12 @@ namespace Varnhold.Engine.Tests;
 
 public sealed class LabelTests
 {
-    // Without a window a letter is half its size wide, a space a quarter and an ideograph a whole.
+    // Without a window a letter is half its size wide, a space a quarter and an ideograph a whole. Words give their
+    // last line company rather than leave one alone there; a hyphen and a no-break space hold theirs together.
     [Theory]
-    [InlineData("aaa bbb ccc", 70, 100, 20, "aaabbb|ccc")]
+    [InlineData("aaa bbb ccc", 70, 100, 20, "aaa|bbbccc")]
+    [InlineData("aaa bbb ccc dd", 100, 100, 20, "aaabbb|cccdd")]
+    [InlineData("aaa bb-cc", 70, 100, 20, "aaa|bb-cc")]
     [InlineData("a\nb", 70, 100, 20, "a|b")]
     [InlineData("aaa bbb\u00A0cc", 70, 100, 20, "aaa|bbbcc")]
     [InlineData("一二三。四", 60, 100, 20, "一二|三。四")]
@@ -59,7 +62,7 @@ public sealed class LabelTests
         var drawn = RecordingPainter.Record();
 
         Assert.Equal((size, lines), (drawn.Texts.Single().Item.Size, drawn.Lines));
-        Assert.Equal(lines.Split('|'), label.Lines);
+        Assert.Equal(lines.Split('|'), DrawnLines.Of(label));
     }
 
     [Fact]

@@ -18,6 +18,20 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void A_party_of_two_sees_two_found_from_the_first_frame_of_its_search()
+    {
+        using var world = TestWorld.Start();
+        var (leader, mate) = (world.NewPlayerInLobby(), world.NewPlayerInLobby());
+        leader.FormParty(mate);
+
+        leader.Click("Ready");
+        mate.Click("Ready");
+
+        foreach (var player in new[] { leader, mate })
+            Assert.Equal("2/6", player.Until(screen => screen.Shows<WaitingPopup>()).Screen.TextOf("PlayersFound"));
+    }
+
+    [Fact]
     public void A_search_that_is_cancelled_in_its_first_frame_does_not_go_on_unseen()
     {
         using var world = TestWorld.Start();

@@ -32,9 +32,9 @@ public sealed class FriendStandingTests
     }
 
     [Theory]
-    [InlineData(26 * 60, "Last seen 1 d ago")]
-    [InlineData(3 * 60 + 59, "Last seen 3 h ago")]
-    [InlineData(59, "Last seen 59 min ago")]
+    [InlineData(26 * 60, "Last seen 1\u00A0d ago")]
+    [InlineData(3 * 60 + 59, "Last seen 3\u00A0h ago")]
+    [InlineData(59, "Last seen 59\u00A0min ago")]
     [InlineData(-5, "Just went offline")]
     public void An_absence_is_told_in_its_largest_unit(int minutes, string text)
     {

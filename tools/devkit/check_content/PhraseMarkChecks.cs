@@ -12,8 +12,6 @@ internal static class PhraseMarkChecks
     // A shorter text, or one without a pause, fits on one line wherever the game shows it.
     private const int LongestUnmarked = 11;
     private const string Pauses = "、。！？";
-    private const string NeverFirst = "、。，．・：；？！）」』】〉》…%ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々";
-    private const string NeverLast = "（「『【〈《";
 
     public static void Check(string text, LanguageType language, Place at)
     {
@@ -37,14 +35,8 @@ internal static class PhraseMarkChecks
             var after = i + 1 < text.Length ? text[i + 1] : '\n';
             if (char.IsWhiteSpace(before) || char.IsWhiteSpace(after) || before == PhraseMarks.Mark)
                 at.Fault($"a phrase mark at {i} of the Japanese text stands at the end of a line or beside a space");
-            else if (NeverFirst.Contains(after) || NeverLast.Contains(before))
-                at.Fault($"a phrase mark at {i} of the Japanese text parts what may not begin or end a line");
-            else if (char.IsAsciiLetterOrDigit(before) || (char.IsAsciiLetter(after) && IsAfterAKey(text, i - 1)))
-                at.Fault($"a phrase mark at {i} of the Japanese text parts a key's name or a number from its particle");
+            else if (LineBreaks.WhyNoPhraseEnd(text, i, i + 1, marked: true) is { } why)
+                at.Fault($"a phrase mark at {i} of the Japanese text {why}");
         }
     }
-
-    // "Q と E" is one name.
-    private static bool IsAfterAKey(string text, int particle) =>
-        particle > 0 && (text[particle] is 'と' or '・' or 'や') && char.IsAsciiLetterOrDigit(text[particle - 1]);
 }

@@ -68,11 +68,11 @@ internal sealed class Tour
         _faults.AddRange(
             player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{PhraseMarks.Strip(text)}\"")
         );
-        if (_language == LanguageType.Japanese)
+        if (LineCheck(_language) is { } check)
             _faults.AddRange(
                 player.Read(() =>
                     player
-                        .Screen.DrawnLabels.Select(LineEnds.Fault)
+                        .Screen.DrawnLabels.Select(check)
                         .OfType<string>()
                         .Select(fault => $"{name}: a line {fault}")
                         .ToList()
@@ -84,6 +84,15 @@ internal sealed class Tour
         player.Do(() => host.SaveScreenshot(file));
         Console.WriteLine(file);
     }
+
+    // Chinese may end a line between any two characters.
+    private static Func<Label, string?>? LineCheck(LanguageType language) =>
+        language switch
+        {
+            LanguageType.Japanese => LineEnds.Fault,
+            LanguageType.English or LanguageType.Spanish or LanguageType.Portuguese => LastLines.Fault,
+            _ => null,
+        };
 
     /// <summary>Gives a player the window, or at least its size and fonts, until that player is closed.</summary>
     public void Watch(TestPlayer player)

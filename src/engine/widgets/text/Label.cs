@@ -31,26 +31,8 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Whether some of the text is missing although it has shrunk all it may.</summary>
     public bool IsCutShort => Typeset().IsCutShort;
 
-    /// <summary>The characters of each line as they are drawn, without spaces: for checks of where lines end.</summary>
-    public IReadOnlyList<string> Lines
-    {
-        get
-        {
-            var lines = new List<string>();
-            var (top, line) = (float.NaN, new System.Text.StringBuilder());
-            foreach (var glyph in Typeset().Glyphs)
-            {
-                if (glyph.Origin.Y != top && line.Length > 0)
-                    lines.Add(line.ToString());
-                if (glyph.Origin.Y != top)
-                    (top, line) = (glyph.Origin.Y, line.Clear());
-                line.Append(glyph.Character.ToString());
-            }
-            if (line.Length > 0)
-                lines.Add(line.ToString());
-            return lines;
-        }
-    }
+    /// <summary>As they are drawn, in reading order: for the checks of where lines end.</summary>
+    internal ReadOnlySpan<PlacedGlyph> Glyphs => Typeset().Glyphs;
 
     /// <summary>Shows a whole number, making no garbage while it stays the same.</summary>
     public void SetNumber(long number)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Varnhold.Engine;
@@ -10,12 +11,15 @@ internal enum LineBreak
     /// <summary>Allowed, where no better place is near: inside a Japanese phrase.</summary>
     Fallback,
 
-    /// <summary>After a space or a hyphen, between Chinese characters, or between Japanese phrases.</summary>
+    /// <summary>After a space, between Chinese characters, or between Japanese phrases.</summary>
     Preferred,
 }
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters.</summary>
-internal static class LineBreaks
+/// <summary>
+/// Where a line may end: after a space, and between Chinese or Japanese characters. The layout and the checks of the
+/// texts and of the screens all ask here, so that they agree.
+/// </summary>
+public static class LineBreaks
 {
     private const string Closing = "、。，．・：；？！）」』】〉》…,.:;?!)%”’";
     private const string NeverFirst = Closing + "ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々";
@@ -27,12 +31,19 @@ internal static class LineBreaks
     // ・ joins the parts of one thing, as in W・A・S・D, so only these let a line end after them in marked text.
     private const string Pauses = "、。，．：；？！）」』】〉》…,.:;?!)";
 
+    // Between two keys' names these make one name of them: "QとE", "W・A", "QやE".
+    private const string Joiners = "と・や";
+
     /// <param name="phrased">Whether the text is Japanese, whose phrases are kept whole where that leaves room.</param>
-    public static LineBreak Between(Rune before, Rune after, bool phrased)
+    /// <remarks>
+    /// A hyphen holds a word together, as in "tornam-se", and a no-break space a number with its unit or a pair of
+    /// keys, as in "3 minutes" or "Q and E".
+    /// </remarks>
+    internal static LineBreak Between(Rune before, Rune after, bool phrased)
     {
         if (after.Value == ' ')
             return LineBreak.Never;
-        if (before.Value == ' ' || (before.Value == '-' && Rune.IsLetter(after)))
+        if (before.Value == ' ')
             return LineBreak.Preferred;
         // A word in katakana stays whole, and a number keeps its counter.
         if ((IsKatakana(before) && IsKatakana(after)) || Rune.IsDigit(before))
@@ -43,20 +54,43 @@ internal static class LineBreaks
     }
 
     /// <summary>
-    /// In a text that marks its phrases: whether a line may end here without a mark. A space does not count, for
-    /// in Japanese it only sets a number or a name apart from the particle that belongs with it.
+    /// In a text that marks its phrases: why a line may not end between <paramref name="before"/> and
+    /// <paramref name="after"/>, or null where it may. It ends at a <paramref name="marked"/> place or after a pause;
+    /// a space does not count, for in Japanese it only sets a number or a name apart from the particle that belongs
+    /// with it.
     /// </summary>
-    public static bool EndsAPause(Rune before, Rune after) => IsIn(Pauses, before) && !IsIn(NeverFirst, after);
+    /// <param name="earlier">The character before <paramref name="before"/>, if any.</param>
+    public static string? WhyNoPhraseEnd(Rune? earlier, Rune before, Rune after, bool marked)
+    {
+        if (IsIn(NeverFirst, after) || IsIn(NeverLast, before))
+            return "parts what may not begin or end a line";
+        // A key or a number belongs with the particle or counter after it, and "QとE" is one name.
+        if (IsKeyOrDigit(before) || (IsKey(after) && IsIn(Joiners, before) && earlier is { } key && IsKeyOrDigit(key)))
+            return "parts a key or a number from its particle";
+        return marked || IsIn(Pauses, before) ? null : "ends inside a phrase";
+    }
 
-    /// <summary>Whether a mark between these two may end a line: it never parts what may not begin or end one.</summary>
-    public static bool MayPart(Rune before, Rune after) => !IsIn(NeverFirst, after) && !IsIn(NeverLast, before);
+    /// <summary>
+    /// The same, for a line that ends at <paramref name="end"/> of <paramref name="text"/> and whose next begins at
+    /// <paramref name="next"/>, with a mark between them or not.
+    /// </summary>
+    public static string? WhyNoPhraseEnd(string text, int end, int next, bool marked)
+    {
+        var head = text.AsSpan(0, end);
+        Rune.DecodeLastFromUtf16(head, out var before, out var length);
+        Rune? earlier =
+            Rune.DecodeLastFromUtf16(head[..^length], out var rune, out _) == OperationStatus.Done ? rune : null;
+        var after = next < text.Length ? Rune.GetRuneAt(text, next) : new Rune(' ');
+        return WhyNoPhraseEnd(earlier, before, after, marked);
+    }
 
+    /// <summary>Kana tell Japanese from Chinese, which may end a line between any two of its characters.</summary>
     public static bool IsKana(Rune character) => IsHiragana(character) || IsKatakana(character);
 
     /// <summary>Punctuation that closes what stands before it, and so never begins a line.</summary>
-    public static bool IsClosing(Rune character) => IsIn(Closing, character);
+    internal static bool IsClosing(Rune character) => IsIn(Closing, character);
 
-    public static bool IsIdeographic(Rune character) => character.Value >= 0x2E80;
+    internal static bool IsIdeographic(Rune character) => character.Value >= 0x2E80;
 
     // Japanese runs its words together: a phrase is a word followed by the kana that bend it, so a line ends best
     // after punctuation, before an opening bracket, after an object's を, or where a particle meets the next word.
@@ -66,6 +100,11 @@ internal static class LineBreaks
         || IsIn(NeverLast, after)
         || before.Value == 'を'
         || (IsIn(PhraseEnds, before) && !IsHiragana(after));
+
+    private static bool IsKey(Rune character) => character.IsAscii && char.IsAsciiLetter((char)character.Value);
+
+    private static bool IsKeyOrDigit(Rune character) =>
+        character.IsAscii && char.IsAsciiLetterOrDigit((char)character.Value);
 
     private static bool IsHiragana(Rune character) => character.Value is >= 'ぁ' and <= 'ゖ';
 

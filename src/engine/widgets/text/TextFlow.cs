@@ -9,10 +9,11 @@ internal sealed class TextFlow
     private readonly List<Character> _characters = [];
     private readonly List<Line> _lines = [];
     private readonly Stack<Color> _colors = new();
-    private readonly PhraseLines _phrases = new();
+    private readonly BalancedLines _balanced = new();
     private readonly List<int> _starts = [];
     private bool _phrased;
     private bool _marked;
+    private bool _ideographic;
 
     public ReadOnlySpan<Character> Characters => CollectionsMarshal.AsSpan(_characters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(_lines);
@@ -27,7 +28,7 @@ internal sealed class TextFlow
     {
         _characters.Clear();
         _colors.Clear();
-        (_phrased, _marked) = (false, false);
+        (_phrased, _marked, _ideographic) = (false, false, false);
         var afterMark = false;
         while (!text.IsEmpty)
         {
@@ -48,8 +49,8 @@ internal sealed class TextFlow
                     _characters.Add(new(rune, advance, color, afterMark && rune.Value != '\n'));
                     afterMark = false;
                 }
-                // Kana tell Japanese from Chinese, which may end a line between any two of its characters.
                 _phrased |= LineBreaks.IsKana(rune);
+                _ideographic |= LineBreaks.IsIdeographic(rune);
             }
             text = text[length..];
         }
@@ -76,14 +77,16 @@ internal sealed class TextFlow
             Width = Math.Max(Width, line.Width);
     }
 
-    // Japanese that marks its phrases ends its lines only between them; a phrase wider than the line has to be cut,
-    // which the typesetter avoids by shrinking the text first.
+    // A text that spaces its words ends its lines between them, and Japanese that marks its phrases only between
+    // those. A word or phrase wider than the line has to be cut, which the typesetter avoids by shrinking the text
+    // first. Chinese may end a line between any two characters, and fills each line in turn.
     private void BreakParagraph(int first, int end, float maxWidth)
     {
-        if (_phrased && _marked)
+        var marked = _phrased && _marked;
+        if (marked || !_ideographic)
         {
             _starts.Clear();
-            if (_phrases.TryBreak(Characters, first, end, maxWidth, _starts))
+            if (_balanced.TryBreak(Characters, first, end, maxWidth, spaced: !marked, _starts))
             {
                 for (var k = 0; k < _starts.Count; k++)
                     _lines.Add(Measure(_starts[k], k + 1 < _starts.Count ? _starts[k + 1] : end));

@@ -21,7 +21,17 @@ internal sealed class WaitingPopup : Widget
     {
         Visible = true;
         _searchRetryTimer = 0;
-        ShowPlayers(1, GameSetting.GamePlayerCount);
+        ShowPlayers(Searching, GameSetting.GamePlayerCount);
+    }
+
+    // A party searches as one, and the server counts it whole once it has found a room.
+    private static int Searching
+    {
+        get
+        {
+            var social = SocialManager.Instance;
+            return social.IsInParty ? Math.Max(1, social.PartyMembers.Count) : 1;
+        }
     }
 
     public void OnReceiveSearchInfo(int seconds)

@@ -1,11 +1,11 @@
 namespace Varnhold.Engine;
 
 /// <summary>
-/// Breaks a paragraph of Japanese that marks its phrases, only at its marks and after its pauses. Of the ways
-/// that take the fewest lines it picks the one whose lines are fullest, and that does not leave a word or two alone
-/// on the last line.
+/// Breaks a paragraph in as few lines as its breaks allow: between the words of a language that spaces them, or at
+/// the marks and after the pauses of Japanese that marks its phrases. Of those ways it picks the one whose lines are
+/// fullest, and that does not leave a word or two alone on the last line.
 /// </summary>
-internal sealed class PhraseLines
+internal sealed class BalancedLines
 {
     // A last line narrower than this, in font sizes or in parts of the box, reads as a word that fell off.
     private const float ShortTail = 5;
@@ -16,25 +16,32 @@ internal sealed class PhraseLines
     private readonly List<float> _widths = [];
 
     /// <summary>Adds the index of the character that begins each line to <paramref name="starts"/>, in order.</summary>
-    /// <returns>False, adding nothing, when some phrase is wider than the line.</returns>
+    /// <param name="spaced">Breaks between words; else between marked phrases.</param>
+    /// <returns>False, adding nothing, when some word or phrase is wider than the line.</returns>
     public bool TryBreak(
         ReadOnlySpan<TextFlow.Character> characters,
         int first,
         int end,
         float maxWidth,
+        bool spaced,
         List<int> starts
     )
     {
-        _places.Clear();
-        _places.Add(first);
         _widths.Clear();
         _widths.Add(0);
         for (var k = first; k < end; k++)
             _widths.Add(_widths[^1] + characters[k].Advance);
+        if (Width(characters, first, first, end) <= maxWidth)
+        {
+            starts.Add(first);
+            return true;
+        }
+
+        _places.Clear();
+        _places.Add(first);
         for (var k = first + 1; k < end; k++)
         {
-            var (before, after) = (characters[k - 1].Rune, characters[k].Rune);
-            if ((characters[k].AfterMark && LineBreaks.MayPart(before, after)) || LineBreaks.EndsAPause(before, after))
+            if (spaced ? IsWordStart(characters, k) : IsPhraseStart(characters, k, first))
                 _places.Add(k);
         }
         _places.Add(end);
@@ -52,7 +59,11 @@ internal sealed class PhraseLines
                 if (_best[i].Lines == int.MaxValue)
                     continue;
                 var lines = _best[i].Lines + 1;
-                var cost = _best[i].Cost + Cost(width, maxWidth, last: j == _places.Count - 1, only: i == 0);
+                var cost = _best[i].Cost;
+                if (j < _places.Count - 1)
+                    cost += MathF.Pow((maxWidth - width) / maxWidth, 2);
+                else if (i > 0)
+                    cost += TailCost(width, maxWidth, oneWord: spaced && i == j - 1);
                 if (lines < best.Lines || (lines == best.Lines && cost < best.Cost))
                     best = (lines, cost, i);
             }
@@ -68,14 +79,24 @@ internal sealed class PhraseLines
         return true;
     }
 
-    // The room left on a line, squared so that two half-full lines cost more than one full and one empty; a short
-    // last line costs more than any such room.
-    private static float Cost(float width, float maxWidth, bool last, bool only)
+    private static bool IsWordStart(ReadOnlySpan<TextFlow.Character> characters, int k) =>
+        LineBreaks.Between(characters[k - 1].Rune, characters[k].Rune, phrased: false) == LineBreak.Preferred;
+
+    private static bool IsPhraseStart(ReadOnlySpan<TextFlow.Character> characters, int k, int first) =>
+        LineBreaks.WhyNoPhraseEnd(
+            k - 2 >= first ? characters[k - 2].Rune : null,
+            characters[k - 1].Rune,
+            characters[k].Rune,
+            characters[k].AfterMark
+        )
+            is null;
+
+    // The room left on the other lines costs its square, so that two half-full lines cost more than one full and one
+    // empty; a last line that is short, or one word after others, costs more than any such room.
+    private static float TailCost(float width, float maxWidth, bool oneWord)
     {
-        if (!last)
-            return MathF.Pow((maxWidth - width) / maxWidth, 2);
         var tail = Math.Min(ShortTail, maxWidth * ShortTailPart);
-        return only || width >= tail ? 0 : 100 * (1 + (tail - width) / tail);
+        return (width < tail ? 100 * (1 + (tail - width) / tail) : 0) + (oneWord ? 50 : 0);
     }
 
     // Spaces at the end of a line take no room.
