@@ -208,10 +208,7 @@ public sealed class FloodTests
         }
 
         var arrivals = stream.Arrivals(settled + TurnsUnderLoad)[(settled - 1)..];
-        var offsets = arrivals
-            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
-            .ToList();
-        var lateness = offsets.Max() - offsets.Min();
+        var lateness = ((RunningClock)world.Clock).Lateness(arrivals, TurnRelay.TurnLength);
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
     }
 
@@ -227,11 +224,7 @@ public sealed class FloodTests
         // Each turn is due a turn's length after the one before it, and the most punctual shows when that was. The start
         // goes out when the test leaps over the prelude, a moment after it was due, and the server then sets up its
         // replay of the match before the first turn: both are left out.
-        var offsets = arrivals
-            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
-            .Skip(2)
-            .ToList();
-        var lateness = offsets.Max() - offsets.Min();
+        var lateness = ((RunningClock)world.Clock).Lateness(arrivals[2..], TurnRelay.TurnLength);
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
     }
 
