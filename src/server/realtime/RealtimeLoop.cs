@@ -11,8 +11,11 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
     private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan ShortestRest = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>How long posted work may go on before the update has its turn in between.</summary>
-    private static readonly TimeSpan LongestWork = TimeSpan.FromMilliseconds(5);
+    /// <summary>
+    /// How long posted work may go on before the update has its turn in between, and how long the update may spend on
+    /// any one kind of waiting work. What is left waits for the next look at the clock.
+    /// </summary>
+    public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(5);
 
     private readonly ConcurrentQueue<Action> _work = [];
     private readonly ManualResetEventSlim _wake = new(initialState: false, spinCount: 0);
@@ -94,14 +97,14 @@ internal sealed class RealtimeLoop(TimeProvider time, Action<Exception> onFault)
 
             // Only what has arrived so far, and with the update in between whenever it takes a while, so that a flood
             // of datagrams cannot keep the turns waiting.
-            var breakAt = Now + LongestWork;
+            var breakAt = Now + Budget;
             for (var count = _work.Count; count > 0 && _work.TryDequeue(out var work); count--)
             {
                 Guard(work);
                 if (Now >= breakAt)
                 {
                     Update(update);
-                    breakAt = Now + LongestWork;
+                    breakAt = Now + Budget;
                 }
             }
             Update(update);

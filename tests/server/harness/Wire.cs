@@ -13,7 +13,9 @@ internal sealed class Wire : IDisposable
     private readonly List<JsonNode> _inbox = [];
     private readonly List<MessageBase> _lockstep = [];
     private readonly List<long> _arrivals = [];
+    private readonly Dictionary<string, int> _lockstepBefore = [];
     private readonly TimeProvider _clock;
+    private readonly bool _keepsLockstep;
     private int _unkeptAnswers;
     private readonly NetManager _manager;
     private readonly NetPeer _peer;
@@ -21,9 +23,13 @@ internal sealed class Wire : IDisposable
 
     /// <param name="from">The loopback address that the connection comes from.</param>
     /// <param name="clock">Stamps the arrival of each lockstep message.</param>
-    public Wire(int port, string key, IPAddress? from = null, TimeProvider? clock = null)
+    /// <param name="keepsLockstep">
+    /// False for a flooder's, which drops the lockstep messages unread, so that their garbage in this process is mostly
+    /// the server's own.
+    /// </param>
+    public Wire(int port, string key, IPAddress? from = null, TimeProvider? clock = null, bool keepsLockstep = true)
     {
-        _clock = clock ?? TimeProvider.System;
+        (_clock, _keepsLockstep) = (clock ?? TimeProvider.System, keepsLockstep);
         var listener = new EventBasedNetListener();
         listener.NetworkReceiveEvent += (_, reader, _, _) => Update(() => Keep(reader.GetRemainingBytes()));
         listener.PeerDisconnectedEvent += (_, info) => Update(() => _disconnect = info.Reason);
@@ -114,6 +120,14 @@ internal sealed class Wire : IDisposable
         Await("the answers to the flood", () => _unkeptAnswers == 0 ? this : null);
     }
 
+    /// <summary>How many lockstep messages had come before the answer to the request, once it has come.</summary>
+    public int LockstepBefore(string code)
+    {
+        AnswerTo(code);
+        lock (_gate)
+            return _lockstepBefore[code];
+    }
+
     public JsonNode AnswerTo(string code) => Take($"the answer to {code}", message => message.Text("code") == code);
 
     /// <summary>Waits for a push and gives its data.</summary>
@@ -156,6 +170,8 @@ internal sealed class Wire : IDisposable
     {
         if (BitConverter.ToInt32(payload) != payload.Length - sizeof(int))
         {
+            if (!_keepsLockstep)
+                return;
             _lockstep.Add(MessageSerializer.Deserialize(payload)!);
             _arrivals.Add(_clock.GetTimestamp());
             return;
@@ -166,7 +182,10 @@ internal sealed class Wire : IDisposable
             _unkeptAnswers--;
             return;
         }
-        _inbox.Add(JsonNode.Parse(payload.AsSpan(sizeof(int)))!);
+        var message = JsonNode.Parse(payload.AsSpan(sizeof(int)))!;
+        if (message.Text("type") == "response")
+            _lockstepBefore[message.Text("code")] = _lockstep.Count;
+        _inbox.Add(message);
     }
 
     private JsonNode Take(string what, Predicate<JsonNode> matches) =>

@@ -75,12 +75,17 @@ public sealed class DatabaseTurnTests
         }
     }
 
-    [Fact]
-    public async Task While_the_database_is_held_a_connection_has_no_more_than_a_burst_of_requests_waiting()
+    // The game port asks for no pace, since its hero choice sends a request with every click, but its line is as short.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task While_the_database_is_held_a_connection_has_no_more_than_a_burst_of_requests_waiting(bool inGame)
     {
         using var world = new TestServer();
         var asker = world.NewPlayer();
-        var social = asker.Social();
+        var (wire, method, data) = inGame
+            ? (new TestMatch(world, asker).Confirm().Wires[0], "char", new { skinid = 101 })
+            : (asker.Social(), "getinvitecode", (object?)null);
         // Connecting used a little of the allowance.
         world.Advance(RequestQueue.Burst / RequestQueue.PerSecond);
 
@@ -103,16 +108,16 @@ public sealed class DatabaseTurnTests
         held.Wait(TestContext.Current.CancellationToken);
         try
         {
-            var waiting = Enumerable.Range(0, RequestQueue.Burst).Select(_ => social.Tell("getinvitecode")).ToList();
-            // Refused as too fast, which also shows that the others have come.
-            Assert.Equal(ResponseCode.ServerBusy, social.Ask("getinvitecode").Code);
-            // The allowance has room again, but the line has none.
+            var waiting = Enumerable.Range(0, RequestQueue.Burst).Select(_ => wire.Tell(method, data)).ToList();
+            // Refused at once, which also shows that the others have come.
+            Assert.Equal(ResponseCode.ServerBusy, wire.Ask(method, data).Code);
+            // Any allowance has room again, but the line has none.
             world.Advance(1);
-            Assert.Equal(ResponseCode.ServerBusy, social.Ask("getinvitecode").Code);
+            Assert.Equal(ResponseCode.ServerBusy, wire.Ask(method, data).Code);
 
             release.Set();
             await holding;
-            Assert.All(waiting, code => Assert.Equal(ResponseCode.Success, social.AnswerTo(code).Code));
+            Assert.All(waiting, code => Assert.Equal(ResponseCode.Success, wire.AnswerTo(code).Code));
         }
         finally
         {

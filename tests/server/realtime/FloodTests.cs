@@ -14,6 +14,12 @@ public sealed class FloodTests
     private const int TurnsAfter = 5;
     private static readonly TimeSpan MostLateness = TimeSpan.FromMilliseconds(50);
 
+    // Guests of one address, as many as it may make at once, each in a room of its own.
+    private const int Choosers = 6;
+    private const int Returners = 8;
+    private const int ReturnsEach = 30;
+    private static readonly TimeSpan MatchAge = TimeSpan.FromSeconds(120);
+
     private const int BusyAccounts = 8;
     private const int CallingThreads = 64;
     private const int Askers = 4;
@@ -79,26 +85,79 @@ public sealed class FloodTests
                     .ToList();
             })
             .ToList();
-        var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
-        stream.Arrivals(TurnsBefore);
-
-        Parallel.ForEach(
-            Enumerable.Range(0, Flooders),
-            new ParallelOptions { MaxDegreeOfParallelism = Flooders },
-            index => wires[index].Flood(floods[index])
+        AssertOnTime(
+            world,
+            () =>
+                Parallel.ForEach(
+                    Enumerable.Range(0, Flooders),
+                    new ParallelOptions { MaxDegreeOfParallelism = Flooders },
+                    index => wires[index].Flood(floods[index])
+                )
         );
-        var sent = stream.Arrivals(1).Count;
-        var arrivals = stream.Arrivals(sent + TurnsAfter);
+    }
 
-        // Each turn is due a turn's length after the one before it, and the most punctual shows when that was. The start
-        // goes out when the test leaps over the prelude, a moment after it was due, and the server then sets up its
-        // replay of the match before the first turn: both are left out.
-        var offsets = arrivals
-            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
-            .Skip(2)
+    // Each choice reads the chooser's account and tells its room.
+    [Fact]
+    public void A_flood_of_hero_choices_moves_no_turn()
+    {
+        using var world = new TestServer(clock: new RunningClock(TestServer.StartsAt));
+        var from = IPAddress.Parse("127.0.3.1");
+        var wires = Enumerable
+            .Range(0, Choosers)
+            .Select(_ => new TestMatch(world, world.NewPlayer(from)).Confirm().Wires[0])
             .ToList();
-        var lateness = offsets.Max() - offsets.Min();
-        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+        foreach (var wire in wires)
+            wire.Do("char", new { skinid = 101 });
+        var floods = wires.ConvertAll(_ =>
+            Enumerable
+                .Range(0, RequestsEach)
+                .Select(i => Wire.Request("char", new { skinid = 101 + i % 2 * 100 }))
+                .ToList()
+        );
+
+        AssertOnTime(world, () => Parallel.For(0, Choosers, index => wires[index].Flood(floods[index])));
+    }
+
+    // Each comes back to a match of its own that has gone on for a while, is sent it all, and comes back again.
+    [Fact]
+    public void Players_who_keep_coming_back_to_old_matches_move_no_turn()
+    {
+        // No team can win before the time is up, so the matches go on through the test.
+        using var content = new ContentCopy();
+        var config = Path.Join(content.Path, "Config", "GameConfig.json");
+        File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
+        using var world = new TestServer(contentFolder: content.Path, clock: new RunningClock(TestServer.StartsAt));
+        var from = IPAddress.Parse("127.0.4.1");
+        var returners = Enumerable.Range(0, Returners).Select(_ => world.NewPlayer(from)).ToList();
+        foreach (var returner in returners)
+            new TestMatch(world, returner).Start();
+        world.Clock.Advance(MatchAge);
+        var tokens = returners.ConvertAll(returner => returner.PlayToken);
+        Assert.All(returners, r => Assert.Equal("game", r.LookUp("VH_InstantServerSync")["serverInfo"]!.Text("type")));
+
+        AssertOnTime(
+            world,
+            () =>
+                Parallel.For(
+                    0,
+                    Returners,
+                    new ParallelOptions { MaxDegreeOfParallelism = Returners },
+                    index =>
+                    {
+                        for (var time = 0; time < ReturnsEach; time++)
+                        {
+                            using var wire = new Wire(
+                                world.Ports.Game,
+                                TestServer.Rules.Connection.GameKey,
+                                from,
+                                keepsLockstep: false
+                            );
+                            Assert.Equal(ResponseCode.Success, wire.GiveToken(tokens[index]));
+                            wire.Expect("finalChar");
+                        }
+                    }
+                )
+        );
     }
 
     // Signed-in players' calls keep the database busy from many threads, and social requests, which need it too, come
@@ -149,10 +208,23 @@ public sealed class FloodTests
         }
 
         var arrivals = stream.Arrivals(settled + TurnsUnderLoad)[(settled - 1)..];
-        var offsets = arrivals
-            .Select((arrival, turn) => world.Clock.GetElapsedTime(arrivals[0], arrival) - turn * TurnRelay.TurnLength)
-            .ToList();
-        var lateness = offsets.Max() - offsets.Min();
+        var lateness = ((RunningClock)world.Clock).Lateness(arrivals, TurnRelay.TurnLength);
+        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+    }
+
+    /// <summary>Starts a bystander's match, floods while it goes on, and measures how late its turns were meanwhile.</summary>
+    private static void AssertOnTime(TestServer world, Action flood)
+    {
+        var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
+        stream.Arrivals(TurnsBefore);
+        flood();
+        var sent = stream.Arrivals(1).Count;
+        var arrivals = stream.Arrivals(sent + TurnsAfter);
+
+        // Each turn is due a turn's length after the one before it, and the most punctual shows when that was. The start
+        // goes out when the test leaps over the prelude, a moment after it was due, and the server then sets up its
+        // replay of the match before the first turn: both are left out.
+        var lateness = ((RunningClock)world.Clock).Lateness(arrivals[2..], TurnRelay.TurnLength);
         Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
     }
 

@@ -87,6 +87,35 @@ public sealed class RelayTests : IDisposable
         Assert.Equal([5, 0], CommandsIn(back.Lockstep(611)).Select(command => command.Move!.RawX));
     }
 
+    // Of two answers, the second comes after another look at the clock, and a look sends a slice of the history.
+    [Fact]
+    public void An_old_match_comes_back_in_slices_with_the_turns_in_between_and_whole_to_whoever_comes_back_last()
+    {
+        var match = new TestMatch(_world, _world.NewPlayers(2)).Start();
+        var (stayer, leaver) = (match.Wires[0], match.Players[1]);
+        match.Wires[1].HangUp();
+        match.Wires[1].AwaitDisconnect();
+        match.Play(seconds: 60);
+        var history = stayer.Lockstep(1).Count;
+        var token = leaver.PlayToken;
+
+        var back = _world.Connect(_world.Ports.Game, TestServer.Rules.Connection.GameKey);
+        back.Expect("want_token");
+        back.Tell("give_token", new { token });
+        back.Tell("nothing");
+        var second = back.Tell("nothing");
+        Assert.InRange(back.LockstepBefore(second), 0, 3 * CatchUps.Slice);
+
+        // Whoever comes back again, before or after the last has caught up, still gets it all, and then every turn.
+        var again = _world.Connect(_world.Ports.Game, TestServer.Rules.Connection.GameKey);
+        Assert.Equal(ResponseCode.Success, again.GiveToken(token));
+        for (var turn = 1; turn <= 10; turn++)
+            _world.Clock.Advance(TurnRelay.TurnLength);
+        Assert.Equal(BytesOf(stayer.Lockstep(history + 10)), BytesOf(again.Lockstep(history + 10)));
+        again.Sync();
+        Assert.Equal(history + 10, again.Lockstep(1).Count);
+    }
+
     [Fact]
     public void The_turns_stop_with_a_finish_command_a_little_after_the_time_limit()
     {

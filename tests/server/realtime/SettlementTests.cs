@@ -183,6 +183,8 @@ public sealed class SettlementTests : IDisposable
             var wire = abandoned.Wires[0] = _world.Connect(running.Int("port"), running.Text("key"));
             Assert.Equal(ResponseCode.Success, wire.GiveToken(running.Text("token")));
             Assert.Equal(abandoned.Roster.ToJsonString(), wire.Expect("finalChar").ToJsonString());
+            // What was played meanwhile comes over several looks at the clock, and nothing more comes with it.
+            wire.Lockstep(left + 30);
             wire.Sync();
             Assert.Equal(left + 30, wire.Lockstep(1).Count);
             ending = abandoned.PlayToTheEnd();

@@ -8,7 +8,8 @@ namespace Varnhold.Devkit;
 
 /// <summary>
 /// Times the frames of six-computer matches on the shipped maps, and the server's replay of whole matches and what
-/// starting one costs it, and prints the figures as JSON.
+/// starting one costs it, or how late a match's turns come while one address floods the game port, and prints the
+/// figures as JSON.
 /// </summary>
 internal static class BenchCommand
 {
@@ -19,7 +20,7 @@ internal static class BenchCommand
 
     public static readonly Command Command = new(
         "bench",
-        "[--window] | --referee | --soak MATCHES [--quality low|middle|high]",
+        "[--window] | --referee | --floods | --soak MATCHES [--quality low|middle|high]",
         Run
     );
 
@@ -27,6 +28,7 @@ internal static class BenchCommand
     {
         var inWindow = arguments.Flag("--window");
         var refereeStart = arguments.Flag("--referee");
+        var floods = arguments.Flag("--floods");
         var soak = arguments.Number("--soak", min: 1, max: 1000);
         var quality = arguments.Text("--quality") switch
         {
@@ -42,6 +44,10 @@ internal static class BenchCommand
             throw new UsageException("--soak reads the process's memory from /proc, which only Linux has.");
         if (refereeStart && (inWindow || soak is not null))
             throw new UsageException("--referee measures the referee alone; leave out --window and --soak.");
+        if (floods && (inWindow || refereeStart || soak is not null))
+            throw new UsageException("--floods measures the server alone; leave out --window, --referee and --soak.");
+        if (floods)
+            return UnseenClient.Run(() => Console.WriteLine(AddFloodFigures([]).ToJsonString()));
         // By itself, the first referee is the first of the process, as a server's first match is.
         if (refereeStart)
             return UnseenClient.Run(() => Console.WriteLine(AddStartFigures([], withCold: true).ToJsonString()));
@@ -113,6 +119,14 @@ internal static class BenchCommand
         report["referee_build_ms"] = figures.BuildMs;
         report["referee_build_most_ms"] = figures.BuildMostMs;
         report["referee_first_turns_us"] = new JsonArray([.. figures.FirstTurnsUs.Select(us => JsonValue.Create(us))]);
+        return report;
+    }
+
+    private static JsonObject AddFloodFigures(JsonObject report)
+    {
+        var (choices, returns) = FloodBench.Measure();
+        report["choice_flood_latest_turn_ms"] = choices;
+        report["rejoin_flood_latest_turn_ms"] = returns;
         return report;
     }
 

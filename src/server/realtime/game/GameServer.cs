@@ -5,8 +5,9 @@ namespace Varnhold.Server;
 /// <summary>The game port: leads each connection to its seat.</summary>
 internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms, RealtimeLoop loop) : IRealtimeService
 {
-    // A choice reads the player's account, so requests wait for the database's turn; the commands never do.
-    private readonly Queue<(Connection Connection, Request Request)> _waiting = [];
+    // A choice reads the player's account, so requests wait for the database's turn; the commands never do. The hero
+    // choice sends one with every click and shows a refusal as a busy server, so nothing but a full line refuses one.
+    private readonly RequestQueue _requests = new(loop, isPaced: false);
 
     // A client that is set to a custom server skips the search, so it is found a room from here.
     public void OnJoined(Connection connection)
@@ -17,17 +18,10 @@ internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms, RealtimeLoo
             matchmaker.Add(connection, found => found.Join(connection));
     }
 
-    public void OnRequest(Connection connection, Request request) => _waiting.Enqueue((connection, request));
+    public void OnRequest(Connection connection, Request request) => _requests.Add(connection, request);
 
-    /// <summary>Answers the requests that have come, in the order in which they came. Only while the database is ours.</summary>
-    public void ServeWaiting()
-    {
-        while (_waiting.TryDequeue(out var waiting))
-        {
-            if (!waiting.Connection.IsClosed)
-                loop.Guard(() => waiting.Connection.Serve(waiting.Request, Handle));
-        }
-    }
+    /// <summary>Answers the requests that have come, each connection's in turn, within the budget. Only while the database is ours.</summary>
+    public void ServeWaiting() => _requests.Serve(Handle);
 
     private void Handle(Connection connection, Request request)
     {
@@ -45,6 +39,7 @@ internal sealed class GameServer(Matchmaker matchmaker, Rooms rooms, RealtimeLoo
 
     public void OnLeft(Connection connection)
     {
+        _requests.Forget(connection);
         matchmaker.Remove(connection);
         if (rooms.SeatOf(connection) is var (room, seat))
             room.Leave(seat);

@@ -26,6 +26,9 @@ internal sealed class Room
 
     /// <summary>Where the match hands off what would hold up the real-time thread.</summary>
     public required MatchWorkers Workers { get; init; }
+
+    /// <summary>Where the players who come back are sent what they missed, shared by all matches.</summary>
+    public required CatchUps CatchUps { get; init; }
     public RoomPhase Phase { get; private set; }
     public bool IsClosed { get; private set; }
 

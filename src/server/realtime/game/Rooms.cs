@@ -5,11 +5,16 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop, MatchWorkers wor
 {
     private readonly List<Room> _rooms = [];
     private readonly Random _random = backend.Options.NewRandom();
+    private readonly CatchUps _catchUps = new(loop);
 
     /// <param name="teams">The accounts of each team; computer players take the places that are left.</param>
     public Room Open(List<int>[] teams)
     {
-        var room = new Room(backend, loop, new Random(_random.Next()), teams) { Workers = workers };
+        var room = new Room(backend, loop, new Random(_random.Next()), teams)
+        {
+            Workers = workers,
+            CatchUps = _catchUps,
+        };
         _rooms.Add(room);
         return room;
     }
@@ -30,8 +35,15 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop, MatchWorkers wor
         return null;
     }
 
-    /// <summary>The matches, whose turns are due on the clock and need no database.</summary>
-    public void UpdateBattles() => Update(room => room.Phase is BattlePhase);
+    /// <summary>
+    /// The matches, whose turns are due on the clock and need no database, and then what the players who came back
+    /// missed of them.
+    /// </summary>
+    public void UpdateBattles()
+    {
+        Update(room => room.Phase is BattlePhase);
+        _catchUps.Update();
+    }
 
     /// <summary>The rooms on their way to a match, which read the accounts as the players choose.</summary>
     public void UpdateTheRest() => Update(room => room.Phase is not BattlePhase);

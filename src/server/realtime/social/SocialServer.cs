@@ -29,7 +29,7 @@ internal sealed class SocialServer : IRealtimeService
         _friends = new FriendCommands(backend, parties, _feed);
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
         _readiness = new PartyReadiness(ports, loop, presence, parties, _feed, activityOf, _party.Depart);
-        _requests = new RequestQueue(loop);
+        _requests = new RequestQueue(loop, isPaced: true);
     }
 
     public void OnJoined(Connection connection)
@@ -66,7 +66,7 @@ internal sealed class SocialServer : IRealtimeService
         _requests.Serve(Handle);
         _loop.Guard(_readiness.Update);
         // The lists that the requests have changed take their turn as the requests do, within a budget of their own.
-        var ends = _loop.Now + RequestQueue.Budget;
+        var ends = _loop.Now + RealtimeLoop.Budget;
         _loop.Guard(() => _feed.Flush(hasTime: () => _loop.Now < ends));
         if (_feed.IsBehind)
             _loop.WakeAt(_loop.Now);

@@ -28,6 +28,7 @@ internal sealed class BattlePhase : RoomPhase
     private readonly List<(Connection Connection, Request Request, TimeSpan Due)> _unanswered = [];
     private readonly List<TaskCompletionSource> _askers = [];
     private readonly HashSet<Seat> _sawTheEnd = [];
+    private readonly Dictionary<Seat, CatchUp> _catchUps = [];
     private MatchReport? _verdict;
     private Task? _settled;
 
@@ -53,11 +54,12 @@ internal sealed class BattlePhase : RoomPhase
         Room.Push("finalChar", Room.Roster());
     }
 
+    // What was recorded before comes in slices, with the turns of every match in between; the client waits behind its
+    // loading screen until it has caught up.
     public override void OnJoined(Seat seat)
     {
         seat.Connection!.Push("finalChar", Room.Roster());
-        foreach (var message in _relay.History)
-            seat.Connection.Send(message);
+        _catchUps[seat] = Room.CatchUps.Begin(seat.Connection, _relay.History);
     }
 
     public void OnCommand(Seat seat, Command command) => _relay.Submit(seat.Id, command);
@@ -76,8 +78,12 @@ internal sealed class BattlePhase : RoomPhase
     }
 
     // The hero stays in the match, so it must not keep walking the way that its player last steered.
-    public override void OnLeft(Seat seat) =>
+    public override void OnLeft(Seat seat)
+    {
+        if (_catchUps.Remove(seat, out var catchUp))
+            catchUp.Drop();
         _relay.Submit(seat.Id, new Command { Code = CommandCode.Direction, Move = new Command.Vector() });
+    }
 
     public override void Update()
     {
@@ -138,7 +144,8 @@ internal sealed class BattlePhase : RoomPhase
     private void SendTurn()
     {
         var message = Record();
-        foreach (var seat in Room.Connected)
+        // One who is still catching up is sent it in its place in the history.
+        foreach (var seat in Room.Connected.Where(seat => _catchUps.GetValueOrDefault(seat)?.IsLevel ?? true))
             seat.Connection!.Send(message);
 
         _refereeing.Follow(_relay.History);

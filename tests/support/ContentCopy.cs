@@ -1,7 +1,7 @@
-namespace Varnhold.Server.Tests;
+namespace Varnhold.Tests.Support;
 
 /// <summary>The shipped content in a folder of its own, with one design table changed if one is given.</summary>
-internal sealed class ContentCopy : IDisposable
+public sealed class ContentCopy : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-content-");
 

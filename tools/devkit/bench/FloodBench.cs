@@ -1,0 +1,180 @@
+using System.Text.Json.Nodes;
+using Varnhold.Engine;
+using Varnhold.Server;
+using Varnhold.Tests.Support;
+
+namespace Varnhold.Devkit;
+
+/// <summary>
+/// Times how late a bystander's turns come while one local program floods the game port: on real sockets, against a
+/// server in this process whose clock runs with the wall clock and leaps over the waits.
+/// </summary>
+internal static class FloodBench
+{
+    // Guests of one address, fewer than it may make at once, each in a room of its own.
+    private const int Choosers = 6;
+    private const int ChoicesEach = 2000;
+    private const int Returners = 8;
+    private const int ReturnsEach = 30;
+    private static readonly TimeSpan MatchAge = TimeSpan.FromMinutes(2);
+
+    // A turn that the flood held back comes all the later; the ones around it come on time, and show when that was.
+    private const int TurnsBefore = 5;
+    private const int TurnsAfter = 5;
+
+    /// <returns>The latest of the bystander's turns, in milliseconds, under each flood.</returns>
+    public static (double ChoicesMs, double ReturnsMs) Measure() => (ChoicesFlood(), ReturnsFlood());
+
+    // Each choice reads the chooser's account and tells its room.
+    private static double ChoicesFlood()
+    {
+        using var stand = new Stand(contentFolder: null);
+        var choosers = Enumerable.Range(0, Choosers).Select(_ => stand.EnterRoom(stand.NewGuest())).ToList();
+        var floods = choosers.ConvertAll(_ =>
+            Enumerable
+                .Range(0, ChoicesEach)
+                .Select(i => BenchLine.Request("char", new { skinid = 101 + i % 2 * 100 }))
+                .ToList()
+        );
+        return stand.Bystanders(() =>
+            Parallel.For(
+                0,
+                Choosers,
+                new ParallelOptions { MaxDegreeOfParallelism = Choosers },
+                index => choosers[index].Flood(floods[index])
+            )
+        );
+    }
+
+    // Each comes back to a match of its own that has gone on for a while, is sent the heroes, and comes back again.
+    private static double ReturnsFlood()
+    {
+        // No team can win before the time is up, so the matches go on through the flood.
+        using var content = new ContentCopy();
+        var config = Path.Join(content.Path, "Config", "GameConfig.json");
+        File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
+        using var stand = new Stand(content.Path);
+        var returners = Enumerable.Range(0, Returners).Select(_ => stand.NewGuest()).ToList();
+        var firstLines = returners.ConvertAll(stand.StartMatch);
+        stand.Clock.Advance(MatchAge);
+        return stand.Bystanders(() =>
+            Parallel.For(
+                0,
+                Returners,
+                new ParallelOptions { MaxDegreeOfParallelism = Returners },
+                index =>
+                {
+                    for (var time = 0; time < ReturnsEach; time++)
+                    {
+                        using var line = stand.Connect(stand.Ports.Game, returners[index]);
+                        line.Expect("finalChar");
+                    }
+                }
+            )
+        );
+    }
+
+    /// <summary>The server, its clock, and the lines to it, which go with it.</summary>
+    private sealed class Stand : IDisposable
+    {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-bench-");
+        private readonly ClientScope _scope = ClientScope.Current;
+        private readonly List<BenchLine> _lines = [];
+        private readonly LocalServer _server;
+        private readonly GameRules _rules;
+        private Exception? _fault;
+
+        public Stand(string? contentFolder)
+        {
+            _server = LocalServer
+                .StartAsync(
+                    new ServerOptions
+                    {
+                        DataFolder = _folder.FullName,
+                        ContentFolder = contentFolder,
+                        Port = 0,
+                        Seed = 1,
+                        Time = Clock,
+                        OnFault = fault => _fault ??= fault,
+                        Log = (level, text) =>
+                            _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null,
+                    }
+                )
+                .GetAwaiter()
+                .GetResult();
+            _rules = new GameRules(contentFolder ?? ContentFolder.Shipped().Root);
+        }
+
+        // Signatures are dated by it, and the server refuses one far from its own clock.
+        public RunningClock Clock { get; } = new(DateTimeOffset.UtcNow);
+
+        public Ports Ports => new(_server.Port);
+
+        public BenchGuest NewGuest() => BenchGuest.SignUp(_server.Address, _rules, Clock);
+
+        /// <summary>A line that the stand closes, unless whoever uses it does so first.</summary>
+        public BenchLine Connect(int port, BenchGuest guest)
+        {
+            var key = port == Ports.Search ? _rules.Connection.SearchKey : _rules.Connection.GameKey;
+            var line = new BenchLine(_scope, Clock, port, key, guest.PlayToken);
+            lock (_lines)
+                _lines.Add(line);
+            return line;
+        }
+
+        /// <summary>Searches alone, and stops in the hero choice of a room of one's own with a hero chosen.</summary>
+        public BenchLine EnterRoom(BenchGuest guest)
+        {
+            using (var search = Connect(Ports.Search, guest))
+            {
+                // Once the search has begun, and the server has looked at its clock since.
+                search.Ask("nothing");
+                search.Ask("nothing");
+                Clock.Advance(Matchmaker.ShortWait);
+                search.Expect("room_info");
+            }
+            var game = Connect(Ports.Game, guest);
+            game.Expect("goto_confirm");
+            game.Tell("confirm_click", new { clickOk = true });
+            game.Expect("confirm_result");
+            if (game.Ask("char", new { skinid = 101 }) != (int)ResponseCode.Success)
+                throw new InvalidOperationException("The hero choice was refused.");
+            return game;
+        }
+
+        /// <summary>Goes on to the first turn of the match.</summary>
+        public BenchLine StartMatch(BenchGuest guest)
+        {
+            var game = EnterRoom(guest);
+            game.Tell("done_button", new { done_click = true });
+            game.Expect("finalChar");
+            Clock.Advance(BattlePhase.Prelude);
+            game.Turns(1);
+            return game;
+        }
+
+        /// <summary>Starts a bystander's match, floods while it goes on, and gives how late its turns were meanwhile.</summary>
+        public double Bystanders(Action flood)
+        {
+            var bystander = StartMatch(NewGuest());
+            bystander.Watch();
+            bystander.Turns(TurnsBefore);
+            flood();
+            var sent = bystander.Turns(1).Count;
+            var arrivals = bystander.Turns(sent + TurnsAfter);
+            // The start goes out when the clock leaps over the prelude, a moment after it was due, and the server then
+            // sets up its replay of the match before the first turn: both are left out.
+            return Math.Round(Clock.Lateness(arrivals[2..], TurnRelay.TurnLength).TotalMilliseconds, 1);
+        }
+
+        public void Dispose()
+        {
+            lock (_lines)
+                Parallel.ForEach(_lines, line => line.Dispose());
+            _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            _folder.Delete(recursive: true);
+            if (_fault is { } fault)
+                throw new InvalidOperationException($"The server failed: {fault}");
+        }
+    }
+}
