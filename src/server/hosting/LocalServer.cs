@@ -117,7 +117,7 @@ public sealed class LocalServer : IAsyncDisposable
             : null;
         var key = idle is null ? null : Secrets.New();
         var host = new HostRoutes(
-            options.Build,
+            options.BuildOrOwn,
             key,
             async () => await realtime.IsInUseAsync() || idle?.WasUsedWithin(GameNearby) == true,
             () => ended.TrySetResult()
