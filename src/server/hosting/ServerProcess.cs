@@ -23,12 +23,15 @@ public static class ServerProcess
     public static async Task<int?> StartUnlessRunningAsync(ServerLaunch launch, ServerOptions options)
     {
         var address = LocalServer.AddressOf(IPAddress.Loopback, options.Port);
-        // Asked by its own page first: asking after its health would count as a game that still needs it.
+        // Asked by its own page first, which tells whether it is going: a game of its build that it has taken up finds
+        // it there for a while yet.
         if (await HostInfoAsync(address).ConfigureAwait(false) is { } found)
         {
-            if (!found.IsStoppable || found.Build == BuildStamp.Current)
+            if (!found.IsStoppable || (found.Build == BuildStamp.Current && !found.IsStopping))
                 return null;
-            await StopAsync(address, options).ConfigureAwait(false);
+            if (!found.IsStopping)
+                await StopAsync(address, options).ConfigureAwait(false);
+            await UntilGoneAsync(address).ConfigureAwait(false);
         }
         // A server run by hand, or one of a build from before servers could be stopped, is used as it always was.
         else if (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
@@ -55,23 +58,10 @@ public static class ServerProcess
             ? port
             : null;
 
-    private static HttpClient NewHttp() =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                AllowAutoRedirect = false,
-                ConnectTimeout = LocalServer.Knock,
-            }
-        )
-        {
-            Timeout = TimeSpan.FromSeconds(10),
-        };
-
     /// <summary>What the server on the port tells of itself, or null when none answers or it has no such page.</summary>
     private static async Task<HostInfo?> HostInfoAsync(Uri address)
     {
-        using var http = NewHttp();
+        using var http = LocalServer.NewHttp(LocalServer.Knock, asGame: true);
         try
         {
             using var reply = await http.GetAsync(new Uri(address, HostRoutes.Path)).ConfigureAwait(false);
@@ -89,7 +79,7 @@ public static class ServerProcess
     {
         // Without the key of this player's data folder, it is another player's server.
         var key = HostKey.Read(options.DataFolder) ?? throw new PortsTakenException(options.Port);
-        using var http = NewHttp();
+        using var http = LocalServer.NewHttp(LocalServer.Knock, asGame: false);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, HostRoutes.StopPath));
         request.Headers.Add(HostKey.Header, key);
         using var reply = await http.SendAsync(request).ConfigureAwait(false);
@@ -97,7 +87,10 @@ public static class ServerProcess
             throw new ServerInUseException();
         if (!reply.IsSuccessStatusCode)
             throw new PortsTakenException(options.Port);
+    }
 
+    private static async Task UntilGoneAsync(Uri address)
+    {
         var waited = Stopwatch.StartNew();
         while (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
         {
