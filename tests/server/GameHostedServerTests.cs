@@ -141,6 +141,21 @@ public sealed class GameHostedServerTests
         Assert.DoesNotContain(world.Log, line => line.Text.Contains(key, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("/opt/varnhold/Varnhold.Game", "/opt/varnhold/Varnhold.Game.dll", false)]
+    [InlineData("/opt/varnhold/Varnhold.Game.exe", "/opt/varnhold/Varnhold.Game.dll", false)]
+    [InlineData("/usr/share/dotnet/dotnet", "/opt/varnhold/Varnhold.Game.dll", true)]
+    [InlineData("/usr/share/dotnet/dotnet.exe", "/opt/varnhold/Varnhold.Game.dll", true)]
+    [InlineData("/opt/varnhold/Varnhold.Game", "", false)]
+    public void The_game_runs_its_server_by_the_program_that_runs_it(string process, string game, bool namesGame)
+    {
+        var launch = ServerLaunch.Of(process, game);
+
+        // A launcher given its own assembly would take that for a game's argument, and start a game.
+        Assert.Equal(process, launch.Program);
+        Assert.Equal(namesGame ? [game] : [], launch.Leading);
+    }
+
     // It must never come to starting this one.
     private static readonly ServerLaunch NoProgram = new(Path.Combine(Path.GetTempPath(), "no-such-program"), []);
 

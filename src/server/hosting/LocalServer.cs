@@ -38,9 +38,12 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="PortsTakenException" />
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(() => OpenAsync(options));
 
-    /// <summary>Starts a server, or gives null when another Varnhold server already answers on the port.</summary>
+    /// <summary>
+    /// Starts a server in this process, which ends with it, or gives null when another Varnhold server already
+    /// answers on the port. For tests: a game starts its server as a process of its own.
+    /// </summary>
     /// <exception cref="PortsTakenException">Some other program holds one of the ports.</exception>
-    public static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
+    internal static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
     {
         // Asked first, because some systems let loopback be bound beside a server that listens on every address.
         var address = AddressOf(options.Listen, options.Port);

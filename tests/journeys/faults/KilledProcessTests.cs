@@ -99,7 +99,7 @@ public sealed class KilledProcessTests : IDisposable
 
         using (new UdpClient(new IPEndPoint(IPAddress.Loopback, options.Port + 2)))
         {
-            var launch = ServerLaunch.OfGameIn(ClientProcess.BuiltFolder("Varnhold.Game"));
+            var launch = ClientProcess.GameLaunch();
             var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
                 ServerProcess.StartUnlessRunningAsync(launch, options)
             );
@@ -157,7 +157,7 @@ public sealed class KilledProcessTests : IDisposable
     /// <summary>Starts the server as the game does, on ports that nobody else uses.</summary>
     private async Task<ServerOptions> StartServerAsync()
     {
-        var launch = ServerLaunch.OfGameIn(ClientProcess.BuiltFolder("Varnhold.Game"));
+        var launch = ClientProcess.GameLaunch();
         for (var attempt = 1; ; attempt++)
         {
             var options = new ServerOptions
