@@ -125,24 +125,17 @@ public sealed class KilledProcessTests : IDisposable
             await http.GetStringAsync(new Uri($"http://127.0.0.1:{options.Port}/health"), cancel)
         );
 
-        Assert.Equal(0, SendSignal(_server!.Id, Terminate));
-        await _server.WaitForExitAsync(cancel).WaitAsync(Patience, cancel);
-        var log = File.ReadAllText(Path.Combine(_home.FullName, ServerLogFile.FileName));
-        Assert.Contains("Stopping, as the system asks.", log);
-        Assert.EndsWith("Varnhold server stopped.", log.TrimEnd());
+        await ServerEnding.TerminateAsync(_server!, _home.FullName);
     }
 
     public void Dispose()
     {
-        if (_server is { HasExited: false })
-            _server.Kill();
-        _server?.Dispose();
+        ServerEnding.Kill(_server);
         _home.Delete(recursive: true);
     }
 
     private const int HangUp = 1;
     private const int Interrupt = 2;
-    private const int Terminate = 15;
 
     private static int Suspend => OperatingSystem.IsMacOS() ? 18 : 20;
 

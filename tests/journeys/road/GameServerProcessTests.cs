@@ -14,9 +14,6 @@ namespace Varnhold.Journeys.Tests;
 public sealed class GameServerProcessTests : IDisposable
 {
     private const int Quit = 3;
-    private const int Terminate = 15;
-
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly DirectoryInfo _install = Directory.CreateTempSubdirectory("varnhold-install-");
     private readonly int _port = Random.Shared.Next(3000, 8000) * 4;
@@ -47,18 +44,12 @@ public sealed class GameServerProcessTests : IDisposable
         Assert.True(Answers(http, address));
         Assert.False(_server.HasExited);
 
-        Assert.Equal(0, SendSignal(_server.Id, Terminate));
-        await _server.WaitForExitAsync(cancel).WaitAsync(Patience, cancel);
-        var log = File.ReadAllText(Path.Combine(_game.Home, "data", ServerLogFile.FileName));
-        Assert.Contains("Stopping, as the system asks.", log);
-        Assert.EndsWith("Varnhold server stopped.", log.TrimEnd());
+        await ServerEnding.TerminateAsync(_server, Path.Combine(_game.Home, "data"));
     }
 
     public void Dispose()
     {
-        if (_server is { HasExited: false })
-            _server.Kill();
-        _server?.Dispose();
+        ServerEnding.Kill(_server);
         _game?.Dispose();
         _display?.Dispose();
         _install.Delete(recursive: true);
