@@ -23,8 +23,8 @@ internal sealed class HostRoutes(string build, string? key, IdleWatch? idle, Fun
     /// <summary>The answer, or null for a request that is not ours, which the caller answers.</summary>
     public async Task<WebReply?> AnswerAsync(HttpRequest request)
     {
-        // A monitor's or a browser's asking keeps nobody's server. A program that names the build keeps one up no
-        // longer than a connection to the real-time ports would.
+        // A monitor's or a browser's asking keeps nobody's server. Naming the build is as easy to fake as a connection to
+        // the real-time ports: it tells a game from a program that polls, not from one that means to keep the server.
         var isStopping =
             idle is not null && (request.Headers[BuildHeader] == build ? !idle.TryTakeUp() : idle.IsStopping);
         return (request.Method, request.Path.Value) switch

@@ -44,7 +44,7 @@ internal sealed class IdleWatch : IDisposable
     }
 
     /// <summary>Counts as a use unless the server has decided to stop, from any thread.</summary>
-    /// <returns>Whether the server stays for the one who uses it, for at least the idle time or the given span.</returns>
+    /// <returns>Whether it counted, so that the server does not stop for a while.</returns>
     public bool TryTakeUp()
     {
         lock (_deciding)
