@@ -29,9 +29,6 @@ internal sealed class ServerKeeper(ServerOptions options, ServerKeeper.Hosting h
         return null;
     };
 
-    /// <summary>A server in this process, which ends with it, unless another already answers.</summary>
-    public static readonly Hosting InThisProcess = LocalServer.StartUnlessRunningAsync;
-
     public static void Install(ServerOptions options, Hosting hosting)
     {
         var log = Log.Instance;

@@ -18,7 +18,7 @@ public static class ClientSteps
     /// <summary>"back ACCOUNT FRAME": the game started again is back in the running match.</summary>
     public const string Back = "back";
 
-    /// <summary>"ended RESULT KILLS DEATHS FRAMES COINS": how the match ended as this client saw it, and what it was paid.</summary>
+    /// <summary>"ended RESULT KILLS DEATHS MM:SS COINS": how the match ended as this client saw it, and what it was paid.</summary>
     public const string Ended = "ended";
 
     public static void Tell(string line)
@@ -27,7 +27,10 @@ public static class ClientSteps
         Console.Out.Flush();
     }
 
-    /// <summary>The result, the player's kills and deaths and the frames of the match, which the server must agree with.</summary>
+    /// <summary>
+    /// The result, the player's kills and deaths and the time played as the result screen shows it, which the server
+    /// must agree with.
+    /// </summary>
     public static string AsSeen(TestPlayer player) =>
         player.Read(() =>
         {
@@ -35,7 +38,7 @@ public static class ClientSteps
             var score = Contexts.Stage.GetUnique<ScoreComponent>();
             var id = Contexts.Default.GetUnique<AccountComponent>().Id;
             return FormattableString.Invariant(
-                $"{stage.GetGameResult()} {score.KillingCount.GetValueOrDefault(id)} {score.DeathCount.GetValueOrDefault(id)} {stage.EndFrames}"
+                $"{stage.GetGameResult()} {score.KillingCount.GetValueOrDefault(id)} {score.DeathCount.GetValueOrDefault(id)} {stage.GetTimeString()}"
             );
         });
 }

@@ -49,6 +49,24 @@ public sealed class OtherBuildTests
     }
 
     [Fact]
+    public async Task A_server_whose_content_differs_from_the_games_is_of_another_build()
+    {
+        using var content = new ContentCopy();
+        var table = content.Table("game_setting.json");
+        // The tables are read as JSON, where a line's end is only space.
+        File.WriteAllText(table, File.ReadAllText(table).ReplaceLineEndings("\r\n"));
+        Assert.Equal(BuildStamp.Current, BuildStamp.Of(content.Path));
+
+        File.WriteAllText(table, File.ReadAllText(table).Replace("\"daily_badge\": 40", "\"daily_badge\": 41"));
+        using var world = new TestServer(contentFolder: content.Path, idleStop: TimeSpan.FromMinutes(1));
+        using var social = world.NewPlayer().Social();
+
+        await Assert.ThrowsAsync<ServerInUseException>(() =>
+            ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world))
+        );
+    }
+
+    [Fact]
     public async Task Without_the_key_of_its_own_data_folder_a_game_cannot_stop_another_players_server()
     {
         using var world = new TestServer(idleStop: TimeSpan.FromMinutes(1), build: OtherBuild);

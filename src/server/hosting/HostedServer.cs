@@ -16,6 +16,8 @@ public static class HostedServer
 
     public static async Task<int> RunAsync(string[] args)
     {
+        // First of all, so that no signal of the game's terminal reaches it: its Ctrl-C, its Ctrl-\, its closing.
+        LeaveTerminal();
         // The game that started it reads one line, and may be gone long before this ends: nothing else may be written
         // to a pipe or a terminal that can fail or fill.
         var starter = Console.Out;
@@ -73,6 +75,17 @@ public static class HostedServer
         return 0;
     }
 
+    // A program that its starter made a group's leader already has a session, though perhaps not of its own; it then
+    // keeps that, as a server run by hand from a shell does.
+    private static void LeaveTerminal()
+    {
+        if (!OperatingSystem.IsWindows())
+            _ = NewSession();
+    }
+
+    [DllImport("libc", EntryPoint = "setsid")]
+    private static extern int NewSession();
+
     private static int Tell(TextWriter starter, string line, int exitCode)
     {
         try
@@ -88,8 +101,9 @@ public static class HostedServer
     }
 
     /// <summary>
-    /// A Ctrl-C in the game's terminal, closing that terminal or suspending the game reaches this process too, and a
-    /// match must not end for any of them. A request of the system to end is a clean stop.
+    /// A Ctrl-C in the game's terminal, closing that terminal or suspending the game would reach this process too where
+    /// it has no session of its own, and a match must not end for any of them. A request of the system to end is a
+    /// clean stop.
     /// </summary>
     private sealed class Signals : IDisposable
     {

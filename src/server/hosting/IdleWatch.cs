@@ -1,8 +1,9 @@
 namespace Varnhold.Server;
 
 /// <summary>
-/// Ends a server that a game started for itself once nobody would miss it: no web request, no real-time connection,
-/// no match and no party for the whole idle time.
+/// Ends a server that a game started for itself once nobody would miss it: no game asking after it, no real-time
+/// connection, no match and no party for the whole idle time. Once it has decided to stop it takes up no game, so that
+/// a game that comes just then starts a server of its own rather than one that is going.
 /// </summary>
 internal sealed class IdleWatch : IDisposable
 {
@@ -14,8 +15,10 @@ internal sealed class IdleWatch : IDisposable
     private readonly Func<Task<bool>> _isInUse;
     private readonly Action _onIdle;
     private readonly Lock _looking = new();
+    private readonly Lock _deciding = new();
     private readonly ITimer _timer;
     private long _lastUse;
+    private bool _isStopping;
     private Task _look = Task.CompletedTask;
 
     /// <param name="onIdle">Hears, on any thread and perhaps more than once, that the idle time has passed.</param>
@@ -30,11 +33,39 @@ internal sealed class IdleWatch : IDisposable
     /// <summary>The last look at whether the server is in use, for whoever steps the clock.</summary>
     internal Task Looked => Volatile.Read(ref _look);
 
-    /// <summary>Counts as a use, from any thread.</summary>
-    public void Touch() => Interlocked.Exchange(ref _lastUse, _time.GetTimestamp());
+    /// <summary>Whether the server has decided to stop, from any thread.</summary>
+    public bool IsStopping
+    {
+        get
+        {
+            lock (_deciding)
+                return _isStopping;
+        }
+    }
 
-    /// <summary>Whether the server was used so lately, from any thread.</summary>
-    public bool WasUsedWithin(TimeSpan span) => _time.GetElapsedTime(Interlocked.Read(ref _lastUse)) < span;
+    /// <summary>Counts as a use unless the server has decided to stop, from any thread.</summary>
+    /// <returns>Whether it counted, so that the server does not stop for a while.</returns>
+    public bool TryTakeUp()
+    {
+        lock (_deciding)
+        {
+            if (!_isStopping)
+                _lastUse = _time.GetTimestamp();
+            return !_isStopping;
+        }
+    }
+
+    /// <summary>Decides to stop unless the server was used within the span, from any thread.</summary>
+    /// <returns>Whether the server is stopping now.</returns>
+    public bool TryStop(TimeSpan unusedFor)
+    {
+        lock (_deciding)
+        {
+            if (!_isStopping && _time.GetElapsedTime(_lastUse) >= unusedFor)
+                _isStopping = true;
+            return _isStopping;
+        }
+    }
 
     public void Dispose() => _timer.Dispose();
 
@@ -53,8 +84,8 @@ internal sealed class IdleWatch : IDisposable
         try
         {
             if (await _isInUse().ConfigureAwait(false))
-                Touch();
-            else if (_time.GetElapsedTime(Interlocked.Read(ref _lastUse)) >= _idleTime)
+                TryTakeUp();
+            else if (TryStop(_idleTime))
                 _onIdle();
         }
         catch (ObjectDisposedException)

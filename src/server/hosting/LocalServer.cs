@@ -11,9 +11,6 @@ public sealed class LocalServer : IAsyncDisposable
     // Some systems take seconds to say that nobody listens, and every start would wait for that.
     internal static readonly TimeSpan Knock = TimeSpan.FromMilliseconds(300);
 
-    // A game asks after its server every three seconds, so one that asked this lately is still there.
-    private static readonly TimeSpan GameNearby = TimeSpan.FromSeconds(10);
-
     private readonly Backend _backend;
     private readonly RealtimeHost _realtime;
     private readonly WebHost _web;
@@ -41,9 +38,12 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="PortsTakenException" />
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(() => OpenAsync(options));
 
-    /// <summary>Starts a server, or gives null when another Varnhold server already answers on the port.</summary>
+    /// <summary>
+    /// Starts a server in this process, which ends with it, or gives null when another Varnhold server already
+    /// answers on the port. For tests: a game starts its server as a process of its own.
+    /// </summary>
     /// <exception cref="PortsTakenException">Some other program holds one of the ports.</exception>
-    public static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
+    internal static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
     {
         // Asked first, because some systems let loopback be bound beside a server that listens on every address.
         var address = AddressOf(options.Listen, options.Port);
@@ -62,8 +62,11 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Whether a Varnhold server is at that address.</summary>
-    public static Task<bool> AnswersAsync(Uri address) => AnswersAsync(address, Timeout.InfiniteTimeSpan);
+    /// <summary>
+    /// Whether a Varnhold server is at that address, asked as a game of this build asks after its server: for one that
+    /// a game started, that counts as use.
+    /// </summary>
+    public static Task<bool> AnswersAsync(Uri address) => AnswersAsync(address, Timeout.InfiniteTimeSpan, asGame: true);
 
     /// <summary>Completes once the real-time servers have handled all that had reached them, for whoever steps their clock.</summary>
     public Task CatchUpAsync() => _realtime.CatchUpAsync();
@@ -116,12 +119,7 @@ public sealed class LocalServer : IAsyncDisposable
             ? new IdleWatch(options.Time, idleTime, realtime.IsInUseAsync, () => ended.TrySetResult())
             : null;
         var key = idle is null ? null : Secrets.New();
-        var host = new HostRoutes(
-            options.Build,
-            key,
-            async () => await realtime.IsInUseAsync() || idle?.WasUsedWithin(GameNearby) == true,
-            () => ended.TrySetResult()
-        );
+        var host = new HostRoutes(options.BuildOrOwn, key, idle, realtime.IsInUseAsync, () => ended.TrySetResult());
         WebHost? web = null;
         try
         {
@@ -135,8 +133,6 @@ public sealed class LocalServer : IAsyncDisposable
                         await reply.WriteAsync(context.Response);
                         return;
                     }
-                    // A game on its log-in screen has no other connection, and asks after the server every few seconds.
-                    idle?.Touch();
                     await routes(context);
                 }
             );
@@ -159,17 +155,10 @@ public sealed class LocalServer : IAsyncDisposable
     internal static Uri AddressOf(IPAddress listen, int port) =>
         new($"http://{new IPEndPoint(listen.Equals(IPAddress.Any) ? IPAddress.Loopback : listen, port)}");
 
-    internal static async Task<bool> AnswersAsync(Uri address, TimeSpan connectTimeout)
+    /// <param name="asGame">Names this build, as a game does; otherwise it is a knock that counts as no use.</param>
+    internal static async Task<bool> AnswersAsync(Uri address, TimeSpan connectTimeout, bool asGame = false)
     {
-        using var http = new HttpClient(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                AllowAutoRedirect = false,
-                ConnectTimeout = connectTimeout,
-            }
-        );
-        http.Timeout = TimeSpan.FromSeconds(10);
+        using var http = NewHttp(connectTimeout, asGame);
         try
         {
             return await http.GetStringAsync(new Uri(address, "/health")).ConfigureAwait(false) == StandInPages.Health;
@@ -178,5 +167,25 @@ public sealed class LocalServer : IAsyncDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>A client for the server on this machine, which no proxy or redirection leads elsewhere.</summary>
+    /// <param name="asGame">Names this build in every request, as a game of it asks after its server.</param>
+    internal static HttpClient NewHttp(TimeSpan connectTimeout, bool asGame)
+    {
+        var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                ConnectTimeout = connectTimeout,
+            }
+        )
+        {
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+        if (asGame)
+            http.DefaultRequestHeaders.Add(HostRoutes.BuildHeader, BuildStamp.Current);
+        return http;
     }
 }

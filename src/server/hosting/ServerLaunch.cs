@@ -8,20 +8,24 @@ namespace Varnhold.Server;
 public sealed record ServerLaunch(string Program, IReadOnlyList<string> Leading)
 {
     /// <summary>The program of the running game, whether it was started by its own launcher or by the runtime's.</summary>
-    public static ServerLaunch OfThisGame()
+    public static ServerLaunch OfThisGame() =>
+        Of(
+            Environment.ProcessPath ?? throw new InvalidOperationException("This process has no program."),
+            Assembly.GetEntryAssembly()?.Location ?? ""
+        );
+
+    /// <param name="process">The running program.</param>
+    /// <param name="game">The game's own assembly, or nothing for a game compiled into its program.</param>
+    internal static ServerLaunch Of(string process, string game)
     {
-        var process = Environment.ProcessPath ?? throw new InvalidOperationException("This process has no program.");
-        var game = Assembly.GetEntryAssembly()?.Location ?? "";
+        // The launcher is named as the game's assembly is, but for the assembly's extension and its own, if any: a
+        // dot in the name is no extension of it.
+        var program = Path.GetFileName(process);
+        if (program.EndsWith(".exe", StringComparison.OrdinalIgnoreCase))
+            program = program[..^".exe".Length];
         // Started as "dotnet Varnhold.Game.dll", the program is the runtime, and the game is its first argument.
-        return game.Length == 0 || Path.GetFileNameWithoutExtension(process) == Path.GetFileNameWithoutExtension(game)
+        return game.Length == 0 || program == Path.GetFileNameWithoutExtension(game)
             ? new(process, [])
             : new(process, [game]);
-    }
-
-    /// <summary>The game that was built into a folder: its launcher when it has one, else the runtime's.</summary>
-    public static ServerLaunch OfGameIn(string folder)
-    {
-        var launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? "Varnhold.Game.exe" : "Varnhold.Game");
-        return File.Exists(launcher) ? new(launcher, []) : new("dotnet", [Path.Combine(folder, "Varnhold.Game.dll")]);
     }
 }

@@ -45,8 +45,13 @@ public sealed record ServerOptions
     /// </summary>
     public TimeSpan? IdleStop { get; init; }
 
-    /// <summary>The build that the server says it is, to a game that finds it; this code's own but in a test.</summary>
-    internal string Build { get; init; } = BuildStamp.Current;
+    /// <summary>
+    /// The build that the server says it is, to a game that finds it: but in a test, null for this code's own with the
+    /// server's content.
+    /// </summary>
+    internal string? Build { get; init; }
+
+    internal string BuildOrOwn => Build ?? (ContentFolder is { } content ? BuildStamp.Of(content) : BuildStamp.Current);
 
     /// <summary>How many connections the real-time ports hold.</summary>
     internal PortLimits PortLimits { get; init; } = PortLimits.Shipped;

@@ -23,30 +23,45 @@ public static class ServerProcess
     public static async Task<int?> StartUnlessRunningAsync(ServerLaunch launch, ServerOptions options)
     {
         var address = LocalServer.AddressOf(IPAddress.Loopback, options.Port);
-        // Asked by its own page first: asking after its health would count as a game that still needs it.
-        if (await HostInfoAsync(address).ConfigureAwait(false) is { } found)
-        {
-            if (!found.IsStoppable || found.Build == BuildStamp.Current)
-                return null;
-            await StopAsync(address, options).ConfigureAwait(false);
-        }
-        // A server run by hand, or one of a build from before servers could be stopped, is used as it always was.
-        else if (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
-        {
+        // Some systems take seconds to say that nobody listens, so whether anyone does is asked quickly first.
+        if (
+            await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false)
+            && !await MakeWayAsync(address, options).ConfigureAwait(false)
+        )
             return null;
-        }
 
         var (said, processId) = await StartAsync(launch, options).ConfigureAwait(false);
         if (said == HostedServer.Ready)
             return processId;
         if (PortTakenIn(said) is { } port)
         {
-            // Of two games started at once, one server wins the ports, and both games use it.
-            if (await LocalServer.AnswersAsync(address).ConfigureAwait(false))
+            // Of two games started at once, one server wins the ports, and both games use it, if it is of their build.
+            if (
+                await LocalServer.AnswersAsync(address).ConfigureAwait(false)
+                && !await MakeWayAsync(address, options).ConfigureAwait(false)
+            )
                 return null;
             throw new PortsTakenException(port);
         }
         throw new IOException(said ?? $"It ended at once. Its log is {ServerLogFile.FileName}.");
+    }
+
+    /// <summary>Has the server that answers go, unless this game is to use it as it is.</summary>
+    /// <returns>Whether it has gone.</returns>
+    private static async Task<bool> MakeWayAsync(Uri address, ServerOptions options)
+    {
+        // A server run by hand, or one of a build from before servers could be stopped, is used as it always was.
+        // One that a game started tells whether it is going: a game of its build that it has taken up finds it there
+        // for a while yet.
+        var (answers, info) = await HostInfoAsync(address).ConfigureAwait(false);
+        if (!answers)
+            return true;
+        if (info is not { IsStoppable: true } found || (found.Build == BuildStamp.Current && !found.IsStopping))
+            return false;
+        if (!found.IsStopping)
+            await StopAsync(address, options).ConfigureAwait(false);
+        await UntilGoneAsync(address).ConfigureAwait(false);
+        return true;
     }
 
     private static int? PortTakenIn(string? said) =>
@@ -55,33 +70,28 @@ public static class ServerProcess
             ? port
             : null;
 
-    private static HttpClient NewHttp() =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                AllowAutoRedirect = false,
-                ConnectTimeout = LocalServer.Knock,
-            }
-        )
-        {
-            Timeout = TimeSpan.FromSeconds(10),
-        };
-
-    /// <summary>What the server on the port tells of itself, or null when none answers or it has no such page.</summary>
-    private static async Task<HostInfo?> HostInfoAsync(Uri address)
+    /// <summary>What the server tells of itself, or null when it has no such page; nothing when it answers no more.</summary>
+    private static async Task<(bool Answers, HostInfo? Info)> HostInfoAsync(Uri address)
     {
-        using var http = NewHttp();
+        // A server is known to be there, and on a busy machine it may take a while to be reached.
+        using var http = LocalServer.NewHttp(Timeout.InfiniteTimeSpan, asGame: true);
         try
         {
             using var reply = await http.GetAsync(new Uri(address, HostRoutes.Path)).ConfigureAwait(false);
-            return reply.IsSuccessStatusCode
-                ? Json.Read<HostInfo>(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))
-                : null;
+            return (
+                true,
+                reply.IsSuccessStatusCode
+                    ? Json.Read<HostInfo>(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))
+                    : null
+            );
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or JsonException)
+        catch (JsonException)
         {
-            return null;
+            return (true, null);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        {
+            return (false, null);
         }
     }
 
@@ -89,7 +99,7 @@ public static class ServerProcess
     {
         // Without the key of this player's data folder, it is another player's server.
         var key = HostKey.Read(options.DataFolder) ?? throw new PortsTakenException(options.Port);
-        using var http = NewHttp();
+        using var http = LocalServer.NewHttp(LocalServer.Knock, asGame: false);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, HostRoutes.StopPath));
         request.Headers.Add(HostKey.Header, key);
         using var reply = await http.SendAsync(request).ConfigureAwait(false);
@@ -97,7 +107,10 @@ public static class ServerProcess
             throw new ServerInUseException();
         if (!reply.IsSuccessStatusCode)
             throw new PortsTakenException(options.Port);
+    }
 
+    private static async Task UntilGoneAsync(Uri address)
+    {
         var waited = Stopwatch.StartNew();
         while (await LocalServer.AnswersAsync(address, LocalServer.Knock).ConfigureAwait(false))
         {

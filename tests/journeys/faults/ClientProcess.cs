@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Varnhold.Server;
 using Varnhold.Tests.ClientHost;
 
 namespace Varnhold.Journeys.Tests;
@@ -77,6 +78,14 @@ internal sealed class ClientProcess : IDisposable
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory);
         return Path.Combine(configuration.Parent!.Parent!.FullName, project, configuration.Name);
+    }
+
+    /// <summary>The built game as a player's game runs its server: by its launcher when it has one.</summary>
+    public static ServerLaunch GameLaunch()
+    {
+        var folder = BuiltFolder("Varnhold.Game");
+        var launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? "Varnhold.Game.exe" : "Varnhold.Game");
+        return File.Exists(launcher) ? new(launcher, []) : new("dotnet", [Path.Combine(folder, "Varnhold.Game.dll")]);
     }
 
     private static string BuiltFile(string project) => Path.Combine(BuiltFolder(project), project + ".dll");

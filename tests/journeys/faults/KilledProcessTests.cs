@@ -59,15 +59,20 @@ public sealed class KilledProcessTests : IDisposable
 
         // What the server's replay settled, read from its files once it has gone.
         var (id, frame) = (Number(back[0]), back[1]);
-        var (result, kills, deaths, frames, coins) = ended switch
+        var (result, kills, deaths, seconds, coins) = ended switch
         {
-            [var r, var k, var d, var f, var c] => (Number(r), Number(k), Number(d), Number(f), Number(c)),
+            [var r, var k, var d, var t, var c] when t.Split(':') is [var m, var s] => (
+                Number(r),
+                Number(k),
+                Number(d),
+                Number(m) * 60 + Number(s),
+                Number(c)
+            ),
             _ => throw new InvalidDataException(string.Join(' ', ended)),
         };
         using var backend = new Backend(options with { IdleStop = null });
         var account = backend.Accounts.Read(id);
         var counts = account.BattleStatistics;
-        var seconds = Math.Clamp(frames / GameSetting.FrameRate - Server.TurnRelay.OpeningSeconds, 0, TimeLimit);
         Assert.Equal(lobby[0], back[0]);
         Assert.True(Number(frame) > 0);
         Assert.Equal(
@@ -94,7 +99,7 @@ public sealed class KilledProcessTests : IDisposable
 
         using (new UdpClient(new IPEndPoint(IPAddress.Loopback, options.Port + 2)))
         {
-            var launch = ServerLaunch.OfGameIn(ClientProcess.BuiltFolder("Varnhold.Game"));
+            var launch = ClientProcess.GameLaunch();
             var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
                 ServerProcess.StartUnlessRunningAsync(launch, options)
             );
@@ -103,13 +108,15 @@ public sealed class KilledProcessTests : IDisposable
     }
 
     [Fact]
-    public async Task A_ctrl_c_or_a_closed_terminal_leaves_the_server_running_and_the_system_can_still_stop_it()
+    public async Task The_server_has_a_session_of_its_own_outlives_a_terminals_signals_and_the_system_can_still_stop_it()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "These are the signals of a terminal on Linux and macOS.");
         var options = await StartServerAsync();
         var cancel = TestContext.Current.CancellationToken;
 
-        // Sent to the whole foreground group, they reach it beside the game.
+        // Then no signal that the game's terminal sends its group, such as Ctrl-\, reaches it.
+        Assert.Equal(_server!.Id, SessionOf(_server.Id));
+        // Should one reach it all the same, as one sent to it alone does.
         foreach (var signal in (int[])[Interrupt, HangUp, Suspend])
             Assert.Equal(0, SendSignal(_server!.Id, signal));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -118,36 +125,32 @@ public sealed class KilledProcessTests : IDisposable
             await http.GetStringAsync(new Uri($"http://127.0.0.1:{options.Port}/health"), cancel)
         );
 
-        Assert.Equal(0, SendSignal(_server!.Id, Terminate));
-        await _server.WaitForExitAsync(cancel).WaitAsync(Patience, cancel);
-        var log = File.ReadAllText(Path.Combine(_home.FullName, ServerLogFile.FileName));
-        Assert.Contains("Stopping, as the system asks.", log);
-        Assert.EndsWith("Varnhold server stopped.", log.TrimEnd());
+        await ServerEnding.TerminateAsync(_server!, _home.FullName);
     }
 
     public void Dispose()
     {
-        if (_server is { HasExited: false })
-            _server.Kill();
-        _server?.Dispose();
+        ServerEnding.Kill(_server);
         _home.Delete(recursive: true);
     }
 
     private const int HangUp = 1;
     private const int Interrupt = 2;
-    private const int Terminate = 15;
 
     private static int Suspend => OperatingSystem.IsMacOS() ? 18 : 20;
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int SendSignal(int processId, int signal);
 
+    [DllImport("libc", EntryPoint = "getsid")]
+    private static extern int SessionOf(int processId);
+
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>Starts the server as the game does, on ports that nobody else uses.</summary>
     private async Task<ServerOptions> StartServerAsync()
     {
-        var launch = ServerLaunch.OfGameIn(ClientProcess.BuiltFolder("Varnhold.Game"));
+        var launch = ClientProcess.GameLaunch();
         for (var attempt = 1; ; attempt++)
         {
             var options = new ServerOptions

@@ -35,7 +35,7 @@ public sealed class HostingTests : IDisposable
         var player = _world
             .NewPlayer(() =>
                 KeepServer(options =>
-                    ++tries == 1 ? throw new ServerInUseException() : ServerKeeper.InThisProcess(options)
+                    ++tries == 1 ? throw new ServerInUseException() : LocalServer.StartUnlessRunningAsync(options)
                 )
             )
             .SkipLogo();
@@ -84,7 +84,8 @@ public sealed class HostingTests : IDisposable
         _ownData.Delete(recursive: true);
     }
 
-    private void KeepServer() => KeepServer(ServerKeeper.InThisProcess);
+    // A server in this process, which ends with it, unless another already answers.
+    private void KeepServer() => KeepServer(LocalServer.StartUnlessRunningAsync);
 
     private void KeepServer(ServerKeeper.Hosting hosting) =>
         ServerKeeper.Install(

@@ -39,7 +39,7 @@ internal sealed class TestServer : IDisposable
             ContentFolder = contentFolder,
             PortLimits = limits ?? PortLimits.Shipped,
             IdleStop = idleStop,
-            Build = build ?? BuildStamp.Current,
+            Build = build,
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };

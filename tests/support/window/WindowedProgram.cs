@@ -18,9 +18,15 @@ public sealed class WindowedProgram : IDisposable
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="environment">Further variables, which may also replace <c>VARNHOLD_HOME</c>.</param>
     public WindowedProgram(string project, VirtualDisplay? display, params (string Name, string Value)[] environment)
+        : this(["dotnet", BuiltFile(project)], display, environment) { }
+
+    /// <param name="command">The program to run, and its arguments.</param>
+    /// <param name="display">Null for a machine without one.</param>
+    /// <param name="environment">Further variables, which may also replace <c>VARNHOLD_HOME</c>.</param>
+    public WindowedProgram(string[] command, VirtualDisplay? display, params (string Name, string Value)[] environment)
     {
         _display = display;
-        var start = new ProcessStartInfo("dotnet", [BuiltFile(project)])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -48,6 +54,7 @@ public sealed class WindowedProgram : IDisposable
     }
 
     public string Home { get; }
+    public int Id => _process.Id;
     public IReadOnlyCollection<string> Output => _output;
 
     /// <summary>The lines on standard error, where logged warnings and errors go too.</summary>
