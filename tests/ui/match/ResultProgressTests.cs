@@ -93,7 +93,7 @@ public sealed class ResultProgressTests : IDisposable
             badges.Play();
         }
 
-        var values = new HashSet<string>();
+        var (values, fills) = (new HashSet<string>(), 0);
         for (var frames = 0; frames < 240; frames++)
         {
             var (frame, value) = _client
@@ -101,8 +101,9 @@ public sealed class ResultProgressTests : IDisposable
                 .Read(() => (DrawnFrame.Of(Canvases.Instance), _client.Screen.TextOf("Bar")));
             Assert.Empty(BarEdges.Faults(frame).Select(fault => $"At \"{value}\", {fault}"));
             values.Add(value);
+            fills += frame.Items.Count(item => item.IsFill);
         }
-        Assert.True(values.Count >= 5, string.Join(", ", values));
+        Assert.True(values.Count >= 5 && fills > 0, $"{fills} fills through {string.Join(", ", values)}");
     }
 
     [Fact]
