@@ -24,7 +24,7 @@ public static class BarEdges
             {
                 var fill = items[i];
                 var end = fill.Window.Max.X;
-                if (!fill.IsFill || end <= from || end >= to || !IsBeneath(fill.Window, ink))
+                if (end <= from || end >= to || !IsBeneath(fill.Window, ink) || !IsFill(items, i))
                     continue;
                 // A plate or badge drawn between them may hide that end.
                 if (items.Skip(i + 1).Take(j - i - 1).Any(plate => plate.IsOpaque && Hides(plate.Window, fill.Window)))
@@ -32,6 +32,32 @@ public static class BarEdges
                 yield return $"the end of a bar's fill at x = {end:0} runs through \"{text.Trim()}\" at x = {ink.X:0} to {ink.Max.X:0}";
             }
         }
+    }
+
+    // A long bar keeps its round end and is drawn shortened, so a fill is known from its track: a shape drawn before
+    // it, about as tall, that starts where it starts and goes on beyond its end.
+    private static bool IsFill(IReadOnlyList<DrawnFrame.Item> items, int index)
+    {
+        var fill = items[index];
+        if (fill.Text is not null || fill.Window.IsEmpty)
+            return false;
+        if (fill.IsFill)
+            return true;
+        var shape = fill.Window;
+        for (var i = 0; i < index; i++)
+        {
+            var track = items[i].Window;
+            if (
+                items[i].Text is null
+                && track.X <= shape.X + 1
+                && track.Max.X > shape.Max.X + 1
+                && track.Y <= shape.Y + 0.5f
+                && track.Max.Y >= shape.Max.Y - 0.5f
+                && track.Height <= 1.6f * shape.Height + 2
+            )
+                return true;
+        }
+        return false;
     }
 
     // Beside the text across most of its height, as a bar's fill is beneath its value.
