@@ -11,63 +11,36 @@ public static class BarEdges
     /// <summary>Beside a text, an end this near, in heights of the text's ink, reads as one of its marks.</summary>
     private const float Near = 0.8f;
 
-    public static IEnumerable<string> Faults(DrawnFrame frame)
+    /// <param name="graphics">What may be a bar's fill; those drawn in part from the left are.</param>
+    public static IEnumerable<string> Faults(DrawnFrame frame, IEnumerable<FillableGraphic> graphics)
     {
-        var items = frame.Items;
-        for (var j = 0; j < items.Count; j++)
+        foreach (var fill in graphics)
         {
-            if (items[j] is not { Text: { } text, Window: var ink } || ink.IsEmpty)
+            if (!IsFill(fill))
                 continue;
-            var near = Near * ink.Height;
-            var (from, to) = (ink.X - near, ink.Max.X + near);
-            for (var i = 0; i < j; i++)
+            // The bar's whole length, in the window with y down as the texts are.
+            var bar = Screen.Instance.Flip(fill.Rect.ScreenBounds);
+            var end = bar.X + bar.Width * fill.FillAmount;
+            foreach (var (ink, text) in frame.Items)
             {
-                var fill = items[i];
-                var end = fill.Window.Max.X;
-                if (end <= from || end >= to || !IsBeneath(fill.Window, ink) || !IsFill(items, i))
-                    continue;
-                // A plate or badge drawn between them may hide that end.
-                if (items.Skip(i + 1).Take(j - i - 1).Any(plate => plate.IsOpaque && Hides(plate.Window, fill.Window)))
+                var near = Near * ink.Height;
+                if (ink.IsEmpty || !IsOn(bar, ink, near) || end <= ink.X - near || end >= ink.Max.X + near)
                     continue;
                 yield return $"the end of a bar's fill at x = {end:0} runs through \"{text.Trim()}\" at x = {ink.X:0} to {ink.Max.X:0}";
             }
         }
     }
 
-    // A long bar keeps its round end and is drawn shortened, so a fill is known from its track: a shape drawn before
-    // it, about as tall, that starts where it starts and goes on beyond its end.
-    private static bool IsFill(IReadOnlyList<DrawnFrame.Item> items, int index)
-    {
-        var fill = items[index];
-        if (fill.Text is not null || fill.Window.IsEmpty)
-            return false;
-        if (fill.IsFill)
-            return true;
-        var shape = fill.Window;
-        for (var i = 0; i < index; i++)
-        {
-            var track = items[i].Window;
-            if (
-                items[i].Text is null
-                && track.X <= shape.X + 1
-                && track.Max.X > shape.Max.X + 1
-                && track.Y <= shape.Y + 0.5f
-                && track.Max.Y >= shape.Max.Y - 0.5f
-                && track.Height <= 1.6f * shape.Height + 2
-            )
-                return true;
-        }
-        return false;
-    }
+    private static bool IsFill(FillableGraphic graphic) =>
+        graphic.IsRunning
+        && graphic.Visible
+        && graphic.Alpha > 0
+        && graphic.FillMode == FillMode.FromLeft
+        && graphic.FillAmount is > 0 and < 1;
 
-    // Beside the text across most of its height, as a bar's fill is beneath its value.
-    private static bool IsBeneath(Rect fill, Rect ink) =>
-        Math.Min(fill.Max.Y, ink.Max.Y) - Math.Max(fill.Y, ink.Y) >= ink.Height / 2;
-
-    // Over the rounded end, the whole height of the fill.
-    private static bool Hides(Rect plate, Rect fill) =>
-        plate.X <= fill.Max.X - Math.Min(fill.Width, fill.Height / 2)
-        && plate.Max.X >= fill.Max.X
-        && plate.Y <= fill.Y + 0.5f
-        && plate.Max.Y >= fill.Max.Y - 0.5f;
+    // Over the bar or just beside it, across most of the text's height.
+    private static bool IsOn(Rect bar, Rect ink, float near) =>
+        ink.Max.X > bar.X - near
+        && ink.X < bar.Max.X + near
+        && Math.Min(bar.Max.Y, ink.Max.Y) - Math.Max(bar.Y, ink.Y) >= ink.Height / 2;
 }

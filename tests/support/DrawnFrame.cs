@@ -4,9 +4,7 @@ using Varnhold.Engine;
 
 namespace Varnhold.Tests.Support;
 
-/// <summary>
-/// The shapes and texts of one frame of the interface in the order in which they are drawn, in the window with y down.
-/// </summary>
+/// <summary>The texts of one frame of the interface in the order in which they are drawn, in the window with y down.</summary>
 public sealed class DrawnFrame : IPainter
 {
     private readonly List<Item> _items = [];
@@ -28,15 +26,7 @@ public sealed class DrawnFrame : IPainter
 
     public void Camera(Camera camera, Rect area, float alpha) { }
 
-    public void Shape(in ShapeItem shape)
-    {
-        var fills = shape.Fill.Mode == FillMode.FromLeft;
-        var size = fills ? shape.Size * new Vector2(shape.Fill.Amount, 1) : shape.Size;
-        var top = shape.Top;
-        var isOpaque = top.A >= 0.8f;
-        var window = new Rect(Vector2.Zero, size).Transform(shape.ToWindow);
-        _items.Add(new(window, null, isOpaque, fills && top.A > 0 && !window.IsEmpty));
-    }
+    public void Shape(in ShapeItem shape) { }
 
     public void Text(in TextItem text, ReadOnlySpan<PlacedGlyph> glyphs)
     {
@@ -53,11 +43,9 @@ public sealed class DrawnFrame : IPainter
         var right = last.X + metrics.Advance(text.Font, glyphs[end - 1].Character) * text.Size;
         var top = first.Y - metrics.CapHeight(text.Font) * text.Size;
         var ink = Rect.Between(new Vector2(first.X, top), new Vector2(right, first.Y));
-        var window = ink.Grow(text.OutlineWidth).Transform(text.ToWindow);
-        _items.Add(new(window, characters.ToString(), false, false));
+        _items.Add(new(ink.Grow(text.OutlineWidth).Transform(text.ToWindow), characters.ToString()));
     }
 
-    /// <param name="Window">Where it is drawn; for a text, the ink of its first line.</param>
-    /// <param name="IsFill">A bar's fill, drawn from the left as far as its value.</param>
-    public sealed record Item(Rect Window, string? Text, bool IsOpaque, bool IsFill);
+    /// <param name="Window">Where the ink of its first line is drawn.</param>
+    public sealed record Item(Rect Window, string Text);
 }

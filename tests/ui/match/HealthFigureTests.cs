@@ -25,12 +25,13 @@ public sealed class HealthFigureTests
             match.Do(() => health.SetHp(Math.Min(1, (percent + 3) / 100f))).Wait(0.5f);
             match.Do(() => health.SetHp(percent / 100f)).Step(2);
 
-            var (frame, figure) = match.Read(() => (DrawnFrame.Of(Canvases.Instance), bar.HpText.Text));
-            Assert.Contains(frame.Items, item => item.Text == figure);
-            Assert.True(
-                BarEdges.Faults(frame).ToList() is [],
-                string.Join("; ", BarEdges.Faults(frame).Select(fault => $"At {percent}%, {fault}"))
-            );
+            var (faults, figure, drawn) = match.Read(() =>
+            {
+                var frame = DrawnFrame.Of(Canvases.Instance);
+                return (BarEdges.Faults(frame, [bar.HpSprite, bar.Trail]).ToList(), bar.HpText.Text, frame.Items);
+            });
+            Assert.Contains(drawn, item => item.Text == figure);
+            Assert.True(faults.Count == 0, $"At {percent}%, {string.Join("; ", faults)}");
         }
     }
 }

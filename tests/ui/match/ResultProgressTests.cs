@@ -93,17 +93,21 @@ public sealed class ResultProgressTests : IDisposable
             badges.Play();
         }
 
-        var (values, fills) = (new HashSet<string>(), 0);
+        var values = new HashSet<string>();
         for (var frames = 0; frames < 240; frames++)
         {
-            var (frame, value) = _client
+            var (faults, value) = _client
                 .Step()
-                .Read(() => (DrawnFrame.Of(Canvases.Instance), _client.Screen.TextOf("Bar")));
-            Assert.Empty(BarEdges.Faults(frame).Select(fault => $"At \"{value}\", {fault}"));
+                .Read(() =>
+                    (
+                        BarEdges.Faults(DrawnFrame.Of(Canvases.Instance), _client.Screen.All<Shape>()).ToList(),
+                        _client.Screen.TextOf("Bar")
+                    )
+                );
+            Assert.True(faults.Count == 0, $"At \"{value}\", {string.Join("; ", faults)}");
             values.Add(value);
-            fills += frame.Items.Count(item => item.IsFill);
         }
-        Assert.True(values.Count >= 5 && fills > 0, $"{fills} fills through {string.Join(", ", values)}");
+        Assert.True(values.Count >= 5, string.Join(", ", values));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal static class BarChecks
 
     public static List<string> Faults(ScreenReader screen)
     {
-        var faults = BarEdges.Faults(DrawnFrame.Of(Canvases.Instance)).ToList();
+        var faults = BarEdges.Faults(DrawnFrame.Of(Canvases.Instance), screen.All<Shape>()).ToList();
         var window = new Rect(Vector2.Zero, Screen.Instance.Size);
         foreach (var bar in screen.All<HpItem>().Where(bar => bar.SceneObject.IsActiveInScene))
         {
