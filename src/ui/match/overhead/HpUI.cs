@@ -90,6 +90,7 @@ internal sealed class HpUI : Widget
         for (var i = 0; i < placements.Length; i++)
             steps[i] = _shown[placements[i].Rank].NextStep(placements[i].Point, placements[i].Placed);
         GoStraightWhereCrossing(placements, steps);
+        GoStraightFromUnderPanels(placements, steps);
         for (var i = 0; i < placements.Length; i++)
         {
             _shown[placements[i].Rank].StandAt(placements[i].Point, steps[i]);
@@ -119,6 +120,21 @@ internal sealed class HpUI : Widget
             }
             if (isClear)
                 return;
+        }
+    }
+
+    // A bar that a panel has come down over, as the kill feed grows, goes to its place below it at once rather than
+    // slide out from under it.
+    private void GoStraightFromUnderPanels(ReadOnlySpan<BarSpacing.Placement> placements, Span<Vector2> steps)
+    {
+        for (var i = 0; i < placements.Length; i++)
+        {
+            var taken = Taken(placements[i], steps[i]);
+            foreach (var cover in _covers)
+            {
+                if (!cover.IsEmpty && !cover.Intersect(taken).IsEmpty)
+                    steps[i] = placements[i].Placed;
+            }
         }
     }
 
