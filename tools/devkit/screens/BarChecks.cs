@@ -7,7 +7,8 @@ namespace Varnhold.Devkit;
 
 /// <summary>
 /// What the tour checks of bars and of what floats over the arena: no end of a bar's fill through its text, no bar,
-/// badge or name cut by the edge of the screen, and no mark on the mini map over its frame.
+/// badge or name cut by the edge of the screen or under the panels along its top, and no mark on the mini map over its
+/// frame.
 /// </summary>
 internal static class BarChecks
 {
@@ -18,6 +19,12 @@ internal static class BarChecks
     {
         var faults = BarEdges.Faults(DrawnFrame.Of(Canvases.Instance), screen.All<Shape>()).ToList();
         var window = new Rect(Vector2.Zero, Screen.Instance.Size);
+        var covers = screen
+            .All<HpUI>()
+            .SelectMany(layer => layer.Covers)
+            .Where(cover => cover.SceneObject.IsActiveInScene)
+            .Select(cover => cover.ScreenBounds)
+            .ToList();
         foreach (var bar in screen.All<HpItem>().Where(bar => bar.SceneObject.IsActiveInScene))
         {
             ReadOnlySpan<(string Part, SceneObject Node)> parts =
@@ -30,6 +37,8 @@ internal static class BarChecks
             {
                 if (node.IsActiveInScene && Cut(node.Rect.ScreenBounds, window) && IsSeen(part, bar))
                     faults.Add($"the {part} over \"{bar.NameText.Text}\" is cut by the edge of the screen");
+                if (node.IsActiveInScene && IsSeen(part, bar) && covers.Exists(cover => Overlaps(cover, node)))
+                    faults.Add($"the {part} over \"{bar.NameText.Text}\" lies under a panel of the screen");
             }
         }
         foreach (var map in screen.All<SmallMapUI>().Where(map => map.SceneObject.IsActiveInScene))
@@ -43,6 +52,9 @@ internal static class BarChecks
         }
         return faults;
     }
+
+    private static bool Overlaps(Rect cover, SceneObject node) =>
+        !cover.Grow(-Slack).Intersect(node.Rect.ScreenBounds).IsEmpty;
 
     // A bar without a name carries none.
     private static bool IsSeen(string part, HpItem bar) => part != "name" || bar.NameText.Text.Length > 0;
