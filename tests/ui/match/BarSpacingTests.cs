@@ -42,6 +42,36 @@ public sealed class BarSpacingTests
         Assert.Equal(100, bars.Single(bar => bar.Rank == 0).Placed.Y);
     }
 
+    [Theory]
+    [InlineData(-960 - 40, 0)] // The box stands just off the left edge: only its last digit showed.
+    [InlineData(960 + 30, 100)]
+    [InlineData(0, -540 - 20)]
+    [InlineData(-960 - 20, 540 - 40)]
+    public void A_bar_that_the_edge_of_the_screen_would_cut_is_brought_whole_onto_it(float x, float y)
+    {
+        BarSpacing.Placement[] bars = [new(0, new(x, y), Footprint)];
+        BarSpacing.Place(bars, [], [], Screen);
+
+        var taken = bars[0].Taken;
+        Assert.True(
+            taken.X >= Screen.X - 0.01f
+                && taken.Y >= Screen.Y - 0.01f
+                && taken.Max.X <= Screen.Max.X + 0.01f
+                && taken.Max.Y <= Screen.Max.Y + 0.01f,
+            $"{taken} is cut by the edge of {Screen}"
+        );
+    }
+
+    [Fact]
+    public void A_bar_wholly_off_the_screen_is_not_brought_onto_it()
+    {
+        var far = new Vector2(-960 - Footprint.Max.X - 10, 0);
+        BarSpacing.Placement[] bars = [new(0, far, Footprint)];
+        BarSpacing.Place(bars, [], [], Screen);
+
+        Assert.Equal(far, bars[0].Placed);
+    }
+
     private static BarSpacing.Placement[] Place(float[] heights, Rect[] covers, Rect[] floors)
     {
         BarSpacing.Placement[] bars =

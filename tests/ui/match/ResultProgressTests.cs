@@ -1,3 +1,6 @@
+using Varnhold.Desktop;
+using Varnhold.Tests.Support;
+
 namespace Varnhold.UI.Tests;
 
 public sealed class ResultProgressTests : IDisposable
@@ -63,6 +66,48 @@ public sealed class ResultProgressTests : IDisposable
 
         Assert.Equal([told], news);
         Assert.Equal(bar, _client.Screen.TextOf("Bar"));
+    }
+
+    [Theory]
+    [InlineData("exp", 1024, 768)]
+    [InlineData("exp", 1280, 720)]
+    [InlineData("badges", 2560, 1080)]
+    [InlineData("badges", 1280, 720)]
+    public void While_a_bar_counts_up_no_end_of_its_fills_runs_through_its_value(string card, int width, int height)
+    {
+        var fonts = Path.Combine(ContentFolder.Shipped().Root, "Font");
+        _client.Do(() =>
+            Typography.Instance.Metrics = _client.Scope.Get(() => new FontLibrary(fonts, Typography.Instance))
+        );
+        _client.Resize(width, height);
+        if (card == "exp")
+        {
+            _client.Show(ProgressLayout.Exp(out var exp).Width(616));
+            exp.InitExpUI(DesignManager.Instance.Row<DesignCharacterData>(1), (2, 20), (2, 150), gain: 130);
+            exp.Play();
+        }
+        else
+        {
+            _client.Show(ProgressLayout.Badges(out var badges).Width(616));
+            badges.InitBadgeUI(todayBadge: 10, afterBadge: 9, diff: 9);
+            badges.Play();
+        }
+
+        var values = new HashSet<string>();
+        for (var frames = 0; frames < 240; frames++)
+        {
+            var (faults, value) = _client
+                .Step()
+                .Read(() =>
+                    (
+                        BarEdges.Faults(DrawnFrame.Of(Canvases.Instance), _client.Screen.All<Shape>()).ToList(),
+                        _client.Screen.TextOf("Bar")
+                    )
+                );
+            Assert.True(faults.Count == 0, $"At \"{value}\", {string.Join("; ", faults)}");
+            values.Add(value);
+        }
+        Assert.True(values.Count >= 5, string.Join(", ", values));
     }
 
     [Fact]

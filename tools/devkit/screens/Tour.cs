@@ -68,6 +68,7 @@ internal sealed class Tour
         _faults.AddRange(
             player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{PhraseMarks.Strip(text)}\"")
         );
+        _faults.AddRange(player.Read(() => BarChecks.Faults(player.Screen)).Select(fault => $"{name}: {fault}"));
         if (LineCheck(_language) is { } check)
             _faults.AddRange(
                 player.Read(() =>

@@ -84,23 +84,53 @@ public static class Signs
         public static SceneObject ProgressBar(out Shape fill, Color color) =>
             Kit.Box("ProgressBar")
                 .With(new Shape { Color = Theme.Ink, Radius = Shape.Round })
-                .With(
-                    Kit.Layer("Fill")
-                        .Fill(4)
-                        .With(
-                            new Shape
-                            {
-                                Color = color,
-                                Shading = 0.15f,
-                                Radius = Shape.Round,
-                            },
-                            out fill
-                        )
-                )
+                .With(Kit.BarFill(out fill, color))
                 .Size(320, 36);
 
+        /// <summary>A bar whose value is also written, at its right end.</summary>
         public static SceneObject ProgressBar(out Shape fill, out Label label, Color color) =>
-            Kit.ProgressBar(out fill, color).With(Kit.Label(out label, TextStyle.Small).Fill());
+            Kit.ValueBar(out label, TextStyle.Small, Kit.BarFill(out fill, color)).Size(320, 36);
+
+        /// <summary>
+        /// A bar that carries its value as text. The text stands in the bar's right end, and the fills and overlays run
+        /// in the track to its left, so that at no value does the end of one cross a digit or sit beside one where it
+        /// would read as a bracket.
+        /// </summary>
+        /// <param name="fills">Drawn in this order, each the length of its <see cref="FillableGraphic.FillAmount"/>.</param>
+        public static SceneObject ValueBar(out Label value, TextFormat style, params SceneObject[] fills) =>
+            Kit.Box("ValueBar")
+                .With(new Shape { Color = Theme.Ink, Radius = Shape.Round })
+                .AsRow(style.Size * 0.75f, new Insets(0, 0, style.Size * 0.6f, 0))
+                .With(
+                    Kit.Box("Track", fills).FillWidth().FillHeight(),
+                    Kit.Label(out value, style.Wrapping(false)).Named("Value")
+                );
+
+        /// <summary>
+        /// Keeps a bar's value as wide as the widest text it is to show, so that its track keeps its length while the
+        /// value counts.
+        /// </summary>
+        public static void KeepRoomFor(Label value, string widest)
+        {
+            var shown = value.Text;
+            value.Text = widest;
+            value.SceneObject.Rect.MinSize = new System.Numerics.Vector2(value.PreferredWidth(), 0);
+            value.Text = shown;
+        }
+
+        /// <summary>One fill of a <see cref="ValueBar"/>.</summary>
+        public static SceneObject BarFill(out Shape fill, Color color, float shading = 0.15f) =>
+            Kit.Layer("Fill")
+                .Fill(4)
+                .With(
+                    new Shape
+                    {
+                        Color = color,
+                        Shading = shading,
+                        Radius = Shape.Round,
+                    },
+                    out fill
+                );
 
         public static SceneObject Spinner(float size) =>
             Kit.Icon(Icons.Spinner, size).Looping(Motion.Spin(0, -360), 0.9f, Ease.Linear, yoyo: false);

@@ -4,6 +4,8 @@ namespace Varnhold.UI;
 internal static class AnnouncerLayout
 {
     private const float AboveHero = 300;
+    private const float StartSize = 136;
+    private const float StartDrop = 128;
 
     public static SceneObject Build(out Announcer announcer) =>
         Kit.Layer(
@@ -15,8 +17,13 @@ internal static class AnnouncerLayout
                     .OnShow(Motion.Scale(0, 1), 0.35f, Ease.OutBack)
                     .Hidden()
                     .Out(out var briefing),
-                Word(out var count, "Countdown", default, 176, Theme.Text).Passing(after: 0.7f),
-                Word(out var go, "Go", HudStrings.Go, 176, Theme.Gold).Passing(after: 0.6f),
+                // The count and the start stand between the scoreboard and the name over the player's hero.
+                Word(out var count, "Countdown", default, StartSize, Theme.Text)
+                    .At(Anchor.Top, 0, StartDrop)
+                    .Passing(after: 0.7f),
+                Word(out var go, "Go", HudStrings.Go, StartSize, Theme.Gold)
+                    .At(Anchor.Top, 0, StartDrop)
+                    .Passing(after: 0.6f),
                 Word(out var knockout, "Knockout", HudStrings.Knockout, 72, Theme.Gold)
                     .At(Anchor.Top, 0, 144)
                     .Passing(after: 0.9f),

@@ -40,7 +40,10 @@ internal sealed class SmallMapUI : CameraSteering, IPressHandler, IDragHandler
         foreach (var (entity, mark) in _markList)
         {
             mark.Visible = IsStanding(entity) && entity.Get<VisibleComponent>().Visible;
-            mark.Rect.AnchorOffset = new Vector2((float)entity.Position.X, -(float)entity.Position.Z) * _unitsPerCell;
+            // A hero at the arena's edge is marked at the map's edge, the whole mark inside the frame.
+            var room = Vector2.Max(Vector2.Zero, (Picture.Rect.Size - mark.Rect.Size) / 2);
+            var at = new Vector2((float)entity.Position.X, -(float)entity.Position.Z) * _unitsPerCell;
+            mark.Rect.AnchorOffset = Vector2.Clamp(at, -room, room);
         }
     }
 

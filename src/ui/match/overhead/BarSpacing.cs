@@ -42,8 +42,9 @@ internal static class BarSpacing
     {
         foreach (ref var bar in bars)
         {
-            // What stands off the screen is not brought onto it.
-            if (!screen.Contains(bar.Point))
+            // What stands off the screen is not brought onto it, but what would be cut by its edge is, whole: a box
+            // whose plate showed only its last digit read as having no health.
+            if (screen.Intersect(new Rect(bar.Point + bar.Footprint.Min, bar.Footprint.Size)).IsEmpty)
             {
                 (bar.Placed, bar.Ceiling) = (bar.Point, float.PositiveInfinity);
                 continue;
@@ -51,7 +52,8 @@ internal static class BarSpacing
             var footprint = bar.Footprint;
             var x = Math.Clamp(bar.Point.X, screen.X - footprint.X, screen.Max.X - footprint.Max.X);
             bar.Ceiling = CeilingOver(x + footprint.X, x + footprint.Max.X, covers, screen) - footprint.Max.Y;
-            bar.Placed = new Vector2(x, Math.Min(bar.Point.Y, bar.Ceiling));
+            var y = Math.Max(bar.Point.Y, screen.Y - footprint.Y);
+            bar.Placed = new Vector2(x, Math.Min(y, bar.Ceiling));
             while (FirstOverlap(bar.Taken, floors) is { } floor)
                 bar.Placed = bar.Placed with { Y = Above(floor, bar) };
         }

@@ -34,6 +34,8 @@ internal sealed class HpItem : Widget
         var hero = entity.Find<HeroComponent>();
         ChangeTeam(entity);
         (NameText.Text, NameText.Color) = (hero?.Name, Color.Lerp(HpSprite.Color, Theme.Text, 0.55f));
+        if (entity.Find<HealthPointComponent>() is { } health)
+            Kit.KeepRoomFor(HpText, FormattableString.Invariant($"{health.MaxHp}"));
         LvBackground.SetActive(hero is not null);
         ExpBar.SetActive(hero is not null);
     }

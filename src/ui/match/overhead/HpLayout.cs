@@ -3,15 +3,13 @@ namespace Varnhold.UI;
 /// <summary>The layer of health bars and floating numbers.</summary>
 internal static class HpLayout
 {
-    private const float BarWidth = 136;
+    private const float BarWidth = 168;
     private const float BarHeight = 28;
     private const float BarLift = 20;
     private const float ExpDrop = 9;
     private const float LevelSize = 40;
-    private const float LevelOut = 30;
+    private const float LevelOut = 44;
     private const float NameRise = 32;
-    private const float PlatePadding = 20;
-    private const float PlateAlpha = 0.85f;
 
     /// <summary>The space that a bar and its name take around the point on which it stands.</summary>
     public static Rect Footprint(float nameWidth)
@@ -48,14 +46,15 @@ internal static class HpLayout
                             .Size(BarWidth - 28, 13)
                             .At(Anchor.Bottom, 4, -ExpDrop)
                             .Out(out var expBar),
-                        Kit.ProgressBar(out var trail, Theme.Text).Fill(),
-                        Kit.Patch(out var hp, Theme.Blue, Shape.Round).Fill(4).Set<Shape>(fill => fill.Shading = 0.18f),
-                        // The figure stands on a plate of its own: the rounded end of a fill or of its trail, just
-                        // after the digits, would read as a closing bracket.
-                        Kit.Box("Plate", Kit.Label(out var amount, TextStyle.Small.Sized(24)))
-                            .With(new Shape { Color = Theme.Ink.WithAlpha(PlateAlpha), Radius = Shape.Round })
-                            .Height(BarHeight - 8)
-                            .AsRow(padding: new Insets(PlatePadding, 0)),
+                        // The figure stands at the bar's end, beyond the fill and its trail, whose rounded ends
+                        // beside the digits would read as brackets.
+                        Kit.ValueBar(
+                                out var amount,
+                                TextStyle.Small.Sized(24),
+                                Kit.BarFill(out var trail, Theme.Text),
+                                Kit.BarFill(out var hp, Theme.Blue, shading: 0.18f)
+                            )
+                            .Fill(),
                         Kit.Disc(out _, Theme.PanelTop, LevelSize, Kit.Label(out var level, TextStyle.Small.Sized(24)))
                             .At(Anchor.Left, -LevelOut, -2)
                             .Out(out var levelBox),

@@ -3,6 +3,9 @@ namespace Varnhold.UI;
 /// <summary>The health bars and floating numbers over a camera's picture, which this layer must cover exactly.</summary>
 internal sealed class HpUI : Widget
 {
+    /// <summary>How far past the edge of the screen a bar may be reckoned to stand and still be whole.</summary>
+    private const float Slack = 0.5f;
+
     private readonly EventSubscriptions _events = new();
     private readonly Dictionary<EcsEntity, HpItem> _hpIndexList = [];
     private readonly List<HpItem> _shown = [];
@@ -90,6 +93,7 @@ internal sealed class HpUI : Widget
         for (var i = 0; i < placements.Length; i++)
             steps[i] = _shown[placements[i].Rank].NextStep(placements[i].Point, placements[i].Placed);
         GoStraightWhereCrossing(placements, steps);
+        GoStraightWhereCovered(placements, steps);
         for (var i = 0; i < placements.Length; i++)
         {
             _shown[placements[i].Rank].StandAt(placements[i].Point, steps[i]);
@@ -121,6 +125,34 @@ internal sealed class HpUI : Widget
                 return;
         }
     }
+
+    // A bar on its way to its place goes there at once where the way would take it under a panel, as the kill feed
+    // grows down over it, or over the edge of the screen, as its hero runs there: it is only ever seen whole.
+    private void GoStraightWhereCovered(ReadOnlySpan<BarSpacing.Placement> placements, Span<Vector2> steps)
+    {
+        var screen = Bars.Rect.Bounds;
+        for (var i = 0; i < placements.Length; i++)
+        {
+            var taken = Taken(placements[i], steps[i]);
+            if (IsCut(taken, screen) && !IsCut(placements[i].Taken, screen))
+                steps[i] = placements[i].Placed;
+            foreach (var cover in _covers)
+            {
+                if (!cover.IsEmpty && !cover.Intersect(taken).IsEmpty)
+                    steps[i] = placements[i].Placed;
+            }
+        }
+    }
+
+    // Partly on the screen and partly off it.
+    private static bool IsCut(Rect taken, Rect screen) =>
+        !taken.Intersect(screen).IsEmpty
+        && (
+            taken.X < screen.X - Slack
+            || taken.Y < screen.Y - Slack
+            || taken.Max.X > screen.Max.X + Slack
+            || taken.Max.Y > screen.Max.Y + Slack
+        );
 
     private static Rect Taken(in BarSpacing.Placement bar, Vector2 at) =>
         new(at + bar.Footprint.Min, bar.Footprint.Size);

@@ -22,6 +22,7 @@ internal sealed class BarUI : Widget
     public void SetBarEmpty()
     {
         BarText.Text = "--- / ---";
+        Kit.KeepRoomFor(BarText, BarText.Text);
         Bar.FillAmount = 0;
         AddBar.Visible = MinusBar.Visible = false;
         _cancelPerform = true;
@@ -33,6 +34,7 @@ internal sealed class BarUI : Widget
         (AddBar.Visible, MinusBar.Visible) = (to >= from, to < from);
         Bar.FillAmount = Share(Math.Min(from, to));
         AddBar.FillAmount = MinusBar.FillAmount = Share(Math.Max(from, to));
+        Kit.KeepRoomFor(BarText, Value(Math.Max(_max, Math.Max(from, to))));
         ShowValue(from);
     }
 
@@ -70,7 +72,9 @@ internal sealed class BarUI : Widget
         ShowValue((int)value);
     }
 
-    private void ShowValue(int value) => BarText.Text = FormattableString.Invariant($"{value} / {_max}");
+    private void ShowValue(int value) => BarText.Text = Value(value);
+
+    private string Value(int value) => FormattableString.Invariant($"{value} / {_max}");
 
     private float Share(float value) => (value - _min) / (_max - _min);
 }

@@ -133,14 +133,14 @@ internal static class ProgressLayout
         label.Height(44).FillWidth(Space.Medium, Space.Medium).At(Anchor.Bottom, 0, Space.Tiny);
 
     private static SceneObject Bar(out BarUI bar, Color color, Label change) =>
-        Kit.Patch(out _, Theme.Ink, Shape.Round)
-            .Named("Bar")
-            .With(
-                Kit.Patch(out var add, Theme.Text.WithAlpha(0.45f), Shape.Round).Fill(4),
-                Kit.Patch(out var minus, Theme.Red, Shape.Round).Fill(4),
-                Kit.Patch(out var fill, color, Shape.Round).Fill(4).Set<Shape>(face => face.Shading = 0.2f),
-                Kit.Label(out var text, TextStyle.Strong.Sized(32)).Fill()
+        Kit.ValueBar(
+                out var text,
+                TextStyle.Strong.Sized(32),
+                Kit.BarFill(out var add, Theme.Text.WithAlpha(0.45f), shading: 0),
+                Kit.BarFill(out var minus, Theme.Red, shading: 0),
+                Kit.BarFill(out var fill, color, shading: 0.2f)
             )
+            .Named("Bar")
             .Height(52)
             .FillWidth(Inset, Inset)
             .At(Anchor.Center, 0, -12)
