@@ -17,6 +17,7 @@ internal sealed class TestServer : IDisposable
     /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
     /// <param name="clock">The clock of the server and of its callers; one that only steps by default.</param>
     /// <param name="limits">How many connections the real-time ports hold; as many as the server's own by default.</param>
+    /// <param name="web">How many connections the HTTP port holds; as many as the server's own by default.</param>
     /// <param name="idleStop">Makes it a server that a game started, which ends after so long unused.</param>
     /// <param name="build">The build that it claims to be, for a server of another version.</param>
     public TestServer(
@@ -24,6 +25,7 @@ internal sealed class TestServer : IDisposable
         string? contentFolder = null,
         FakeTimeProvider? clock = null,
         PortLimits? limits = null,
+        WebLimits? web = null,
         TimeSpan? idleStop = null,
         string? build = null
     )
@@ -38,6 +40,7 @@ internal sealed class TestServer : IDisposable
             GmCheckCode = gmCheckCode,
             ContentFolder = contentFolder,
             PortLimits = limits ?? PortLimits.Shipped,
+            WebLimits = web ?? WebLimits.Shipped,
             IdleStop = idleStop,
             Build = build ?? BuildStamp.Current,
             OnFault = _faults.Enqueue,
