@@ -27,12 +27,24 @@ internal static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Exception e)
+        {
+            // Any other failure to start is the server's own, and is told whole.
+            ServerConsole.Fault(e);
+            return 1;
+        }
         Console.WriteLine("Varnhold server stopped.");
         return 0;
 
+        // A stop waits a little for the database at most; a second Ctrl-C ends the process at once all the same.
         void Stop(PosixSignalContext signal)
         {
+            if (stop.Task.IsCompleted)
+                return;
             signal.Cancel = true;
+            Console.WriteLine(
+                signal.Signal == PosixSignal.SIGINT ? "Stopping. Press Ctrl-C again to stop at once." : "Stopping."
+            );
             stop.TrySetResult();
         }
     }

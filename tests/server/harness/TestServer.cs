@@ -68,14 +68,14 @@ internal sealed class TestServer : IDisposable
 
     public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
 
-    /// <summary>The warnings that the server has logged so far, which are then forgotten. Any left over fails the test.</summary>
+    /// <summary>The warnings and errors that the server has logged so far, which are then forgotten. Any left over fails the test.</summary>
     public List<string> TakeNotices()
     {
         var notices = new List<string>();
         var others = new List<(ServerLogLevel Level, string Text)>();
         while (_log.TryDequeue(out var line))
         {
-            if (line.Level == ServerLogLevel.Warning)
+            if (line.Level >= ServerLogLevel.Warning)
                 notices.Add(line.Text);
             else
                 others.Add(line);
