@@ -36,6 +36,9 @@ internal sealed class Database : IDisposable
     private bool _isInTurn;
     private int _savepoints;
 
+    // What is to follow the transaction under way, if it is committed.
+    private readonly List<Action> _afterCommit = [];
+
     private Database(SqliteConnection connection) => _connection = connection;
 
     public static Database Open(string folder)
@@ -86,6 +89,7 @@ internal sealed class Database : IDisposable
             {
                 work();
                 Finish("COMMIT");
+                Committed();
             }
             catch
             {
@@ -95,6 +99,7 @@ internal sealed class Database : IDisposable
             finally
             {
                 _isInTurn = false;
+                _afterCommit.Clear();
                 OpenTheDoor();
             }
             return true;
@@ -129,11 +134,13 @@ internal sealed class Database : IDisposable
                 // What the server gave up on as it stopped is not written after all, as it has said.
                 ObjectDisposedException.ThrowIf(_isClosing, this);
                 transaction.Commit();
+                Committed();
                 return result;
             }
             finally
             {
                 _transaction = null;
+                _afterCommit.Clear();
             }
         }
     }
@@ -144,6 +151,21 @@ internal sealed class Database : IDisposable
             work();
             return true;
         });
+
+    /// <summary>
+    /// Does <paramref name="then"/> once the transaction under way is committed, before anyone else may use the
+    /// database; never when it is rolled back. Outside a transaction, at once.
+    /// </summary>
+    public void AfterCommit(Action then)
+    {
+        using (Enter())
+        {
+            if (_transaction is null && !_isInTurn)
+                then();
+            else
+                _afterCommit.Add(then);
+        }
+    }
 
     /// <summary>Runs a statement and says how many rows it changed.</summary>
     public int Execute(FormattableString sql)
@@ -189,6 +211,12 @@ internal sealed class Database : IDisposable
             _depth++;
             Leave();
         }
+    }
+
+    private void Committed()
+    {
+        foreach (var then in _afterCommit)
+            then();
     }
 
     private void OpenTheDoor()
@@ -243,6 +271,7 @@ internal sealed class Database : IDisposable
     private T InSavepoint<T>(Func<T> work)
     {
         var name = $"work{++_savepoints}";
+        var followers = _afterCommit.Count;
         Finish($"SAVEPOINT {name}");
         try
         {
@@ -254,6 +283,7 @@ internal sealed class Database : IDisposable
         {
             Finish($"ROLLBACK TO {name}");
             Finish($"RELEASE {name}");
+            _afterCommit.RemoveRange(followers, _afterCommit.Count - followers);
             throw;
         }
         finally
