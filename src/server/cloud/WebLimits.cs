@@ -4,7 +4,7 @@ namespace Varnhold.Server;
 
 /// <summary>
 /// How many connections the HTTP port holds, in all and from one address, and how long one may stay without sending a
-/// whole request. A connection beyond either count is closed as soon as it is accepted.
+/// whole request.
 /// </summary>
 internal sealed record WebLimits(int MostConnections, int MostPerAddress, TimeSpan IdleTimeout)
 {

@@ -17,35 +17,47 @@ public sealed class ConnectionLimitTests
     // than any wait of the web server's own defaults.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
+    // Sockets that send nothing make room for newer ones, of their own address when it is full, or of any when the
+    // port is; the player's own connection, which has asked, stays, and so does the match.
     [Fact]
-    public async Task Connections_beyond_those_of_an_address_or_in_all_are_closed_at_once_while_the_turns_go_on()
+    public async Task The_oldest_idle_connection_makes_room_for_a_new_one_while_the_turns_go_on()
     {
-        using var world = new TestServer(web: new WebLimits(MostConnections: 6, MostPerAddress: 2, LongWait));
-        // Whose calls keep a connection of its own open, the sixth.
+        using var world = new TestServer(web: new WebLimits(MostConnections: 4, MostPerAddress: 2, LongWait));
+        // Whose calls keep a connection of its own open.
         var match = new TestMatch(world, world.NewPlayer(Player)).Start();
-        var open = new List<Socket>();
-        try
-        {
-            open.AddRange([Idle(world, Home), Idle(world, Home)]);
-            await AssertClosedAtOnce(Idle(world, Home));
-            // Requests come in on a socket of their own, which their address has no room for.
-            Assert.False(Answers(new Caller(world.Server.Address, world.Clock)));
+        using Socket first = Idle(world, Home),
+            second = Idle(world, Home),
+            third = Idle(world, Home);
+        await AssertClosed(first);
 
-            open.AddRange([Idle(world, Others[0]), Idle(world, Others[0]), Idle(world, Others[1])]);
-            await AssertClosedAtOnce(Idle(world, Others[1]));
-            match.Play(seconds: 3);
+        using Socket fourth = Idle(world, Others[0]),
+            fifth = Idle(world, Others[0]);
+        await AssertClosed(second);
+        match.Play(seconds: 3);
+        Assert.All([third, fourth, fifth], AssertOpen);
 
-            // Nothing was let go of while the counts were full, or the closed ones would have found room.
-            open.ForEach(AssertOpen);
-        }
-        finally
-        {
-            open.ForEach(socket => socket.Dispose());
-        }
-        // The server sees the sockets go a moment later.
-        while (!Answers(new Caller(world.Server.Address, world.Clock)))
-            TestContext.Current.CancellationToken.ThrowIfCancellationRequested();
+        // A game that asks gets in, and is answered.
+        Assert.True(Answers(new Caller(world.Server.Address, world.Clock)));
+        await AssertClosed(third);
         match.Play(seconds: 1);
+    }
+
+    // Connections that have asked stay until they go idle, and a newcomer finds no room then.
+    [Fact]
+    public async Task When_every_connection_has_asked_a_new_one_is_closed_at_once()
+    {
+        using var world = new TestServer(web: new WebLimits(MostConnections: 5, MostPerAddress: 2, LongWait));
+        using Socket first = Asked(world, Home),
+            second = Asked(world, Home);
+        await AssertClosed(Idle(world, Home));
+        Assert.False(Answers(new Caller(world.Server.Address, world.Clock)));
+        Assert.All([first, second], AssertOpen);
+
+        using Socket third = Asked(world, Others[0]),
+            fourth = Asked(world, Others[0]),
+            fifth = Asked(world, Others[1]);
+        await AssertClosed(Idle(world, Others[1]));
+        Assert.All([first, second, third, fourth, fifth], AssertOpen);
     }
 
     public static TheoryData<string> Openings => ["", "GET /health HTTP/1.1\r\nHost: x\r\n", AWholeRequest];
@@ -80,6 +92,18 @@ public sealed class ConnectionLimitTests
 
     private const string AWholeRequest = "GET /health HTTP/1.1\r\nHost: x\r\n\r\n";
 
+    // A connection that has been answered once, and is kept open for more.
+    private static Socket Asked(TestServer world, IPAddress from)
+    {
+        var socket = Idle(world, from);
+        socket.Send(Encoding.ASCII.GetBytes(AWholeRequest));
+        var answer = new StringBuilder();
+        var received = new byte[4096];
+        while (!answer.ToString().Contains(StandInPages.Health, StringComparison.Ordinal))
+            answer.Append(Encoding.ASCII.GetString(received, 0, socket.Receive(received)));
+        return socket;
+    }
+
     private static Socket Idle(TestServer world, IPAddress from)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
@@ -88,8 +112,8 @@ public sealed class ConnectionLimitTests
         return socket;
     }
 
-    // The server accepts the connection and ends it straight away, having read nothing.
-    private static async Task AssertClosedAtOnce(Socket socket)
+    // The server ends the connection, having read nothing from it.
+    private static async Task AssertClosed(Socket socket)
     {
         using (socket)
         {
