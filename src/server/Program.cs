@@ -14,8 +14,8 @@ internal static class Program
         }
 
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, stop));
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, stop));
         try
         {
             await using var server = await LocalServer.StartAsync(options);
@@ -27,13 +27,28 @@ internal static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Exception e)
+        {
+            // Any other failure to start is the server's own, and is told whole.
+            ServerConsole.Fault(e);
+            return 1;
+        }
         Console.WriteLine("Varnhold server stopped.");
         return 0;
+    }
 
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stop.TrySetResult();
-        }
+    /// <summary>
+    /// The first signal stops the server cleanly. A stop waits a little for the database at most, but a second one
+    /// is left to the system, which ends the process at once.
+    /// </summary>
+    internal static void Stop(PosixSignalContext signal, TaskCompletionSource stop)
+    {
+        if (stop.Task.IsCompleted)
+            return;
+        signal.Cancel = true;
+        Console.WriteLine(
+            signal.Signal == PosixSignal.SIGINT ? "Stopping. Press Ctrl-C again to stop at once." : "Stopping."
+        );
+        stop.TrySetResult();
     }
 }

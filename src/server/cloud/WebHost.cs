@@ -8,13 +8,18 @@ using Microsoft.Extensions.Hosting;
 
 namespace Varnhold.Server;
 
-/// <summary>A bare Kestrel that reads no settings, watches no files and leaves the process's signals alone.</summary>
+/// <summary>
+/// A bare Kestrel that reads no settings, watches no files and leaves the process's signals alone. It holds only so many
+/// connections (<see cref="WebDoorway"/>), and lets go of those that send no request for a while, so that idle sockets
+/// cannot use up the process.
+/// </summary>
 internal sealed class WebHost(WebApplication application) : IAsyncDisposable
 {
     public const int MostBodyBytes = 128 * 1024;
 
-    public static async Task<WebHost> StartAsync(IPEndPoint endPoint, RequestDelegate answer)
+    public static async Task<WebHost> StartAsync(IPEndPoint endPoint, WebLimits limits, RequestDelegate answer)
     {
+        var doorway = new WebDoorway(limits);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
@@ -24,10 +29,17 @@ internal sealed class WebHost(WebApplication application) : IAsyncDisposable
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MostBodyBytes;
-                kestrel.Listen(endPoint);
+                kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+                kestrel.Limits.KeepAliveTimeout = limits.IdleTimeout;
+                kestrel.Limits.RequestHeadersTimeout = limits.IdleTimeout;
+                kestrel.Listen(endPoint, listen => listen.Use(doorway.Admit));
             });
         var application = builder.Build();
-        application.Run(answer);
+        application.Run(context =>
+        {
+            doorway.Asked(context);
+            return answer(context);
+        });
         try
         {
             await application.StartAsync();

@@ -126,6 +126,7 @@ public sealed class LocalServer : IAsyncDisposable
             // HTTP comes first: of two games started at once, the loser then finds the winner answering.
             web = await WebHost.StartAsync(
                 new IPEndPoint(options.Listen, ports.Http),
+                options.WebLimits,
                 async context =>
                 {
                     if (await host.AnswerAsync(context.Request) is { } reply)

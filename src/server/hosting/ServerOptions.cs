@@ -56,6 +56,9 @@ public sealed record ServerOptions
     /// <summary>How many connections the real-time ports hold.</summary>
     internal PortLimits PortLimits { get; init; } = PortLimits.Shipped;
 
+    /// <summary>How many connections the HTTP port holds, and how long it waits for a request on one.</summary>
+    internal WebLimits WebLimits { get; init; } = WebLimits.Shipped;
+
     /// <summary>Hears, on any thread, of failures that are the server's own and not a client's.</summary>
     public Action<Exception> OnFault { get; init; } = ServerConsole.Fault;
 

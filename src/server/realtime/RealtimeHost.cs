@@ -6,6 +6,9 @@ internal sealed class RealtimeHost : IDisposable
     /// <summary>How soon the database is asked again when an HTTP call had it.</summary>
     public static readonly TimeSpan DatabaseRetry = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>How long a stop waits for what matches pay to be written, when the database is held by another program.</summary>
+    public static readonly TimeSpan StopWait = TimeSpan.FromSeconds(10);
+
     private readonly Database _database;
     private readonly RealtimeLoop _loop;
     private readonly MatchWorkers _workers;
@@ -88,12 +91,24 @@ internal sealed class RealtimeHost : IDisposable
 
     public void AnnounceProfile(int accountId) => _loop.Post(() => _social.Announce(accountId));
 
+    /// <summary>
+    /// Stops the turns and lets go of the ports at once; then writes what it can of what matches pay, within a bounded
+    /// time, and logs what it could not.
+    /// </summary>
     public void Dispose()
     {
         _loop.Dispose();
-        _workers.Dispose();
+        _database.EndTurns();
         foreach (var gateway in _gateways)
             gateway.Dispose();
+        var deadline = Task.Delay(StopWait, _options.Time);
+        if (_workers.IsBusy)
+            _options.Log(ServerLogLevel.Info, "Writing what the matches that ended pay, before stopping.");
+        if (_workers.Stop(deadline) is { Count: > 0 } unwritten)
+            _options.Log(
+                ServerLogLevel.Error,
+                $"The database was held by another program, and the server stopped without {string.Join("; ", unwritten)}"
+            );
         _diagnostics?.Dispose();
     }
 

@@ -7,8 +7,8 @@ internal sealed record PlayTicket(int AccountId, string Session, string Host);
 
 /// <summary>Each account's latest log-in. A new one ends the id code and the tickets of the one before.</summary>
 /// <remarks>
-/// Which log-in is the latest is also kept in memory, read once at the start and set with every log-in, so that the
-/// real-time ports check a ticket without the database.
+/// Which log-in is the latest is also kept in memory, read once at the start and set with every log-in that is
+/// committed, so that the real-time ports check a ticket without the database.
 /// </remarks>
 internal sealed class Sessions
 {
@@ -38,7 +38,8 @@ internal sealed class Sessions
             WHERE id = {accountId}
             """
         );
-        _latest[accountId] = SessionIn(hash);
+        // A log-in that is rolled back ends nothing, in memory as in the file.
+        _database.AfterCommit(() => _latest[accountId] = SessionIn(hash));
         return idCode;
     }
 

@@ -10,7 +10,8 @@ namespace Varnhold.Server;
 /// <remarks>
 /// The real-time thread, which sends every match's turns, never waits for it: it asks with <see cref="TryTurn"/>,
 /// which takes the database only when nobody else has it, and otherwise holds the other threads back at the door
-/// until it has had its turn, so that a crowd of HTTP calls cannot starve it.
+/// until it has had its turn, so that a crowd of HTTP calls cannot starve it. Once the thread has stopped, the door
+/// stays open, so that whatever is still to be written gets to the database.
 /// </remarks>
 internal sealed class Database : IDisposable
 {
@@ -23,11 +24,20 @@ internal sealed class Database : IDisposable
 
     // Raised while the real-time thread waits for its turn, and only that thread passes the door then.
     private volatile bool _isDoorHeld;
+    private volatile bool _areTurnsOver;
     private int _turnThread;
+
+    // Once closing, nothing more is begun or committed, and whoever has the database last closes it.
+    private volatile bool _isClosing;
+    private bool _isClosed;
+    private int _depth;
 
     // Inside a turn, which is one transaction of its own; each piece of work in it has a savepoint.
     private bool _isInTurn;
     private int _savepoints;
+
+    // What is to follow the transaction under way, if it is committed.
+    private readonly List<Action> _afterCommit = [];
 
     private Database(SqliteConnection connection) => _connection = connection;
 
@@ -64,6 +74,7 @@ internal sealed class Database : IDisposable
         _turnThread = Environment.CurrentManagedThreadId;
         if (!_gate.TryEnter())
             return HoldTheDoor();
+        _depth++;
         try
         {
             // Straight to the library, which would otherwise retry a busy file for as long as a command may take. The
@@ -78,6 +89,7 @@ internal sealed class Database : IDisposable
             {
                 work();
                 Finish("COMMIT");
+                Committed();
             }
             catch
             {
@@ -87,14 +99,22 @@ internal sealed class Database : IDisposable
             finally
             {
                 _isInTurn = false;
+                _afterCommit.Clear();
                 OpenTheDoor();
             }
             return true;
         }
         finally
         {
-            _gate.Exit();
+            Leave();
         }
+    }
+
+    /// <summary>The real-time thread has stopped and asks for no more turns: nobody is held at the door for it.</summary>
+    public void EndTurns()
+    {
+        _areTurnsOver = true;
+        OpenTheDoor();
     }
 
     /// <summary>Does all of the work or, when it throws, none. Inside another transaction it joins that one.</summary>
@@ -111,12 +131,16 @@ internal sealed class Database : IDisposable
             try
             {
                 var result = work();
+                // What the server gave up on as it stopped is not written after all, as it has said.
+                ObjectDisposedException.ThrowIf(_isClosing, this);
                 transaction.Commit();
+                Committed();
                 return result;
             }
             finally
             {
                 _transaction = null;
+                _afterCommit.Clear();
             }
         }
     }
@@ -127,6 +151,21 @@ internal sealed class Database : IDisposable
             work();
             return true;
         });
+
+    /// <summary>
+    /// Does <paramref name="then"/> once the transaction under way is committed, before anyone else may use the
+    /// database; never when it is rolled back. Outside a transaction, at once.
+    /// </summary>
+    public void AfterCommit(Action then)
+    {
+        using (Enter())
+        {
+            if (_transaction is null && !_isInTurn)
+                then();
+            else
+                _afterCommit.Add(then);
+        }
+    }
 
     /// <summary>Runs a statement and says how many rows it changed.</summary>
     public int Execute(FormattableString sql)
@@ -159,11 +198,25 @@ internal sealed class Database : IDisposable
     public string? Text(FormattableString sql) =>
         Rows(sql, row => row.IsDBNull(0) ? null : row.GetString(0)).FirstOrDefault();
 
+    /// <summary>
+    /// Closes the file, at once when nobody uses it, or else as soon as whoever uses it is done. That may be a write
+    /// that waits for another program's hold on the file, which nobody waits for here: it is rolled back.
+    /// </summary>
     public void Dispose()
     {
-        using (_gate.EnterScope())
-            _connection.Dispose();
-        _door.Dispose();
+        _isClosing = true;
+        OpenTheDoor();
+        if (_gate.TryEnter())
+        {
+            _depth++;
+            Leave();
+        }
+    }
+
+    private void Committed()
+    {
+        foreach (var then in _afterCommit)
+            then();
     }
 
     private void OpenTheDoor()
@@ -174,7 +227,7 @@ internal sealed class Database : IDisposable
 
     private bool HoldTheDoor()
     {
-        if (!_isDoorHeld)
+        if (!_isDoorHeld && !_areTurnsOver)
         {
             _door.Reset();
             _isDoorHeld = true;
@@ -183,19 +236,42 @@ internal sealed class Database : IDisposable
     }
 
     // Whoever holds the database already may go on using it; the real-time thread never waits at the door.
-    private Lock.Scope Enter()
+    private Held Enter()
     {
         if (!_gate.IsHeldByCurrentThread && Environment.CurrentManagedThreadId != _turnThread)
         {
             while (_isDoorHeld)
                 _door.Wait();
         }
-        return _gate.EnterScope();
+        _gate.Enter();
+        if (_isClosed)
+        {
+            _gate.Exit();
+            throw new ObjectDisposedException(nameof(Database), "The server has stopped.");
+        }
+        _depth++;
+        return new Held(this);
+    }
+
+    private void Leave()
+    {
+        if (--_depth == 0 && _isClosing && !_isClosed)
+        {
+            _isClosed = true;
+            _connection.Dispose();
+        }
+        _gate.Exit();
+    }
+
+    private readonly ref struct Held(Database database)
+    {
+        public void Dispose() => database.Leave();
     }
 
     private T InSavepoint<T>(Func<T> work)
     {
         var name = $"work{++_savepoints}";
+        var followers = _afterCommit.Count;
         Finish($"SAVEPOINT {name}");
         try
         {
@@ -207,6 +283,7 @@ internal sealed class Database : IDisposable
         {
             Finish($"ROLLBACK TO {name}");
             Finish($"RELEASE {name}");
+            _afterCommit.RemoveRange(followers, _afterCommit.Count - followers);
             throw;
         }
         finally

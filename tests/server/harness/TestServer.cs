@@ -17,6 +17,7 @@ internal sealed class TestServer : IDisposable
     /// <param name="contentFolder">The game's content as the server reads it; the shipped content by default.</param>
     /// <param name="clock">The clock of the server and of its callers; one that only steps by default.</param>
     /// <param name="limits">How many connections the real-time ports hold; as many as the server's own by default.</param>
+    /// <param name="web">How many connections the HTTP port holds; as many as the server's own by default.</param>
     /// <param name="idleStop">Makes it a server that a game started, which ends after so long unused.</param>
     /// <param name="build">The build that it claims to be, for a server of another version.</param>
     public TestServer(
@@ -24,6 +25,7 @@ internal sealed class TestServer : IDisposable
         string? contentFolder = null,
         FakeTimeProvider? clock = null,
         PortLimits? limits = null,
+        WebLimits? web = null,
         TimeSpan? idleStop = null,
         string? build = null
     )
@@ -38,6 +40,7 @@ internal sealed class TestServer : IDisposable
             GmCheckCode = gmCheckCode,
             ContentFolder = contentFolder,
             PortLimits = limits ?? PortLimits.Shipped,
+            WebLimits = web ?? WebLimits.Shipped,
             IdleStop = idleStop,
             Build = build,
             OnFault = _faults.Enqueue,
@@ -65,14 +68,14 @@ internal sealed class TestServer : IDisposable
 
     public Player[] NewPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => NewPlayer())];
 
-    /// <summary>The warnings that the server has logged so far, which are then forgotten. Any left over fails the test.</summary>
+    /// <summary>The warnings and errors that the server has logged so far, which are then forgotten. Any left over fails the test.</summary>
     public List<string> TakeNotices()
     {
         var notices = new List<string>();
         var others = new List<(ServerLogLevel Level, string Text)>();
         while (_log.TryDequeue(out var line))
         {
-            if (line.Level == ServerLogLevel.Warning)
+            if (line.Level >= ServerLogLevel.Warning)
                 notices.Add(line.Text);
             else
                 others.Add(line);

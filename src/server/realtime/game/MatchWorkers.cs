@@ -18,8 +18,10 @@ internal sealed class MatchWorkers : IDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentDictionary<Task, bool> _running = [];
     private readonly Lock _gate = new();
+    private readonly List<string> _unwritten = [];
     private Task _warm = Task.CompletedTask;
     private Task _lastWrite = Task.CompletedTask;
+    private bool _hasGivenUp;
 
     public MatchWorkers(GameRules rules, Action<Exception> onFault) => (_rules, _onFault) = (rules, onFault);
 
@@ -73,15 +75,24 @@ internal sealed class MatchWorkers : IDisposable
         );
 
     /// <summary>Writes after every write asked for before; then <paramref name="then"/>. A failure is the server's own.</summary>
-    public Task Write(Action write, Action? then = null)
+    /// <param name="what">What is written, for the log of a stop that could not wait for it.</param>
+    public Task Write(Action write, Action? then = null, string what = "a write")
     {
         lock (_gate)
         {
+            _unwritten.Add(what);
             return _lastWrite = Track(
                 _lastWrite.ContinueWith(
                     _ =>
                     {
+                        lock (_gate)
+                        {
+                            if (_hasGivenUp)
+                                return;
+                        }
                         Guard(write);
+                        lock (_gate)
+                            _unwritten.Remove(what);
                         if (then is not null)
                             Guard(then);
                     },
@@ -106,14 +117,30 @@ internal sealed class MatchWorkers : IDisposable
     }
 
     /// <summary>
-    /// Stops the matches being played out, which are then not settled, as running matches are not; every write asked
-    /// for is done first.
+    /// Stops the matches being played out, which are then not settled, as running matches are not, and does the writes
+    /// asked for until the <paramref name="deadline"/>. Gives what is then still unwritten: what has not begun never
+    /// is, and a write under way waits for the database only until the database is closed.
     /// </summary>
-    public void Dispose()
+    public List<string> Stop(Task deadline)
     {
         _stopping.Cancel();
         while (Unfinished() is { Length: > 0 } running)
-            Task.WhenAll(running).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        {
+            var all = Task.WhenAll(running).ContinueWith(_ => { }, TaskScheduler.Default);
+            if (Task.WaitAny(all, deadline) == 1)
+                break;
+        }
+        lock (_gate)
+        {
+            _hasGivenUp = true;
+            return [.. _unwritten];
+        }
+    }
+
+    /// <summary>Stops as <see cref="Stop"/> does, with no end to the wait.</summary>
+    public void Dispose()
+    {
+        Stop(new TaskCompletionSource().Task);
         _stopping.Dispose();
     }
 
@@ -127,6 +154,7 @@ internal sealed class MatchWorkers : IDisposable
         return task;
     }
 
+    // Once the stop has given up on what is left, a failure of it has been told already.
     private void Guard(Action work)
     {
         try
@@ -135,7 +163,11 @@ internal sealed class MatchWorkers : IDisposable
         }
         catch (Exception fault)
         {
-            _onFault(fault);
+            bool hasGivenUp;
+            lock (_gate)
+                hasGivenUp = _hasGivenUp;
+            if (!hasGivenUp)
+                _onFault(fault);
         }
     }
 }

@@ -50,7 +50,10 @@ internal sealed class BattlePhase : RoomPhase
     {
         // So that the players cannot be shown the match before.
         var players = Room.Players.Select(seat => seat.Id).ToList();
-        Room.Workers.Write(() => players.ForEach(Room.Backend.Battles.Forget));
+        Room.Workers.Write(
+            () => players.ForEach(Room.Backend.Battles.Forget),
+            what: $"the start of a match of players {string.Join(", ", players)}"
+        );
         Room.Push("finalChar", Room.Roster());
     }
 
@@ -227,7 +230,11 @@ internal sealed class BattlePhase : RoomPhase
                 StayedToTheEnd = _sawTheEnd.Contains(seat),
             }),
         ];
-        _settled = Room.Workers.Write(() => Room.Backend.Battles.Settle(players), Resume);
+        _settled = Room.Workers.Write(
+            () => Room.Backend.Battles.Settle(players),
+            Resume,
+            $"the pay of players {string.Join(", ", players.Select(player => player.AccountId))} for their match"
+        );
     }
 
     // A report decides nothing, but one that differs points at a modified client or at one that went out of step.
