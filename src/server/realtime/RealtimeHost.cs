@@ -35,10 +35,12 @@ internal sealed class RealtimeHost : IDisposable
         _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
         _game = new GameServer(_matchmaker, _rooms, _loop);
         var search = new SearchServer(_matchmaker, _rooms, ports);
+        // Only the social port writes in a database turn. What the search and the game port send there tells of rooms,
+        // which live in memory and outlast a rollback, so it goes out at once.
         _gateways =
         [
-            new Gateway(backend, _loop, _outbox, ports.Search, keys.SearchKey, search),
-            new Gateway(backend, _loop, _outbox, ports.Game, keys.GameKey, _game),
+            new Gateway(backend, _loop, outbox: null, ports.Search, keys.SearchKey, search),
+            new Gateway(backend, _loop, outbox: null, ports.Game, keys.GameKey, _game),
             new Gateway(backend, _loop, _outbox, ports.Social, keys.SocialKey, _social),
         ];
     }

@@ -6,9 +6,9 @@ namespace Varnhold.Server;
 
 /// <summary>
 /// One client on one of the real-time ports. Sending only queues, so a slow client delays nobody; inside a database
-/// turn, the outbox holds it until the turn is committed.
+/// turn, the outbox of a port that writes there holds it until the turn is committed.
 /// </summary>
-internal sealed class Connection(NetPeer peer, Outbox outbox, Action onSent)
+internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
 {
     private int _backlog;
 
@@ -75,7 +75,7 @@ internal sealed class Connection(NetPeer peer, Outbox outbox, Action onSent)
 
     private void Send(byte[] datagram, Request? answering)
     {
-        if (IsClosed || outbox.TryHold(this, datagram, answering))
+        if (IsClosed || outbox?.TryHold(this, datagram, answering) == true)
             return;
         peer.Send(datagram, DeliveryMethod.ReliableOrdered);
         onSent();

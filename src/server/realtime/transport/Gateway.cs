@@ -8,7 +8,7 @@ namespace Varnhold.Server;
 internal sealed class Gateway(
     Backend backend,
     RealtimeLoop loop,
-    Outbox outbox,
+    Outbox? outbox,
     int port,
     string key,
     IRealtimeService service
