@@ -18,6 +18,7 @@ internal sealed class RealtimeHost : IDisposable
     private readonly GameServer _game;
     private readonly Parties _parties;
     private readonly Gateway[] _gateways;
+    private readonly Outbox _outbox = new();
     private readonly ServerOptions _options;
     private IDisposable? _diagnostics;
 
@@ -33,11 +34,14 @@ internal sealed class RealtimeHost : IDisposable
         _matchmaker = new Matchmaker(_rooms, parties, presence, _loop);
         _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
         _game = new GameServer(_matchmaker, _rooms, _loop);
+        var search = new SearchServer(_matchmaker, _rooms, ports);
+        // Only the social port writes in a database turn. What the search and the game port send there tells of rooms,
+        // which live in memory and outlast a rollback, so it goes out at once.
         _gateways =
         [
-            new Gateway(backend, _loop, ports.Search, keys.SearchKey, new SearchServer(_matchmaker, _rooms, ports)),
-            new Gateway(backend, _loop, ports.Game, keys.GameKey, _game),
-            new Gateway(backend, _loop, ports.Social, keys.SocialKey, _social),
+            new Gateway(backend, _loop, outbox: null, ports.Search, keys.SearchKey, search),
+            new Gateway(backend, _loop, outbox: null, ports.Game, keys.GameKey, _game),
+            new Gateway(backend, _loop, _outbox, ports.Social, keys.SocialKey, _social),
         ];
     }
 
@@ -124,8 +128,19 @@ internal sealed class RealtimeHost : IDisposable
     {
         // The turns go out first, and whatever an HTTP call is doing, since they need no database.
         _rooms.UpdateBattles();
-        if (!_database.TryTurn(UpdateWithDatabase))
-            _loop.WakeAt(_loop.Now + DatabaseRetry);
+        // What the turn tells the players waits for its COMMIT, so that nobody hears of a change that is rolled back.
+        var isCommitted = false;
+        _outbox.Hold();
+        try
+        {
+            if (!_database.TryTurn(UpdateWithDatabase))
+                _loop.WakeAt(_loop.Now + DatabaseRetry);
+            isCommitted = true;
+        }
+        finally
+        {
+            _outbox.Release(isCommitted);
+        }
         foreach (var gateway in _gateways)
             gateway.Update();
     }

@@ -124,4 +124,47 @@ public sealed class DatabaseTurnTests
             release.Set();
         }
     }
+
+    // As on a full disk or an I/O error, the turn's COMMIT fails: here because the invitation brings a row that breaks
+    // a foreign key which SQLite checks only then.
+    [Fact]
+    public void A_turn_whose_commit_fails_answers_its_requests_as_a_busy_server_and_tells_nobody_of_them()
+    {
+        using var world = new TestServer();
+        var (ann, bob) = (world.NewPlayer(), world.NewPlayer());
+        var (annWire, bobWire) = (ann.Social(), bob.Social());
+        bool BobSeesTheInvitation(JsonNode status) =>
+            status.List("invitation") is [var sender] && sender.Int("vh_id") == ann.Id;
+        int Invitations() =>
+            InTheFile(world, $"SELECT count(*) FROM invitations WHERE recipient = {bob.Id} AND sender = {ann.Id}");
+
+        InTheFile(
+            world,
+            """
+            CREATE TABLE commit_trap (account INTEGER REFERENCES accounts DEFERRABLE INITIALLY DEFERRED);
+            CREATE TRIGGER commit_trap_on_invitation AFTER INSERT ON invitations
+            BEGIN INSERT INTO commit_trap VALUES (-1); END;
+            """
+        );
+        var answer = annWire.Ask("invitebyid", new { vh_id = bob.Id }).Code;
+        // Which also lets the turn's failure reach the log.
+        var hasBobBeenTold = bobWire.HasReceived(message => message["data"] is { } data && BobSeesTheInvitation(data));
+        Assert.Contains(world.TakeFaults(), fault => fault is SqliteException);
+        Assert.Equal((ResponseCode.ServerBusy, false, 0), (answer, hasBobBeenTold, Invitations()));
+
+        InTheFile(world, "DROP TRIGGER commit_trap_on_invitation");
+        annWire.Do("invitebyid", new { vh_id = bob.Id });
+        bobWire.Expect("status", BobSeesTheInvitation);
+        Assert.Equal(1, Invitations());
+    }
+
+    // Another connection to the server's file, as another program would have.
+    private static int InTheFile(TestServer world, string sql)
+    {
+        var path = Path.Combine(world.Options.DataFolder, Database.FileName);
+        using var file = new SqliteConnection($"Data Source={path};Pooling=False");
+        file.Open();
+        using var command = new SqliteCommand(sql, file);
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

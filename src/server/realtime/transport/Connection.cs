@@ -4,8 +4,11 @@ using LiteNetLib;
 
 namespace Varnhold.Server;
 
-/// <summary>One client on one of the real-time ports. Sending only queues, so a slow client delays nobody.</summary>
-internal sealed class Connection(NetPeer peer, Action onSent)
+/// <summary>
+/// One client on one of the real-time ports. Sending only queues, so a slow client delays nobody; inside a database
+/// turn, the outbox of a port that writes there holds it until the turn is committed.
+/// </summary>
+internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
 {
     private int _backlog;
 
@@ -59,13 +62,7 @@ internal sealed class Connection(NetPeer peer, Action onSent)
         }
     }
 
-    public void Send(byte[] datagram)
-    {
-        if (IsClosed)
-            return;
-        peer.Send(datagram, DeliveryMethod.ReliableOrdered);
-        onSent();
-    }
+    public void Send(byte[] datagram) => Send(datagram, answering: null);
 
     public void Close()
     {
@@ -76,6 +73,14 @@ internal sealed class Connection(NetPeer peer, Action onSent)
     /// <summary>Counts, from any thread, the datagrams that have arrived and are not yet handled.</summary>
     public int AddToBacklog(int change) => Interlocked.Add(ref _backlog, change);
 
+    private void Send(byte[] datagram, Request? answering)
+    {
+        if (IsClosed || outbox?.TryHold(this, datagram, answering) == true)
+            return;
+        peer.Send(datagram, DeliveryMethod.ReliableOrdered);
+        onSent();
+    }
+
     private void Respond(Request request, ResponseCode status, string msg, object? data) =>
         SendJson(
             new
@@ -85,15 +90,16 @@ internal sealed class Connection(NetPeer peer, Action onSent)
                 data = data ?? new { },
                 code = request.Code,
                 type = "response",
-            }
+            },
+            answering: request
         );
 
-    private void SendJson(object message)
+    private void SendJson(object message, Request? answering = null)
     {
         var text = Encoding.UTF8.GetBytes(Json.Write(message));
         var frame = new byte[sizeof(int) + text.Length];
         BinaryPrimitives.WriteInt32LittleEndian(frame, text.Length);
         text.CopyTo(frame, sizeof(int));
-        Send(frame);
+        Send(frame, answering);
     }
 }

@@ -5,8 +5,14 @@ using Varnhold.Common;
 namespace Varnhold.Server;
 
 /// <summary>One UDP port: checks the connection key, the token and every datagram before a service sees them.</summary>
-internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, string key, IRealtimeService service)
-    : IDisposable
+internal sealed class Gateway(
+    Backend backend,
+    RealtimeLoop loop,
+    Outbox? outbox,
+    int port,
+    string key,
+    IRealtimeService service
+) : IDisposable
 {
     /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
     public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(10);
@@ -38,7 +44,7 @@ internal sealed class Gateway(Backend backend, RealtimeLoop loop, int port, stri
         listener.ConnectionRequestEvent += request => _doorway.Answer(request, key);
         listener.PeerConnectedEvent += peer =>
         {
-            var connection = new Connection(peer, manager.TriggerUpdate);
+            var connection = new Connection(peer, outbox, manager.TriggerUpdate);
             peer.Tag = connection;
             _doorway.Arrive(peer);
             loop.Post(() => Greet(connection));
