@@ -56,7 +56,7 @@ public sealed class GameHostedServerTests
         using var world = new TestServer(idleStop: IdleStop);
 
         await PassAsync(world, seconds: IdleStop.TotalSeconds - Step);
-        Assert.Null(await ServerProcess.StartUnlessRunningAsync(NoProgram, OptionsLike(world)));
+        Assert.Null(await ServerProcess.StartUnlessRunningAsync(Launches.Broken, OptionsLike(world)));
         await PassAsync(world, seconds: 2 * Step);
 
         Assert.False(world.Server.Ended.IsCompleted);
@@ -155,9 +155,6 @@ public sealed class GameHostedServerTests
         Assert.Equal(process, launch.Program);
         Assert.Equal(namesGame ? [game] : [], launch.Leading);
     }
-
-    // It must never come to starting this one.
-    private static readonly ServerLaunch NoProgram = new(Path.Combine(Path.GetTempPath(), "no-such-program"), []);
 
     // One that ends at once without a word, which shows that a game tried to start its own.
     private static readonly ServerLaunch Mute = new("dotnet", ["--version"]);

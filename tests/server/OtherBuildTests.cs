@@ -5,12 +5,6 @@ public sealed class OtherBuildTests
 {
     private const string OtherBuild = "0123456789abcdef0123456789abcdef";
 
-    // It must never come to starting this one.
-    private static readonly ServerLaunch Nothing = new(Path.Combine(Path.GetTempPath(), "no-such-program"), []);
-
-    // One that ends at once without a word, as a broken installation would.
-    private static readonly ServerLaunch Mute = new("dotnet", ["--version"]);
-
     [Theory]
     [InlineData(null, true)]
     [InlineData(OtherBuild, false)]
@@ -18,7 +12,7 @@ public sealed class OtherBuildTests
     {
         using var world = new TestServer(idleStop: isGames ? TimeSpan.FromMinutes(1) : null, build: build);
 
-        Assert.Null(await ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world)));
+        Assert.Null(await ServerProcess.StartUnlessRunningAsync(Launches.Broken, OptionsLike(world)));
         Assert.False(world.Server.Ended.IsCompleted);
     }
 
@@ -29,7 +23,7 @@ public sealed class OtherBuildTests
         var social = world.NewPlayer().Social();
 
         await Assert.ThrowsAsync<ServerInUseException>(() =>
-            ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world))
+            ServerProcess.StartUnlessRunningAsync(Launches.Broken, OptionsLike(world))
         );
         Assert.False(world.Server.Ended.IsCompleted);
 
@@ -41,11 +35,43 @@ public sealed class OtherBuildTests
         // As the server's own program does once it is asked to stop.
         _ = world.Server.Ended.ContinueWith(_ => world.Server.DisposeAsync().AsTask(), TaskScheduler.Default);
         var failure = await Assert.ThrowsAsync<IOException>(() =>
-            ServerProcess.StartUnlessRunningAsync(Mute, OptionsLike(world))
+            ServerProcess.StartUnlessRunningAsync(Launches.Broken, OptionsLike(world))
         );
 
         Assert.True(world.Server.Ended.IsCompleted);
         Assert.IsNotType<PortsTakenException>(failure);
+    }
+
+    // Of two games started at once, the other's server wins the ports while this game's is starting. It is of another
+    // build and nobody uses it yet, so it goes, and this game starts its own again rather than saying that the ports
+    // are taken.
+    [Fact]
+    public async Task A_game_whose_server_lost_the_ports_to_an_idle_one_of_another_build_starts_its_own_once_it_has_gone()
+    {
+        var marks = Directory.CreateTempSubdirectory("varnhold-marks-");
+        try
+        {
+            var (started, go) = (Path.Join(marks.FullName, "started"), Path.Join(marks.FullName, "go"));
+            var options = new ServerOptions { DataFolder = marks.FullName, Port = Ports.Guess().Http };
+            var starting = ServerProcess.StartUnlessRunningAsync(Launches.SlowFirst(started, go), options);
+            while (!File.Exists(started))
+                await Task.Delay(10, TestContext.Current.CancellationToken);
+
+            using var world = new TestServer(idleStop: TimeSpan.FromMinutes(1), build: OtherBuild, port: options.Port);
+            // The same player's, long after any game asked after it.
+            File.Copy(HostKey.PathIn(world.Options.DataFolder), HostKey.PathIn(marks.FullName));
+            world.Advance(20);
+            _ = world.Server.Ended.ContinueWith(_ => world.Server.DisposeAsync().AsTask(), TaskScheduler.Default);
+            await File.WriteAllTextAsync(go, "", TestContext.Current.CancellationToken);
+
+            var failure = await Assert.ThrowsAsync<IOException>(() => starting);
+            Assert.True(world.Server.Ended.IsCompleted);
+            Assert.IsNotType<PortsTakenException>(failure);
+        }
+        finally
+        {
+            marks.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -62,7 +88,7 @@ public sealed class OtherBuildTests
         using var social = world.NewPlayer().Social();
 
         await Assert.ThrowsAsync<ServerInUseException>(() =>
-            ServerProcess.StartUnlessRunningAsync(Nothing, OptionsLike(world))
+            ServerProcess.StartUnlessRunningAsync(Launches.Broken, OptionsLike(world))
         );
     }
 
@@ -75,7 +101,7 @@ public sealed class OtherBuildTests
         {
             var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
                 ServerProcess.StartUnlessRunningAsync(
-                    Nothing,
+                    Launches.Broken,
                     OptionsLike(world) with
                     {
                         DataFolder = stranger.FullName,

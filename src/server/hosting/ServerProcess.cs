@@ -30,20 +30,23 @@ public static class ServerProcess
         )
             return null;
 
-        var (said, processId) = await StartAsync(launch, options).ConfigureAwait(false);
-        if (said == HostedServer.Ready)
-            return processId;
-        if (PortTakenIn(said) is { } port)
+        for (var isFirst = true; ; isFirst = false)
         {
+            var (said, processId) = await StartAsync(launch, options).ConfigureAwait(false);
+            if (said == HostedServer.Ready)
+                return processId;
+            if (PortTakenIn(said) is not { } port)
+                throw new IOException(said ?? $"It ended at once. Its log is {ServerLogFile.FileName}.");
             // Of two games started at once, one server wins the ports, and both games use it, if it is of their build.
-            if (
-                await LocalServer.AnswersAsync(address).ConfigureAwait(false)
-                && !await MakeWayAsync(address, options).ConfigureAwait(false)
-            )
+            // One that the knock missed on a busy machine is found here too; if it had to go, it has gone, and the
+            // ports are free for one more start.
+            if (!await LocalServer.AnswersAsync(address).ConfigureAwait(false))
+                throw new PortsTakenException(port);
+            if (!await MakeWayAsync(address, options).ConfigureAwait(false))
                 return null;
-            throw new PortsTakenException(port);
+            if (!isFirst)
+                throw new PortsTakenException(port);
         }
-        throw new IOException(said ?? $"It ended at once. Its log is {ServerLogFile.FileName}.");
     }
 
     /// <summary>Has the server that answers go, unless this game is to use it as it is.</summary>
@@ -99,7 +102,8 @@ public static class ServerProcess
     {
         // Without the key of this player's data folder, it is another player's server.
         var key = HostKey.Read(options.DataFolder) ?? throw new PortsTakenException(options.Port);
-        using var http = LocalServer.NewHttp(LocalServer.Knock, asGame: false);
+        // It has just answered, and on a busy machine may take a while to be reached again.
+        using var http = LocalServer.NewHttp(Timeout.InfiniteTimeSpan, asGame: false);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, HostRoutes.StopPath));
         request.Headers.Add(HostKey.Header, key);
         using var reply = await http.SendAsync(request).ConfigureAwait(false);

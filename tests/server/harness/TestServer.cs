@@ -20,6 +20,7 @@ internal sealed class TestServer : IDisposable
     /// <param name="web">How many connections the HTTP port holds; as many as the server's own by default.</param>
     /// <param name="idleStop">Makes it a server that a game started, which ends after so long unused.</param>
     /// <param name="build">The build that it claims to be, for a server of another version.</param>
+    /// <param name="port">Its HTTP port, the first of four; any that is free by default.</param>
     public TestServer(
         string? gmCheckCode = null,
         string? contentFolder = null,
@@ -27,14 +28,15 @@ internal sealed class TestServer : IDisposable
         PortLimits? limits = null,
         WebLimits? web = null,
         TimeSpan? idleStop = null,
-        string? build = null
+        string? build = null,
+        int port = 0
     )
     {
         Clock = clock ?? new(StartsAt);
         Options = new ServerOptions
         {
             DataFolder = _folder.FullName,
-            Port = 0,
+            Port = port,
             Seed = 1,
             Time = Clock,
             GmCheckCode = gmCheckCode,
