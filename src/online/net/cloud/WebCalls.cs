@@ -48,7 +48,8 @@ internal static class WebCalls
     public static HttpContent JsonContent(string json, string mediaType) =>
         new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new(mediaType) } };
 
-    // A redirect would carry the request's tokens to wherever the answer points.
+    // A redirect would carry the request's tokens to wherever the answer points. Our server lets go of a connection
+    // that has been idle for ten seconds, so this side lets go first rather than send on one that is being closed.
     private static SocketsHttpHandler NewTransport(bool useProxy) =>
         new()
         {
@@ -56,5 +57,6 @@ internal static class WebCalls
             UseCookies = false,
             AllowAutoRedirect = false,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            PooledConnectionIdleTimeout = TimeSpan.FromSeconds(5),
         };
 }
