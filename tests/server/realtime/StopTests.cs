@@ -41,8 +41,10 @@ public sealed class StopTests
             await world.Server.IsInUseAsync();
             stopping = Task.Run(() => world.Server.DisposeAsync().AsTask(), TestContext.Current.CancellationToken);
             // By then the turns have stopped and the ports are let go.
-            while (!world.Log.Contains((ServerLogLevel.Info, Stopping)))
-                await Task.Yield();
+            Assert.True(
+                SpinWait.SpinUntil(() => world.Log.Contains((ServerLogLevel.Info, Stopping)), Patience),
+                "The stop never began."
+            );
 
             if (lettingGo)
                 Release();
