@@ -11,7 +11,7 @@ public sealed partial class SpacedLineTests
     // The words that stand for what a number counts.
     private static readonly HashSet<string> Units =
     [
-        .. "seconds segundos minutes minutos min d h Diamonds diamantes points puntos pontos characters caracteres".Split(),
+        .. "seconds segundos minutes minutos min d h Diamonds diamonds diamantes points puntos pontos characters caracteres".Split(),
         .. "carateres letters letras Pieces skin fragmentos more más".Split(),
     ];
 

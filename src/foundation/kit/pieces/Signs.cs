@@ -97,14 +97,21 @@ public static class Signs
         /// would read as a bracket.
         /// </summary>
         /// <param name="fills">Drawn in this order, each the length of its <see cref="FillableGraphic.FillAmount"/>.</param>
+        /// <remarks>
+        /// The track is a groove lighter than the bar, so that its end shows: a full bar reads as full, not as a fill
+        /// that stops short of the digits.
+        /// </remarks>
         public static SceneObject ValueBar(out Label value, TextFormat style, params SceneObject[] fills) =>
             Kit.Box("ValueBar")
                 .With(new Shape { Color = Theme.Ink, Radius = Shape.Round })
                 .AsRow(style.Size * 0.75f, new Insets(0, 0, style.Size * 0.6f, 0))
                 .With(
-                    Kit.Box("Track", fills).FillWidth().FillHeight(),
+                    Kit.Box("Track", [Groove(), .. fills]).FillWidth().FillHeight(),
                     Kit.Label(out value, style.Wrapping(false)).Named("Value")
                 );
+
+        private static SceneObject Groove() =>
+            Kit.Layer("Groove").Fill(2).With(new Shape { Color = Theme.PanelBottom, Radius = Shape.Round });
 
         /// <summary>
         /// Keeps a bar's value as wide as the widest text it is to show, so that its track keeps its length while the
