@@ -78,6 +78,8 @@ internal sealed class LobbyUI : Widget
     private void ShowBadges()
     {
         BadgeBar.FillAmount = (float)Db.Badge / GameSetting.ChestRequireBadge;
+        var most = Math.Max(Db.Badge, GameSetting.ChestRequireBadge);
+        Kit.KeepRoomFor(BadgeText, FormattableString.Invariant($"{most} / {GameSetting.ChestRequireBadge}"));
         BadgeText.Text = FormattableString.Invariant($"{Db.Badge} / {GameSetting.ChestRequireBadge}");
     }
 
