@@ -176,6 +176,9 @@ public sealed class FloodTests
         var wires = askers.ConvertAll(asker => asker.Social());
         var settled = stream.Arrivals(TurnsToSettle).Count;
 
+        // The calling threads' garbage is this test's own, not the server's, and far more than any flood's; and the
+        // more threads run, the longer a collection waits for the last of them that the machine has not given a core.
+        using var stalls = new StallWatch(countsCollections: true).Start();
         using var stop = new CancellationTokenSource();
         var calls = Enumerable
             .Range(0, CallingThreads)
@@ -207,25 +210,36 @@ public sealed class FloodTests
             await Task.WhenAll(calls);
         }
 
-        var arrivals = stream.Arrivals(settled + TurnsUnderLoad)[(settled - 1)..];
-        var lateness = ((RunningClock)world.Clock).Lateness(arrivals, TurnRelay.TurnLength);
-        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+        AssertOnTime(world, stream.Arrivals(settled + TurnsUnderLoad)[(settled - 1)..], stalls);
     }
 
     /// <summary>Starts a bystander's match, floods while it goes on, and measures how late its turns were meanwhile.</summary>
     private static void AssertOnTime(TestServer world, Action flood)
     {
         var stream = new TestMatch(world, world.NewPlayers(2)).Start().Wires[0];
+        using var stalls = new StallWatch().Start();
         stream.Arrivals(TurnsBefore);
         flood();
         var sent = stream.Arrivals(1).Count;
         var arrivals = stream.Arrivals(sent + TurnsAfter);
 
-        // Each turn is due a turn's length after the one before it, and the most punctual shows when that was. The start
-        // goes out when the test leaps over the prelude, a moment after it was due, and the server then sets up its
-        // replay of the match before the first turn: both are left out.
-        var lateness = ((RunningClock)world.Clock).Lateness(arrivals[2..], TurnRelay.TurnLength);
-        Assert.True(lateness <= MostLateness, $"A turn went out {lateness.TotalMilliseconds:F0} ms late.");
+        // The start goes out when the test leaps over the prelude, a moment after it was due, and the server then sets
+        // up its replay of the match before the first turn: both are left out.
+        AssertOnTime(world, arrivals[2..], stalls);
+    }
+
+    /// <summary>Measures how late the server itself sent the turns that arrived so.</summary>
+    private static void AssertOnTime(TestServer world, List<long> arrivals, StallWatch stalls)
+    {
+        // Each turn is due a turn's length after the one before it, and the most punctual shows when that was.
+        var lateness = ((RunningClock)world.Clock).Lateness(arrivals, TurnRelay.TurnLength);
+        // A loaded machine that gave no thread of this process a core for a while held up the server's thread, or the
+        // wire's that notes each arrival, as long: that much of the lateness is none of the server's doing.
+        var stalled = stalls.Longest;
+        Assert.True(
+            lateness - stalled <= MostLateness,
+            $"A turn went out {lateness.TotalMilliseconds:F0} ms late, of which the machine stalled this process's threads for at most {stalled.TotalMilliseconds:F0} ms."
+        );
     }
 
     // Each status that a flooder's request has it pushed then reads the database for as many friends and invitations
