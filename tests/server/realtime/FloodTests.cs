@@ -1,3 +1,5 @@
+using static Varnhold.Tests.Support.GamePortFloods;
+
 namespace Varnhold.Server.Tests;
 
 /// <summary>What one player can do to all the others.</summary>
@@ -9,16 +11,7 @@ public sealed class FloodTests
     private const int Flooders = 16;
     private const int RequestsEach = 2000;
 
-    // A turn that the flood held back comes all the later; the ones around it come on time, and show when that was.
-    private const int TurnsBefore = 5;
-    private const int TurnsAfter = 5;
     private static readonly TimeSpan MostLateness = TimeSpan.FromMilliseconds(50);
-
-    // Guests of one address, as many as it may make at once, each in a room of its own.
-    private const int Choosers = 6;
-    private const int Returners = 8;
-    private const int ReturnsEach = 30;
-    private static readonly TimeSpan MatchAge = TimeSpan.FromSeconds(120);
 
     private const int BusyAccounts = 8;
     private const int CallingThreads = 64;
@@ -110,7 +103,7 @@ public sealed class FloodTests
             wire.Do("char", new { skinid = 101 });
         var floods = wires.ConvertAll(_ =>
             Enumerable
-                .Range(0, RequestsEach)
+                .Range(0, ChoicesEach)
                 .Select(i => Wire.Request("char", new { skinid = 101 + i % 2 * 100 }))
                 .ToList()
         );

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Varnhold.Engine;
 using Varnhold.Server;
 using Varnhold.Tests.Support;
+using static Varnhold.Tests.Support.GamePortFloods;
 
 namespace Varnhold.Devkit;
 
@@ -11,17 +12,6 @@ namespace Varnhold.Devkit;
 /// </summary>
 internal static class FloodBench
 {
-    // Guests of one address, fewer than it may make at once, each in a room of its own.
-    private const int Choosers = 6;
-    private const int ChoicesEach = 2000;
-    private const int Returners = 8;
-    private const int ReturnsEach = 30;
-    private static readonly TimeSpan MatchAge = TimeSpan.FromMinutes(2);
-
-    // A turn that the flood held back comes all the later; the ones around it come on time, and show when that was.
-    private const int TurnsBefore = 5;
-    private const int TurnsAfter = 5;
-
     /// <returns>The latest of the bystander's turns, in milliseconds, under each flood.</returns>
     public static (double ChoicesMs, double ReturnsMs) Measure() => (ChoicesFlood(), ReturnsFlood());
 
