@@ -124,9 +124,8 @@ internal static class BenchCommand
 
     private static JsonObject AddFloodFigures(JsonObject report)
     {
-        var (choices, returns) = FloodBench.Measure();
-        report["choice_flood_latest_turn_ms"] = choices;
-        report["rejoin_flood_latest_turn_ms"] = returns;
+        foreach (var (name, measure) in FloodBench.Floods)
+            report[name] = measure();
         return report;
     }
 

@@ -12,13 +12,14 @@ namespace Varnhold.Devkit;
 /// </summary>
 internal static class FloodBench
 {
-    /// <returns>The latest of the bystander's turns, in milliseconds, under each flood.</returns>
-    public static (double ChoicesMs, double ReturnsMs) Measure() => (ChoicesFlood(), ReturnsFlood());
+    /// <summary>Each flood's figure, by the name under which the bench reports it.</summary>
+    public static IEnumerable<(string Name, Func<double> Measure)> Floods =>
+        [("choice_flood_latest_turn_ms", ChoicesFlood), ("rejoin_flood_latest_turn_ms", ReturnsFlood)];
 
     // Each choice reads the chooser's account and tells its room.
     private static double ChoicesFlood()
     {
-        using var stand = new Stand(contentFolder: null);
+        using var stand = new FloodStand(contentFolder: null);
         var choosers = Enumerable.Range(0, Choosers).Select(_ => stand.EnterRoom(stand.NewGuest())).ToList();
         var floods = choosers.ConvertAll(_ =>
             Enumerable
@@ -43,7 +44,7 @@ internal static class FloodBench
         using var content = new ContentCopy();
         var config = Path.Join(content.Path, "Config", "GameConfig.json");
         File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
-        using var stand = new Stand(content.Path);
+        using var stand = new FloodStand(content.Path);
         var returners = Enumerable.Range(0, Returners).Select(_ => stand.NewGuest()).ToList();
         var firstLines = returners.ConvertAll(stand.StartMatch);
         stand.Clock.Advance(MatchAge);
@@ -62,109 +63,5 @@ internal static class FloodBench
                 }
             )
         );
-    }
-
-    /// <summary>The server, its clock, and the lines to it, which go with it.</summary>
-    private sealed class Stand : IDisposable
-    {
-        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("varnhold-bench-");
-        private readonly ClientScope _scope = ClientScope.Current;
-        private readonly List<BenchLine> _lines = [];
-        private readonly LocalServer _server;
-        private readonly GameRules _rules;
-        private Exception? _fault;
-
-        public Stand(string? contentFolder)
-        {
-            _server = LocalServer
-                .StartAsync(
-                    new ServerOptions
-                    {
-                        DataFolder = _folder.FullName,
-                        ContentFolder = contentFolder,
-                        Port = 0,
-                        Seed = 1,
-                        Time = Clock,
-                        OnFault = fault => _fault ??= fault,
-                        Log = (level, text) =>
-                            _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null,
-                    }
-                )
-                .GetAwaiter()
-                .GetResult();
-            _rules = new GameRules(contentFolder ?? ContentFolder.Shipped().Root);
-        }
-
-        // Signatures are dated by it, and the server refuses one far from its own clock.
-        public RunningClock Clock { get; } = new(DateTimeOffset.UtcNow);
-
-        public Ports Ports => new(_server.Port);
-
-        public BenchGuest NewGuest() => BenchGuest.SignUp(_server.Address, _rules, Clock);
-
-        /// <summary>A line that the stand closes, unless whoever uses it does so first.</summary>
-        public BenchLine Connect(int port, BenchGuest guest)
-        {
-            var key = port == Ports.Search ? _rules.Connection.SearchKey : _rules.Connection.GameKey;
-            var line = new BenchLine(_scope, Clock, port, key, guest.PlayToken);
-            lock (_lines)
-                _lines.Add(line);
-            return line;
-        }
-
-        /// <summary>Searches alone, and stops in the hero choice of a room of one's own with a hero chosen.</summary>
-        public BenchLine EnterRoom(BenchGuest guest)
-        {
-            using (var search = Connect(Ports.Search, guest))
-            {
-                // Once the search has begun, and the server has looked at its clock since.
-                search.Ask("nothing");
-                search.Ask("nothing");
-                Clock.Advance(Matchmaker.ShortWait);
-                search.Expect("room_info");
-            }
-            var game = Connect(Ports.Game, guest);
-            game.Expect("goto_confirm");
-            game.Tell("confirm_click", new { clickOk = true });
-            game.Expect("confirm_result");
-            if (game.Ask("char", new { skinid = 101 }) != (int)ResponseCode.Success)
-                throw new InvalidOperationException("The hero choice was refused.");
-            return game;
-        }
-
-        /// <summary>Goes on to the first turn of the match.</summary>
-        public BenchLine StartMatch(BenchGuest guest)
-        {
-            var game = EnterRoom(guest);
-            game.Tell("done_button", new { done_click = true });
-            game.Expect("finalChar");
-            Clock.Advance(BattlePhase.Prelude);
-            game.Turns(1);
-            return game;
-        }
-
-        /// <summary>Starts a bystander's match, floods while it goes on, and gives how late its turns were meanwhile.</summary>
-        public double Bystanders(Action flood)
-        {
-            var bystander = StartMatch(NewGuest());
-            bystander.Watch();
-            bystander.Turns(TurnsBefore);
-            flood();
-            var sent = bystander.Turns(1).Count;
-            var arrivals = bystander.Turns(sent + TurnsAfter);
-            // The start goes out when the clock leaps over the prelude, a moment after it was due, and the server then
-            // sets up its replay of the match before the first turn: both are left out.
-            return Math.Round(Clock.Lateness(arrivals[2..], TurnRelay.TurnLength).TotalMilliseconds, 1);
-        }
-
-        public void Dispose()
-        {
-            lock (_lines)
-                Parallel.ForEach(_lines, line => line.Dispose());
-            _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            _folder.Delete(recursive: true);
-            if (_fault is { } fault)
-                throw new InvalidOperationException($"The server failed: {fault}");
-        }
     }
 }
