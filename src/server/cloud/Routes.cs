@@ -49,43 +49,36 @@ internal sealed class Routes
         await reply.WriteAsync(context.Response);
     }
 
-    private static async Task<byte[]> BodyOf(HttpRequest request)
-    {
-        using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body);
-        return body.ToArray();
-    }
+    // Each route reads the body only once it has checked all that it can without it, so what is refused is not read.
+    private static Task<byte[]> BodyOf(HttpRequest request) => RequestBody.Of(request).ReadAsync();
 
-    private static async Task<IFormCollection> FormOf(HttpRequest request)
-    {
-        try
-        {
-            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-        }
-        catch (InvalidDataException e)
-        {
-            throw new BadHttpRequestException(e.Message);
-        }
-    }
+    private static Task<IFormCollection> FormOf(HttpRequest request) => RequestBody.Of(request).ReadFormAsync();
 
     private async Task<WebReply> RouteAsync(HttpRequest request) =>
         (request.Method, (request.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries)) switch
         {
-            ("POST", []) => _identity.Answer(request.Headers["X-Amz-Target"].ToString(), await BodyOf(request)),
+            ("POST", []) => await _identity.AnswerAsync(
+                request.Headers["X-Amz-Target"].ToString(),
+                () => BodyOf(request)
+            ),
             ("POST", ["2015-03-31", "functions", var name, "invocations"]) => await _functions.InvokeAsync(
                 request,
                 name,
-                await BodyOf(request)
+                () => BodyOf(request)
             ),
 
             ("GET", ["oauth", var provider, "authorize"]) => _signIn.Ask(provider, request.Query),
             ("POST", ["oauth", var provider, "authorize"]) => await _signIn.DecideAsync(
                 provider,
                 request.Query,
-                await FormOf(request),
+                () => FormOf(request),
                 request.HttpContext.Connection.RemoteIpAddress
             ),
-            ("POST", ["oauth", var provider, "token"]) => _signIn.Redeem(provider, await FormOf(request)),
+            ("POST", ["oauth", var provider, "token"])
+                when AuthorizationRequest.ProviderAt(provider) is not ProviderType.None => _signIn.Redeem(
+                provider,
+                await FormOf(request)
+            ),
 
             ("GET", ["health"]) => WebReply.Text(StandInPages.Health),
             ("GET", [.., "country_code"]) => WebReply.Text(StandInPages.Country),

@@ -6,9 +6,10 @@ using Microsoft.AspNetCore.Http;
 namespace Varnhold.Server;
 
 /// <summary>
-/// Counts the HTTP port's connections, in all and from each address. When either count is full, the oldest connection
-/// that has not yet sent a request, from that address or from any, is closed to make room; when there is none, the
-/// newcomer is closed at once. So however many idle sockets a program holds open, a game that asks gets in.
+/// Counts the HTTP port's connections, in all and from each address. When either count is full, a connection that has
+/// not sent a whole request is closed to make room, from that address or from any: first the oldest whose request is
+/// still arriving, then the oldest that has sent nothing. When there is none, the newcomer is closed at once. So however
+/// many idle sockets or slow bodies a program holds open, a game that asks gets in.
 /// </summary>
 internal sealed class WebDoorway(WebLimits limits)
 {
@@ -16,25 +17,54 @@ internal sealed class WebDoorway(WebLimits limits)
 
     private readonly Lock _gate = new();
     private readonly Dictionary<IPAddress, int> _openAt = [];
-    private readonly Dictionary<IPAddress, LinkedList<Entry>> _strangersAt = [];
-    private readonly LinkedList<Entry> _strangers = [];
+    private readonly WaitingLine _arriving = new();
+    private readonly WaitingLine _silent = new();
     private int _open;
 
+    /// <summary>Admits or refuses a connection as it is accepted, so that the oldest is always the first accepted.</summary>
+    public void Enter(ConnectionContext connection)
+    {
+        if (connection.RemoteEndPoint is not IPEndPoint { Address: var address })
+            return;
+        var entry = new OpenConnection(connection, address);
+        connection.Items[Key] = entry;
+        OpenConnection? makingRoom;
+        lock (_gate)
+        {
+            makingRoom =
+                _openAt.GetValueOrDefault(address) >= limits.MostPerAddress
+                    ? _arriving.FirstAt(address) ?? _silent.FirstAt(address)
+                : _open >= limits.MostConnections ? _arriving.First ?? _silent.First
+                : entry;
+            if (makingRoom is null)
+            {
+                entry.IsGone = true;
+                return;
+            }
+            if (makingRoom != entry)
+                Leave(makingRoom);
+            _open++;
+            _openAt[address] = _openAt.GetValueOrDefault(address) + 1;
+            _silent.Add(entry);
+        }
+        if (makingRoom != entry)
+            makingRoom.Connection.Abort();
+    }
+
+    /// <summary>Closes a connection that was refused as it came, and counts one admitted out as it ends.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
         {
-            if (connection.RemoteEndPoint is not IPEndPoint { Address: var address })
+            if (!connection.Items.TryGetValue(Key, out var found) || found is not OpenConnection entry)
             {
                 await next(connection);
                 return;
             }
-            var entry = new Entry(connection, address);
-            if (!TryAdmit(entry))
+            if (entry.IsGone)
             {
                 connection.Abort();
                 return;
             }
-            connection.Items[Key] = entry;
             try
             {
                 await next(connection);
@@ -42,80 +72,39 @@ internal sealed class WebDoorway(WebLimits limits)
             finally
             {
                 lock (_gate)
-                    Remove(entry);
+                    Leave(entry);
             }
         };
 
-    /// <summary>The connection has sent a request, and no longer makes room for others.</summary>
-    public void Asked(HttpContext context)
-    {
-        if (context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(Key, out var found) == true)
-        {
-            var entry = (Entry)found!;
-            lock (_gate)
-                Know(entry);
-        }
-    }
+    /// <summary>A request's head has come, and its body is on its way: the connection may make room again.</summary>
+    public void Arriving(HttpContext context) => Move(context, _arriving);
 
-    private bool TryAdmit(Entry entry)
+    /// <summary>The connection's request has come whole, and it no longer makes room for others.</summary>
+    public void Asked(HttpContext context) => Move(context, null);
+
+    private void Move(HttpContext context, WaitingLine? line)
     {
-        Entry? makingRoom = null;
+        if (context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(Key, out var found) != true)
+            return;
+        var entry = (OpenConnection)found!;
         lock (_gate)
         {
-            if (_openAt.GetValueOrDefault(entry.Address) >= limits.MostPerAddress)
-                makingRoom = _strangersAt.GetValueOrDefault(entry.Address)?.First?.Value;
-            else if (_open >= limits.MostConnections)
-                makingRoom = _strangers.First?.Value;
-            else
-                makingRoom = entry;
-            if (makingRoom is null)
-                return false;
-            if (makingRoom != entry)
-                Remove(makingRoom);
-
-            _open++;
-            _openAt[entry.Address] = _openAt.GetValueOrDefault(entry.Address) + 1;
-            entry.InAll = _strangers.AddLast(entry);
-            if (!_strangersAt.TryGetValue(entry.Address, out var atAddress))
-                _strangersAt[entry.Address] = atAddress = [];
-            entry.AtAddress = atAddress.AddLast(entry);
+            if (entry.IsGone)
+                return;
+            entry.Line?.Remove(entry);
+            line?.Add(entry);
         }
-        if (makingRoom != entry)
-            makingRoom.Connection.Abort();
-        return true;
-    }
-
-    private void Know(Entry entry)
-    {
-        if (entry.InAll is { } inAll)
-            _strangers.Remove(inAll);
-        if (entry.AtAddress is { List: { } atAddress } node)
-        {
-            atAddress.Remove(node);
-            if (atAddress.Count == 0)
-                _strangersAt.Remove(entry.Address);
-        }
-        (entry.InAll, entry.AtAddress) = (null, null);
     }
 
     // Once only: a connection closed to make room leaves again as it ends.
-    private void Remove(Entry entry)
+    private void Leave(OpenConnection entry)
     {
         if (entry.IsGone)
             return;
         entry.IsGone = true;
-        Know(entry);
+        entry.Line?.Remove(entry);
         _open--;
         if (--_openAt[entry.Address] == 0)
             _openAt.Remove(entry.Address);
-    }
-
-    private sealed class Entry(ConnectionContext connection, IPAddress address)
-    {
-        public ConnectionContext Connection => connection;
-        public IPAddress Address => address;
-        public LinkedListNode<Entry>? InAll { get; set; }
-        public LinkedListNode<Entry>? AtAddress { get; set; }
-        public bool IsGone { get; set; }
     }
 }

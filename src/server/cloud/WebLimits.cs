@@ -4,7 +4,7 @@ namespace Varnhold.Server;
 
 /// <summary>
 /// How many connections the HTTP port holds, in all and from one address, and how long one may stay without sending a
-/// whole request.
+/// request, or take over a request's head, or over its body once the head has come.
 /// </summary>
 internal sealed record WebLimits(int MostConnections, int MostPerAddress, TimeSpan IdleTimeout)
 {

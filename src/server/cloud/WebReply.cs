@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Varnhold.Server;
@@ -27,6 +28,8 @@ internal sealed record WebReply(int Status, string ContentType, string Body)
         response.Headers.XFrameOptions = "DENY";
         if (Header is var (name, value))
             response.Headers[name] = value;
+        // Said at the head, so that the answer goes out whole, and a client knows when it has all of it.
+        response.ContentLength = Encoding.UTF8.GetByteCount(Body);
         return response.WriteAsync(Body);
     }
 }

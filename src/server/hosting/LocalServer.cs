@@ -127,6 +127,7 @@ public sealed class LocalServer : IAsyncDisposable
             web = await WebHost.StartAsync(
                 new IPEndPoint(options.Listen, ports.Http),
                 options.WebLimits,
+                options.Time,
                 async context =>
                 {
                     if (await host.AnswerAsync(context.Request) is { } reply)

@@ -1,5 +1,5 @@
 using System.Net.Sockets;
-using System.Text;
+using static Varnhold.Server.Tests.RawHttp;
 
 namespace Varnhold.Server.Tests;
 
@@ -12,10 +12,6 @@ public sealed class ConnectionLimitTests
 
     // Never reached here: only the counts close a connection.
     private static readonly TimeSpan LongWait = TimeSpan.FromHours(1);
-
-    // Long enough for a server that never lets go of an idle socket to fail the test rather than hang it, and shorter
-    // than any wait of the web server's own defaults.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     // Sockets that send nothing make room for newer ones, of their own address when it is full, or of any when the
     // port is; the player's own connection, which has asked, stays, and so does the match.
@@ -71,68 +67,26 @@ public sealed class ConnectionLimitTests
             web: new WebLimits(MostConnections: 5, MostPerAddress: 2, TimeSpan.FromSeconds(1))
         );
         using var socket = Idle(world, Home);
-        socket.Send(Encoding.ASCII.GetBytes(opening));
+        socket.Send(opening);
 
-        var received = new byte[4096];
-        var answer = new StringBuilder();
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-        patience.CancelAfter(Patience);
-        int count;
-        do
-        {
-            count = await socket.ReceiveAsync(received, SocketFlags.None, patience.Token);
-            answer.Append(Encoding.ASCII.GetString(received, 0, count));
-        } while (count > 0);
+        var answer = await socket.ReadToEndAsync();
 
-        Assert.Equal(
-            opening == AWholeRequest,
-            answer.ToString().Contains(StandInPages.Health, StringComparison.Ordinal)
-        );
+        Assert.Equal(opening == AWholeRequest, answer.Contains(StandInPages.Health, StringComparison.Ordinal));
     }
 
-    private const string AWholeRequest = "GET /health HTTP/1.1\r\nHost: x\r\n\r\n";
+    private const string AWholeRequest = RawHttp.Health;
 
     // A connection that has been answered once, and is kept open for more.
     private static Socket Asked(TestServer world, IPAddress from)
     {
         var socket = Idle(world, from);
-        socket.Send(Encoding.ASCII.GetBytes(AWholeRequest));
-        var answer = new StringBuilder();
-        var received = new byte[4096];
-        while (!answer.ToString().Contains(StandInPages.Health, StringComparison.Ordinal))
-            answer.Append(Encoding.ASCII.GetString(received, 0, socket.Receive(received)));
+        socket.Send(AWholeRequest);
+        // All of the answer: a socket with any of it left unread would look closed.
+        Assert.EndsWith(StandInPages.Health, socket.ReadAnswerAsync().GetAwaiter().GetResult());
         return socket;
     }
 
-    private static Socket Idle(TestServer world, IPAddress from)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        socket.Connect(IPAddress.Loopback, world.Server.Port);
-        return socket;
-    }
-
-    // The server ends the connection, having read nothing from it.
-    private static async Task AssertClosed(Socket socket)
-    {
-        using (socket)
-        {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-            patience.CancelAfter(Patience);
-            try
-            {
-                var count = await socket.ReceiveAsync(new byte[1], SocketFlags.None, patience.Token);
-                Assert.Equal(0, count);
-            }
-            catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
-            {
-                // Closed without the goodbye: refused all the same.
-            }
-        }
-    }
-
-    // A socket that the server has closed reads as readable, with nothing in it.
-    private static void AssertOpen(Socket socket) => Assert.False(socket.Poll(0, SelectMode.SelectRead));
+    private static Socket Idle(TestServer world, IPAddress from) => RawHttp.Open(world, from);
 
     private static bool Answers(Caller caller)
     {

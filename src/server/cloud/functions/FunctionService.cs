@@ -17,9 +17,11 @@ internal sealed class FunctionService(Credentials credentials, FunctionTable fun
     private const string Prefix = "VH_";
     private const int MostRequestIdLength = 64;
 
-    public async Task<WebReply> InvokeAsync(HttpRequest request, string qualifiedName, byte[] payload)
+    /// <param name="readPayload">Reads the body, once everything that can be checked without it has been.</param>
+    public async Task<WebReply> InvokeAsync(HttpRequest request, string qualifiedName, Func<Task<byte[]>> readPayload)
     {
-        var logins = credentials.Authenticate(new SignedRequest(request, payload));
+        var signed = new SignedRequest(request);
+        var claims = credentials.ClaimsOf(signed);
         // A dry run must not spend anybody's coins.
         if (request.Headers["X-Amz-Invocation-Type"].ToString() is not ("" or "RequestResponse"))
             throw new ServiceError(400, "InvalidParameterValueException", "Only RequestResponse calls are served.");
@@ -28,6 +30,8 @@ internal sealed class FunctionService(Credentials credentials, FunctionTable fun
         var isCombined = name is "GameFunctions" or "GuestFunctions";
         if (!isCombined && !functions.Has(name))
             throw NotFound();
+        var payload = await readPayload();
+        var logins = credentials.Authenticate(signed, claims, payload);
         var body =
             Fields.Parse(payload)
             ?? throw new ServiceError(400, "InvalidRequestContentException", "The payload is no JSON object.");

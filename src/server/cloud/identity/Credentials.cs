@@ -30,14 +30,20 @@ internal sealed class Credentials(TokenSigner signer, TimeProvider time)
         };
     }
 
-    /// <summary>The log-ins behind a signed request; none for a caller who has not signed in.</summary>
-    public Login[] Authenticate(SignedRequest request)
+    /// <summary>What the request's session token says, once its token and date are found sound: all that can be checked before its body has come.</summary>
+    public CredentialClaims ClaimsOf(SignedRequest request)
     {
         var claims = signer.Verify<CredentialClaims>(request.SessionToken);
         if (claims is null || claims.AccessKeyId != request.AccessKeyId)
             throw new ServiceError(403, "UnrecognizedClientException", "The security token is invalid.");
         RequireCurrent(request.SignedAt);
-        if (!request.IsSignedWith(SecretOf(claims.AccessKeyId)))
+        return claims;
+    }
+
+    /// <summary>The log-ins behind a signed request; none for a caller who has not signed in.</summary>
+    public Login[] Authenticate(SignedRequest request, CredentialClaims claims, byte[] body)
+    {
+        if (!request.IsSignedWith(SecretOf(claims.AccessKeyId), body))
             throw new ServiceError(403, "InvalidSignatureException", "The signature does not match the request.");
         if (claims.Expires <= time.GetUtcNow())
             throw new ServiceError(403, "ExpiredTokenException", "The security token has expired.");

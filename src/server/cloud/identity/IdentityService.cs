@@ -11,18 +11,21 @@ internal sealed class IdentityService(GameRules rules, TokenSigner signer, Login
     private const string Region = "us-west-2";
     private const int SeedBytes = 8;
 
-    public WebReply Answer(string target, byte[] body)
+    /// <param name="readBody">Reads the body, once the operation is known to be one of the two.</param>
+    public async Task<WebReply> AnswerAsync(string target, Func<Task<byte[]>> readBody)
     {
+        Func<Fields, object> operation = target switch
+        {
+            "AWSCognitoIdentityService.GetId" => GetId,
+            "AWSCognitoIdentityService.GetCredentialsForIdentity" => GetCredentials,
+            _ => throw new ServiceError(400, "UnknownOperationException", "There is no such operation."),
+        };
         var request =
-            Fields.Parse(body) ?? throw new ServiceError(400, "SerializationException", "The body is no JSON object.");
+            Fields.Parse(await readBody())
+            ?? throw new ServiceError(400, "SerializationException", "The body is no JSON object.");
         try
         {
-            var reply = target switch
-            {
-                "AWSCognitoIdentityService.GetId" => GetId(request),
-                "AWSCognitoIdentityService.GetCredentialsForIdentity" => GetCredentials(request),
-                _ => throw new ServiceError(400, "UnknownOperationException", "There is no such operation."),
-            };
+            var reply = operation(request);
             return WebReply.Json(reply) with { ContentType = "application/x-amz-json-1.1" };
         }
         catch (Refusal refusal)

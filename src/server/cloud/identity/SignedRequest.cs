@@ -10,15 +10,15 @@ namespace Varnhold.Server;
 internal sealed partial class SignedRequest
 {
     private readonly HttpRequest _request;
-    private readonly byte[] _body;
     private readonly GroupCollection _authorization;
 
-    public SignedRequest(HttpRequest request, byte[] body)
+    /// <summary>Refuses a request that is not signed at all, before its body is read.</summary>
+    public SignedRequest(HttpRequest request)
     {
         var authorization = Authorization.Match(request.Headers.Authorization.ToString());
         if (!authorization.Success)
             throw new ServiceError(403, "MissingAuthenticationTokenException", "The request is not signed.");
-        (_request, _body, _authorization) = (request, body, authorization.Groups);
+        (_request, _authorization) = (request, authorization.Groups);
     }
 
     /// <summary>The form of the signing date: the basic ISO 8601 form, in UTC.</summary>
@@ -46,16 +46,16 @@ internal sealed partial class SignedRequest
     )]
     private static partial Regex Authorization { get; }
 
-    public bool IsSignedWith(string secretKey)
+    public bool IsSignedWith(string secretKey, byte[] body)
     {
         var scope = _authorization["scope"].Value;
         var key = scope.Split('/').Aggregate(Encoding.UTF8.GetBytes($"AWS4{secretKey}"), Secrets.Hmac);
-        var requestHash = Convert.ToHexStringLower(Secrets.Sha256(CanonicalRequest()));
+        var requestHash = Convert.ToHexStringLower(Secrets.Sha256(CanonicalRequest(body)));
         var signature = Secrets.Hmac(key, $"AWS4-HMAC-SHA256\n{HeaderValue("X-Amz-Date")}\n{scope}\n{requestHash}");
         return Secrets.Match(Convert.ToHexStringLower(signature), _authorization["signature"].Value);
     }
 
-    private string CanonicalRequest()
+    private string CanonicalRequest(byte[] body)
     {
         // The path is signed as it was sent and then escaped once more.
         var rawPath = _request.HttpContext.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget.Split('?')[0];
@@ -70,7 +70,7 @@ internal sealed partial class SignedRequest
             string.Join('&', query),
             string.Concat(headers.Split(';').Select(name => $"{name}:{HeaderValue(name)}\n")),
             headers,
-            Convert.ToHexStringLower(SHA256.HashData(_body))
+            Convert.ToHexStringLower(SHA256.HashData(body))
         );
     }
 

@@ -25,15 +25,17 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
     public WebReply Ask(string provider, IQueryCollection query) =>
         AuthorizationRequest.From(provider, query) is { } request ? Form(request) : Unsound;
 
+    /// <param name="readForm">Reads the body, once the request is known to be the game's.</param>
     public async Task<WebReply> DecideAsync(
         string provider,
         IQueryCollection query,
-        IFormCollection form,
+        Func<Task<IFormCollection>> readForm,
         IPAddress? address
     )
     {
         if (AuthorizationRequest.From(provider, query) is not { } request)
             return Unsound;
+        var form = await readForm();
         if (form["action"] == "deny")
             return request.Return("error", "access_denied");
 
