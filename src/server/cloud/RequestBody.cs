@@ -49,20 +49,21 @@ internal sealed class RequestBody : IDisposable
             return body;
         });
 
+    /// <summary>The form, or none when the body is something else, which is then left unread.</summary>
     public Task<IFormCollection> ReadFormAsync() =>
-        WithinTime(async cancellation =>
-        {
-            try
+        _context.Request.HasFormContentType
+            ? WithinTime(async cancellation =>
             {
-                return _context.Request.HasFormContentType
-                    ? await _context.Request.ReadFormAsync(cancellation)
-                    : FormCollection.Empty;
-            }
-            catch (InvalidDataException e)
-            {
-                throw new BadHttpRequestException(e.Message);
-            }
-        });
+                try
+                {
+                    return await _context.Request.ReadFormAsync(cancellation);
+                }
+                catch (InvalidDataException e)
+                {
+                    throw new BadHttpRequestException(e.Message);
+                }
+            })
+            : Task.FromResult<IFormCollection>(FormCollection.Empty);
 
     /// <summary>
     /// Closes the connection once the answer has gone, without reading what is left of the body: the web server would

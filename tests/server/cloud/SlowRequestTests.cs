@@ -87,6 +87,7 @@ public sealed class SlowRequestTests
             { "POST /nowhere HTTP/1.1\r\nContent-Length: 100000", 404 },
             { "POST /oauth/nobody/token HTTP/1.1\r\nContent-Length: 100000", 404 },
             { "POST /oauth/google/authorize HTTP/1.1\r\nContent-Length: 100000", 400 },
+            { "POST /oauth/google/token HTTP/1.1\r\nContent-Type: text/plain\r\nContent-Length: 100000", 400 },
             { "POST / HTTP/1.1\r\nX-Amz-Target: AWSCognitoIdentityService.Other\r\nContent-Length: 100000", 400 },
             { "POST / HTTP/1.1\r\nX-Amz-Target: AWSCognitoIdentityService.GetId\r\nContent-Length: 200000", 413 },
             { $"POST {Invocations} HTTP/1.1\r\nContent-Length: 100000", 403 },
