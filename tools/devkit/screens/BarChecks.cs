@@ -32,6 +32,7 @@ internal static partial class BarChecks
             [
                 ("bar", bar.HpSprite.SceneObject.Parent!.Parent!),
                 ("level badge", bar.LvBackground),
+                ("eye", bar.SightMark),
                 ("name", bar.NameText.SceneObject),
             ];
             foreach (var (part, node) in parts)
