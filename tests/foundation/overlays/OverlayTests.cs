@@ -148,6 +148,61 @@ public sealed class OverlayTests : ClientTest
         Assert.Equal(-Space.Large, toast.AnchorOffset.Y);
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, true)]
+    public void A_toast_over_a_window_that_leaves_it_no_room_keeps_off_its_title(int width, int height, bool first)
+    {
+        // As tall as the guide to the game, which leaves less than a toast's height above and below it.
+        Client.Resize(width, height);
+        // The lobby behind it has words along both edges.
+        Client.Show(
+            Kit.Label("Kestrel", TextStyle.Heading).Named("Name").At(Anchor.TopLeft, 200, 30),
+            Kit.Label("2450", TextStyle.Strong).Named("Coins").At(Anchor.TopRight, 700, 30),
+            Kit.Label("Ember Adept", TextStyle.Strong).Named("Skin").At(Anchor.Bottom, 0, 40),
+            Kit.Button("TurnLeft", out _, ButtonStyle.Secondary, "<").At(Anchor.Bottom, -200, 24),
+            Kit.Button("TurnRight", out _, ButtonStyle.Secondary, ">").At(Anchor.Bottom, 200, 24)
+        );
+
+        // The toast comes before the window, or while it is open.
+        if (first)
+            Overlay.ShowInstantMessage("You left the party.");
+        Client.Wait(0.3f);
+        Client.Show(
+            Kit.Popup(
+                "Guide",
+                "How to play",
+                out _,
+                1632,
+                Kit.Box("Pages").Height(616).FillWidth(),
+                Kit.Box("Buttons").Height(80).FillWidth()
+            )
+        );
+        Client.MovePointer(Client.PointOf("Guide/Close"));
+
+        if (!first)
+            Overlay.ShowInstantMessage("You left the party.");
+        var (drawn, panel) = Client
+            .Wait(0.5f)
+            .Read(() =>
+                (
+                    DrawnFrame.Of(Canvases.Instance).Items.ToList(),
+                    Screen.Instance.Flip(Client.Screen.Named("Toast").Single().Rect.ScreenBounds)
+                )
+            );
+        // The drawn texts leave out their spaces.
+        var title = drawn.FindIndex(item => item.Text == "Howtoplay");
+        var toast = drawn.FindIndex(item => item.Text == "Youlefttheparty.");
+        Assert.True(title >= 0 && toast > title, "The toast is drawn before the window, under it.");
+        Assert.True(
+            panel.Intersect(drawn[title].Window).IsEmpty,
+            $"The toast at {panel} lies on the title's words at {drawn[title].Window}."
+        );
+    }
+
     [Fact]
     public void A_toast_that_comes_as_its_popup_closes_keeps_clear_of_the_screen_left_behind()
     {

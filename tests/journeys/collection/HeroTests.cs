@@ -65,7 +65,9 @@ public sealed class HeroTests
 
     [Theory]
     [ClassData(typeof(EveryLanguage))]
-    public void A_skill_explained_while_held_stays_on_screen_hides_no_control_and_breaks_no_word(LanguageType language)
+    public void A_skill_explained_while_held_stays_on_screen_hides_no_control_or_title_and_breaks_no_word(
+        LanguageType language
+    )
     {
         using var world = TestWorld.Start();
         world.PlayerStarting += starting => AccountManager.Instance.Db.Language = language;
@@ -84,11 +86,17 @@ public sealed class HeroTests
             player.Screen.All<SpecialSkillItem>().Select(item => item.SceneObject.Name).ToList()
         );
         Assert.NotEmpty(specials);
-        foreach (var special in specials)
-            AssertHeldClear(player, special, "SpecialSkills/Frame");
+
+        // In the picker the explanation stands against the skill that is held, at any shape of window.
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+        {
+            player.Resize(width, height).Step();
+            foreach (var special in specials)
+                AssertHeldClear(player, special, "SpecialSkills/Frame", beside: true);
+        }
     }
 
-    private static void AssertHeldClear(TestPlayer player, string skill, string window)
+    private static void AssertHeldClear(TestPlayer player, string skill, string window, bool beside = false)
     {
         var point = player.PointOf(skill);
         player.PointerDown(point).Wait(0.3f);
@@ -102,10 +110,21 @@ public sealed class HeroTests
                 .AllInTree<Control>()
                 .Where(control => control.IsRunning)
                 .Select(control => control.SceneObject)
+                .Concat(player.Screen.Named("TitleBand"))
+                .Concat(player.Screen.Named("Title"))
                 .Where(control => !control.Rect.ScreenBounds.Intersect(bounds).IsEmpty);
             var lines = shown.AllInTree<Label>().Select(LineEnds.Fault).OfType<string>().ToList();
             return (bounds, Screen.Instance.Size, controls.Select(c => c.Name).ToList(), lines);
         });
+        if (beside)
+        {
+            var held = player.Read(() => player.Screen.Named(skill).Single().Rect.ScreenBounds);
+            var gap = Math.Max(held.Y - tooltip.Max.Y, tooltip.Y - held.Max.Y);
+            Assert.True(
+                gap >= 0 && gap <= screen.Y / 20 && tooltip.X <= held.Center.X && tooltip.Max.X >= held.Center.X,
+                $"The explanation of {skill} at {tooltip} does not stand against it at {held}."
+            );
+        }
         Assert.True(
             tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.Max.X <= screen.X && tooltip.Max.Y <= screen.Y,
             $"The explanation of {skill} leaves the screen."

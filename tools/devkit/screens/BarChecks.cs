@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Varnhold.Engine;
 using Varnhold.Tests.Support;
 using Varnhold.UI;
@@ -8,9 +9,9 @@ namespace Varnhold.Devkit;
 /// <summary>
 /// What the tour checks of bars and of what floats over the arena: no end of a bar's fill through its text, no bar,
 /// badge or name cut by the edge of the screen or under the panels along its top, and no mark on the mini map over its
-/// frame.
+/// frame; and a value over its maximum written alike on every bar.
 /// </summary>
-internal static class BarChecks
+internal static partial class BarChecks
 {
     /// <summary>Within this many pixels, a rectangle is taken to keep to another.</summary>
     private const float Slack = 1;
@@ -31,6 +32,7 @@ internal static class BarChecks
             [
                 ("bar", bar.HpSprite.SceneObject.Parent!.Parent!),
                 ("level badge", bar.LvBackground),
+                ("eye", bar.SightMark),
                 ("name", bar.NameText.SceneObject),
             ];
             foreach (var (part, node) in parts)
@@ -40,6 +42,12 @@ internal static class BarChecks
                 if (node.IsActiveInScene && IsSeen(part, bar) && covers.Exists(cover => Overlaps(cover, node)))
                     faults.Add($"the {part} over \"{bar.NameText.Text}\" lies under a panel of the screen");
             }
+        }
+        // A health figure is bare digits; a value with its maximum is written as every other is.
+        foreach (var value in screen.DrawnLabels.Where(IsBarValue))
+        {
+            if (value.Text.Contains('/') && !OneFormat().IsMatch(value.Text))
+                faults.Add($"a bar writes \"{value.Text}\", not its value over its maximum as in \"14 / 40\"");
         }
         foreach (var map in screen.All<SmallMapUI>().Where(map => map.SceneObject.IsActiveInScene))
         {
@@ -52,6 +60,13 @@ internal static class BarChecks
         }
         return faults;
     }
+
+    [GeneratedRegex(@"^(\d+ / \d+|--- / ---)$")]
+    private static partial Regex OneFormat();
+
+    // A value bar's text stands beside its track, whatever the bar is named.
+    private static bool IsBarValue(Label label) =>
+        label.SceneObject is { Name: "Value", Parent: { } bar } && bar.Children.Any(child => child.Name == "Track");
 
     private static bool Overlaps(Rect cover, SceneObject node) =>
         !cover.Grow(-Slack).Intersect(node.Rect.ScreenBounds).IsEmpty;

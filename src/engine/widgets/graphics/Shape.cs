@@ -70,14 +70,15 @@ public sealed class Shape : FillableGraphic
     private ShapeItem Item(in Brush brush, Rect box, Color top, Color bottom) =>
         new(brush.Place(box), box.Size, top, bottom) { Radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2) };
 
-    // A bar keeps its round end as it shortens, until it is too short for one and is cut instead.
+    // A bar keeps its round end as it shortens. A round bar shorter than its end is wide is a drop that grows from
+    // the track's left end: an end cut straight down reads as another kind of bar than the round fills beside it.
     private (Rect Box, Fill Fill) FilledPart(Rect box)
     {
         if (FillMode != FillMode.FromLeft || FillAmount >= 1 || box.Width <= box.Height)
             return (box, Fill);
         var width = box.Width * FillAmount;
-        return width >= box.Height
-            ? (box with { Width = width }, default)
-            : (box with { Width = box.Height }, new Fill(FillMode, width / box.Height));
+        if (width >= box.Height || Radius < box.Height / 2)
+            return (box with { Width = width }, default);
+        return (new Rect(box.X, box.Y + (box.Height - width) / 2, width, width), default);
     }
 }

@@ -125,6 +125,23 @@ public static class Signs
             value.Text = shown;
         }
 
+        /// <summary>
+        /// Writes a bar's value over its maximum, as "14 / 40", keeping room for the wider of the two so that the
+        /// track keeps its length as the value grows past its maximum or gains a digit.
+        /// </summary>
+        public static void ShowValue(Label value, int current, int maximum)
+        {
+            Kit.KeepRoomFor(value, ValueText(Math.Max(current, maximum), maximum));
+            value.Text = ValueText(current, maximum);
+        }
+
+        /// <summary>Writes a text that stands for a bar's value, as "--- / ---" for one that grows no more.</summary>
+        public static void ShowValue(Label value, string text)
+        {
+            Kit.KeepRoomFor(value, text);
+            value.Text = text;
+        }
+
         /// <summary>One fill of a <see cref="ValueBar"/>.</summary>
         public static SceneObject BarFill(out Shape fill, Color color, float shading = 0.15f) =>
             Kit.Layer("Fill")
@@ -142,4 +159,6 @@ public static class Signs
         public static SceneObject Spinner(float size) =>
             Kit.Icon(Icons.Spinner, size).Looping(Motion.Spin(0, -360), 0.9f, Ease.Linear, yoyo: false);
     }
+
+    private static string ValueText(int current, int maximum) => FormattableString.Invariant($"{current} / {maximum}");
 }

@@ -7,6 +7,7 @@ internal sealed class InstantMessagePanel : Widget
     private const float SecondsFading = 0.35f;
 
     private bool _placed;
+    private Rect? _placedBefore;
 
     public required Label MessageText { get; init; }
 
@@ -22,12 +23,14 @@ internal sealed class InstantMessagePanel : Widget
 
     // News usually comes with a change of screen, as a search that is called off takes its popup down after telling
     // why. The toast finds its place once the frame's changes are made, before it is first drawn, so that it keeps
-    // clear of what the player is about to look at rather than of what has just gone.
+    // clear of what the player is about to look at rather than of what has just gone. A popup that opens while it
+    // shows, such as the guide to the game, has it find its place again as the popup grows, off the popup's title.
     protected override void OnLateFrame()
     {
-        if (_placed)
+        var front = ToastPlacement.FrontWindow()?.Rect.ScreenBounds;
+        if (_placed && front == _placedBefore)
             return;
-        _placed = true;
+        (_placed, _placedBefore) = (true, front);
         ToastPlacement.KeepClear(SceneObject);
     }
 

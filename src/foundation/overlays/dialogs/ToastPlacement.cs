@@ -5,13 +5,17 @@ namespace Varnhold.Foundation;
 
 /// <summary>
 /// Puts the toast where it covers the least of what is shown: along the top edge, just under what stands along the
-/// top, along the bottom edge or just above what stands along the bottom. Words and controls count for more than
+/// top, along the bottom edge or just above what stands along the bottom. It is drawn over every screen and popup. Words and controls count for more than
 /// plain pictures, and the popup or dialog in front, or else whatever lies near the pointer, counts most of all.
 /// </summary>
 internal static class ToastPlacement
 {
     private const float Edge = Space.Large;
     private const float Gap = Space.Small;
+
+    // Nearer the edge than it likes, for a window that leaves less than a toast's height above and below it: the toast
+    // then lies on the window's rim rather than on its title.
+    private const float Hug = Space.Tiny;
 
     // How far around the pointer, in canvas units, the player is taken to be looking.
     private const float Reach = 200;
@@ -64,6 +68,8 @@ internal static class ToastPlacement
         var (screen, gap) = (Screen.Instance.Size.Y, Gap * scale);
         yield return new Spot(Anchor.Top, Edge, atTop);
         yield return new Spot(Anchor.Bottom, Edge, atBottom);
+        yield return new Spot(Anchor.Top, Hug, Shift(atTop, (Edge - Hug) * scale));
+        yield return new Spot(Anchor.Bottom, Hug, Shift(atBottom, -(Edge - Hug) * scale));
 
         // Screen space runs upward: a rectangle's top is its largest Y.
         var across = shown.Select(item => item.Item1).Where(rect => rect.X < atTop.Max.X && rect.Max.X > atTop.X);
@@ -100,13 +106,7 @@ internal static class ToastPlacement
         foreach (var canvas in Canvases.Instance.Shown)
             Gather(canvas.SceneObject, toast, screen, screen, 1, shown);
 
-        var canvases = Canvases.Instance.Shown;
-        var front = Enumerable
-            .Range(0, canvases.Count)
-            .Reverse()
-            .Select(i => FrontWindow(canvases[i].SceneObject))
-            .FirstOrDefault(window => window is not null);
-        if (front is not null)
+        if (FrontWindow() is { } front)
         {
             shown.Add((front.Rect.ScreenBounds, Busy));
         }
@@ -174,6 +174,17 @@ internal static class ToastPlacement
             if (child.Get<Canvas>() is null)
                 Gather(child, toast, bounds, clip, alpha, shown);
         }
+    }
+
+    /// <summary>The popup or dialog in front of all others, if one is open.</summary>
+    public static SceneObject? FrontWindow()
+    {
+        var canvases = Canvases.Instance.Shown;
+        return Enumerable
+            .Range(0, canvases.Count)
+            .Reverse()
+            .Select(i => FrontWindow(canvases[i].SceneObject))
+            .FirstOrDefault(window => window is not null);
     }
 
     // The kit's popups and dialogs are a frame before a dim that shuts out the rest; the last one drawn is in front.

@@ -78,9 +78,7 @@ internal sealed class LobbyUI : Widget
     private void ShowBadges()
     {
         BadgeBar.FillAmount = (float)Db.Badge / GameSetting.ChestRequireBadge;
-        var most = Math.Max(Db.Badge, GameSetting.ChestRequireBadge);
-        Kit.KeepRoomFor(BadgeText, FormattableString.Invariant($"{most} / {GameSetting.ChestRequireBadge}"));
-        BadgeText.Text = FormattableString.Invariant($"{Db.Badge} / {GameSetting.ChestRequireBadge}");
+        Kit.ShowValue(BadgeText, Db.Badge, GameSetting.ChestRequireBadge);
     }
 
     private void CheckRateUs()

@@ -24,6 +24,9 @@ internal sealed class HpItem : Widget
     public required Label NameText { get; init; }
     public required Label LevelText { get; init; }
     public required SceneObject LvBackground { get; init; }
+
+    /// <summary>Shown while the hero sees through dunes.</summary>
+    public required SceneObject SightMark { get; init; }
     public required SceneObject ExpBar { get; init; }
 
     /// <summary>Off, the bar stays hidden even while its entity is seen.</summary>
@@ -42,7 +45,7 @@ internal sealed class HpItem : Widget
 
     public void ChangeTeam(EcsEntity entity) => HpSprite.Color = HeroBadge.TeamColor(entity);
 
-    public Rect Footprint => HpLayout.Footprint(NameText.Rect.Size.X);
+    public Rect Footprint => HpLayout.Footprint(NameText.Rect.Size.X, SightMark.IsActive);
 
     /// <summary>Refreshes the bar, and gives the point above the entity where it would stand, unless it is hidden.</summary>
     public Vector2? Follow(EcsEntity entity, in OverheadView view)
@@ -58,7 +61,9 @@ internal sealed class HpItem : Widget
             return null;
         }
         UpdateHp(health.Hp, health.MaxHp);
-        if (entity.Find<HeroComponent>() is { } hero)
+        var hero = entity.Find<HeroComponent>();
+        SightMark.SetActive(hero?.Perspective.Value == true);
+        if (hero is not null)
             UpdateExp(hero.Level, hero.Exp);
         else
             top.Z += body.Bounds.Size.Z / 2; // The far edge of a broad lid is its highest point on the screen.

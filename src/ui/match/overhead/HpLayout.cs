@@ -12,9 +12,11 @@ internal static class HpLayout
     private const float NameRise = 32;
 
     /// <summary>The space that a bar and its name take around the point on which it stands.</summary>
-    public static Rect Footprint(float nameWidth)
+    /// <param name="isSighted">With the mark of a hero who sees through dunes, at the bar's right end.</param>
+    public static Rect Footprint(float nameWidth, bool isSighted = false)
     {
-        var (left, right) = (Math.Max(BarWidth / 2 + LevelOut, nameWidth / 2), Math.Max(BarWidth / 2, nameWidth / 2));
+        var right = Math.Max(BarWidth / 2 + (isSighted ? LevelOut : 0), nameWidth / 2);
+        var left = Math.Max(BarWidth / 2 + LevelOut, nameWidth / 2);
         var (bottom, top) = (BarLift - ExpDrop, BarLift + BarHeight + NameRise);
         return Rect.Between(new Vector2(-left, bottom), new Vector2(right, top));
     }
@@ -58,6 +60,12 @@ internal static class HpLayout
                         Kit.Disc(out _, Theme.PanelTop, LevelSize, Kit.Label(out var level, TextStyle.Small.Sized(24)))
                             .At(Anchor.Left, -LevelOut, -2)
                             .Out(out var levelBox),
+                        // On the bar's layer, where the crowd keeps clear of it: in the world, bars hid the eye.
+                        Kit.Disc(out _, Theme.Amethyst, LevelSize, Kit.Icon("UI/Skill/ItemSight", 30))
+                            .Named("Sighted")
+                            .At(Anchor.Right, -LevelOut, -2)
+                            .Hidden()
+                            .Out(out var sighted),
                         Kit.Label(out var name, TextStyle.Small).AtMost(280).At(Anchor.Top, 0, -NameRise)
                     )
                     .Size(BarWidth, BarHeight)
@@ -74,6 +82,7 @@ internal static class HpLayout
                     NameText = name,
                     LevelText = level,
                     LvBackground = levelBox,
+                    SightMark = sighted,
                     ExpBar = expBar,
                 }
             );

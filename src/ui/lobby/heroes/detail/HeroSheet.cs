@@ -27,9 +27,10 @@ internal sealed class HeroSheet
         var required = design.GetTable<DesignHeroLevelTable>().GetRequireExp(progress.Level);
         var isAtCap = required == 0;
         LevelText.Text = HeroCollection.LevelText(progress.Level);
-        var most = Math.Max(progress.Exp, required);
-        Kit.KeepRoomFor(ExpText, isAtCap ? "--- / ---" : FormattableString.Invariant($"{most}/{required}"));
-        ExpText.Text = isAtCap ? "--- / ---" : FormattableString.Invariant($"{progress.Exp}/{required}");
+        if (isAtCap)
+            Kit.ShowValue(ExpText, "--- / ---");
+        else
+            Kit.ShowValue(ExpText, progress.Exp, required);
         ExpBar.FillAmount = isAtCap ? 0 : (float)progress.Exp / required;
     }
 }

@@ -39,9 +39,7 @@ internal sealed class SkinPager : Widget
 
         var pieces = db.SkinsPiece.GetValueOrDefault(skinId);
         SkinPieceUI.SetActive(isLocked && skin.ExchangeNum > 0);
-        var most = Math.Max(pieces, skin.ExchangeNum);
-        Kit.KeepRoomFor(SkinPieceText, FormattableString.Invariant($"{most} / {skin.ExchangeNum}"));
-        SkinPieceText.Text = FormattableString.Invariant($"{pieces} / {skin.ExchangeNum}");
+        Kit.ShowValue(SkinPieceText, pieces, skin.ExchangeNum);
         SkinPieceBar.FillAmount = (float)pieces / Math.Max(1, skin.ExchangeNum);
 
         Stage.Show(skinId);

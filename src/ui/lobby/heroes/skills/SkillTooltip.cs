@@ -19,11 +19,23 @@ internal sealed class SkillTooltip : Widget
 
     public void Show(DesignSkillData skill)
     {
+        Write(skill);
+        Visible = true;
+    }
+
+    /// <summary>How tall the explanation of a skill stands at a width, in the player's language.</summary>
+    public float HeightOf(DesignSkillData skill, float width)
+    {
+        Write(skill);
+        return SkillDescText.PreferredHeight(width - 2 * Space.Large) + 2 * Space.Large;
+    }
+
+    private void Write(DesignSkillData skill)
+    {
         SkillDescText.Markup = true;
         SkillDescText.Text =
             $"<color=#FFC93C>{StringHelper.GetString(skill.NameId)}:</color>\n{StringHelper.GetString(skill.DescriptionId)}\n\n"
             + $"<color=#7FB3DBFF>{StringHelper.GetString(skill.DescDetailId)}</color>";
-        Visible = true;
     }
 
     public void Hide() => Visible = false;

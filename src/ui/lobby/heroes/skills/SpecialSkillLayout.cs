@@ -3,14 +3,27 @@ namespace Varnhold.UI;
 /// <summary>The special-skill picker, hidden until it is asked for.</summary>
 internal static class SpecialSkillLayout
 {
+    /// <summary>The width of a held skill's explanation.</summary>
+    public const float TipWidth = 880;
+
     public static SceneObject Build(out SpecialSkillUI picker) =>
         Kit.Popup(
                 "SpecialSkills",
                 StringDefine.SPECIAL_SKILL,
                 out var close,
                 width: 1400,
-                Kit.Row(Space.Medium, Tooltip(out var tooltip)).Out(out var items),
-                Kit.Label(HeroStrings.SpecialHint, TextStyle.Note).FillWidth(),
+                Kit.Row(Space.Medium).Out(out var items),
+                Kit.Box(
+                        "Explanation",
+                        Kit.Well(Kit.Label(out var hintText, TextStyle.Note, HeroStrings.SpecialHint).FillWidth())
+                            .Named("Hint")
+                            .Fill()
+                            .AsColumn(0, Space.Large)
+                            .Out(out var hint),
+                        Tooltip(out var tooltip)
+                    )
+                    .FillWidth()
+                    .Out(out var room),
                 Kit.Button("Done", out var done, ButtonStyle.Primary, StringDefine.OK).Width(320)
             )
             .Hidden()
@@ -22,18 +35,21 @@ internal static class SpecialSkillLayout
                     Template = new(BuildItem),
                     Items = items,
                     Tooltip = tooltip,
+                    Explanation = room,
+                    Hint = hint,
+                    HintText = hintText,
                 },
                 out picker
             );
 
-    // Below the skills are the hint and the OK button, and the skills themselves are what the player holds: the
-    // explanation rises from just above them over the title, narrow enough to leave the close button free.
+    // A held skill's explanation takes the hint's place, just under the skills, in room kept for the longest one:
+    // it covers neither the title nor a control.
     private static SceneObject Tooltip(out SkillTooltip tooltip) =>
         SkillTooltip
             .Build(out tooltip)
-            .Width(1120)
-            .At(Anchor.Top, 0, -Space.Small)
-            .Set<AnchoredRect>(rect => rect.Pivot = new Vector2(0.5f, 0));
+            .Width(TipWidth)
+            .At(Anchor.Top)
+            .Set<AnchoredRect>(rect => rect.Pivot = new Vector2(0.5f, 1));
 
     private static SpecialSkillItem BuildItem() =>
         Kit.Card(

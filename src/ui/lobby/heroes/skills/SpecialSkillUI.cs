@@ -13,6 +13,11 @@ internal sealed class SpecialSkillUI : Widget
     public required SceneObject Items { get; init; }
     public required SkillTooltip Tooltip { get; init; }
 
+    /// <summary>Under the skills: the hint, or the explanation of the one held.</summary>
+    public required SceneObject Explanation { get; init; }
+    public required SceneObject Hint { get; init; }
+    public required Label HintText { get; init; }
+
     public void SetSelectSkill(int skillId)
     {
         _curSkillId = skillId;
@@ -32,7 +37,12 @@ internal sealed class SpecialSkillUI : Widget
         InitButtons();
     }
 
-    protected override void OnEnabled() => RefreshButtons();
+    protected override void OnEnabled()
+    {
+        RefreshButtons();
+        Explain(null);
+        KeepRoomForExplanations();
+    }
 
     private void InitButtons()
     {
@@ -42,11 +52,40 @@ internal sealed class SpecialSkillUI : Widget
                 continue;
             var item = Template.Copy(Items);
             item.SetData(reward);
-            item.ButtonHandler.OnLongPress = () => Tooltip.Show(item.SkillData);
-            item.ButtonHandler.OnPointerUpCb = Tooltip.Hide;
+            item.ButtonHandler.OnLongPress = () => Explain(item);
+            item.ButtonHandler.OnPointerUpCb = () => Explain(null);
             item.ButtonHandler.OnPointerClickCb = () => OnSkillButtonClick(item.SkillId);
             _itemList.Add(item);
         }
+    }
+
+    // The room is as tall as the longest explanation in the player's language, so that none moves the OK button.
+    private void KeepRoomForExplanations()
+    {
+        var tallest = _itemList
+            .Select(item => Tooltip.HeightOf(item.SkillData, SpecialSkillLayout.TipWidth))
+            .DefaultIfEmpty(0)
+            .Max();
+        var across = Explanation.Rect.Size.X > 0 ? Explanation.Rect.Size.X : SpecialSkillLayout.TipWidth;
+        Explanation.Height(Math.Max(tallest, HintText.PreferredHeight(across - 2 * Space.Large) + 2 * Space.Large));
+    }
+
+    // Under the skill that is held, as near its middle as the room allows.
+    private void Explain(SpecialSkillItem? held)
+    {
+        Hint.SetActive(held is null);
+        if (held is null)
+        {
+            Tooltip.Hide();
+            return;
+        }
+        Tooltip.Show(held.SkillData);
+        Explanation.Rect.UpdateLayout();
+        var (room, skill) = (Explanation.Rect.ScreenBounds, held.SceneObject.Rect.ScreenBounds);
+        var half = Tooltip.Rect.ScreenBounds.Width / 2;
+        var across =
+            room.Width >= 2 * half ? Math.Clamp(skill.Center.X, room.X + half, room.Max.X - half) : room.Center.X;
+        Tooltip.Rect.MoveToScreenPoint(new Vector2(across, room.Max.Y));
     }
 
     private void OnSkillButtonClick(int skillId)

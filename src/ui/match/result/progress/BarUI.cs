@@ -21,8 +21,7 @@ internal sealed class BarUI : Widget
     /// <summary>For a value that can grow no more. The bar never moves again.</summary>
     public void SetBarEmpty()
     {
-        BarText.Text = "--- / ---";
-        Kit.KeepRoomFor(BarText, BarText.Text);
+        Kit.ShowValue(BarText, "--- / ---");
         Bar.FillAmount = 0;
         AddBar.Visible = MinusBar.Visible = false;
         _cancelPerform = true;
