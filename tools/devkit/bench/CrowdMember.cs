@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 using LiteNetLib;
 using Varnhold.Server;
@@ -15,6 +16,16 @@ namespace Varnhold.Devkit;
 internal sealed class CrowdMember : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    // The server writes the type last.
+    private static readonly byte[] AnswerEnd = "\"type\":\"response\"}"u8.ToArray();
+
+    private static readonly byte[][] Awaited =
+    [
+        .. new[] { "want_token", "room_info", "goto_confirm", "confirm_result", "finalChar" }.Select(method =>
+            Encoding.UTF8.GetBytes($"\"method\":\"{method}\"")
+        ),
+    ];
 
     private readonly object _gate = new();
     private readonly NetManager _manager;
@@ -129,13 +140,13 @@ internal sealed class CrowdMember : IDisposable
 
     private void Keep(int port, NetPacketReader reader)
     {
-        if (!_isListening)
-            return;
-        var payload = reader.GetRemainingBytes();
-        // Turns are not framed as text.
+        var payload = reader.RawData.AsSpan(reader.Position, reader.AvailableBytes);
+        // Turns are not framed as text, and most of what the server tells is not waited for.
         if (
-            !BinaryPrimitives.TryReadInt32LittleEndian(payload, out var count)
+            !_isListening
+            || !BinaryPrimitives.TryReadInt32LittleEndian(payload, out var count)
             || count != payload.Length - sizeof(int)
+            || !IsAwaited(payload)
             || JsonFrame.Read(payload) is not { } message
         )
             return;
@@ -144,6 +155,18 @@ internal sealed class CrowdMember : IDisposable
             _inbox.Add((port, message));
             Monitor.PulseAll(_gate);
         }
+    }
+
+    private static bool IsAwaited(ReadOnlySpan<byte> payload)
+    {
+        if (payload.EndsWith(AnswerEnd))
+            return true;
+        foreach (var method in Awaited)
+        {
+            if (payload.IndexOf(method) >= 0)
+                return true;
+        }
+        return false;
     }
 
     private RudpJsonMessage Take(int port, string what, Func<RudpJsonMessage, bool> isIt)

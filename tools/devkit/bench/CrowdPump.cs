@@ -39,7 +39,8 @@ internal sealed class CrowdPump : IDisposable
             last = now;
             foreach (var member in share)
                 member.Service(elapsed);
-            Thread.Sleep(1);
+            // Often enough for the library's acknowledgements and pings; nothing waits on it otherwise.
+            Thread.Sleep(5);
         }
     }
 }
