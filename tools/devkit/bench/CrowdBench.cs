@@ -60,6 +60,11 @@ internal static class CrowdBench
             );
             var (choosers, searchers) = (members[..Choosers], members[Choosers..(Choosers + Searchers)]);
             Together(choosers, SearchersAtOnce, member => EnterHeroChoice(stand, member));
+            // The setup's garbage, of thousands of sign-ups and connections, would have been collected long before on a
+            // server that has been running a while.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             return stand.Bystanders(() =>
             {
                 var searching = Task.Run(() =>
