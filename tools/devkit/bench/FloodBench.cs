@@ -18,6 +18,7 @@ internal static class FloodBench
             ("choice_flood_latest_turn_ms", ChoicesFlood),
             ("rejoin_flood_latest_turn_ms", ReturnsFlood),
             .. SlowBodyFlood.Figures,
+            ("crowd_2000_latest_turn_ms", CrowdBench.Measure),
         ];
 
     // Each choice reads the chooser's account and tells its room.

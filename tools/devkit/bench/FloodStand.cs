@@ -15,7 +15,8 @@ internal sealed class FloodStand : IDisposable
     private readonly GameRules _rules;
     private Exception? _fault;
 
-    public FloodStand(string? contentFolder)
+    /// <param name="limits">How many connections each real-time port holds; as many as the server's own by default.</param>
+    public FloodStand(string? contentFolder, PortLimits? limits = null)
     {
         _server = LocalServer
             .StartAsync(
@@ -26,6 +27,7 @@ internal sealed class FloodStand : IDisposable
                     Port = 0,
                     Seed = 1,
                     Time = Clock,
+                    PortLimits = limits ?? PortLimits.Shipped,
                     OnFault = fault => _fault ??= fault,
                     Log = (level, text) =>
                         _fault ??= level >= ServerLogLevel.Warning ? new InvalidOperationException(text) : null,
@@ -40,6 +42,10 @@ internal sealed class FloodStand : IDisposable
     public RunningClock Clock { get; } = new(DateTimeOffset.UtcNow);
 
     public Ports Ports => new(_server.Port);
+
+    public Uri Address => _server.Address;
+
+    public GameRules Rules => _rules;
 
     public BenchGuest NewGuest() => BenchGuest.SignUp(_server.Address, _rules, Clock);
 

@@ -17,8 +17,12 @@ internal sealed class Room
         [
             .. teams.SelectMany((ids, team) => ids.Select(id => new Seat(backend.Accounts.CardOf(id), team, false))),
         ];
+        Opened = [.. _seats.Select(seat => seat.Id)];
         Phase = new GatheringPhase(this);
     }
+
+    /// <summary>The accounts for which the room was opened, whether or not they came.</summary>
+    public IReadOnlyList<int> Opened { get; }
 
     public Backend Backend { get; }
     public RealtimeLoop Loop { get; }

@@ -9,24 +9,41 @@ internal sealed class Matchmaker(Rooms rooms, Parties parties, Presence presence
     /// <summary>How long it waits for players who are in the lobby, and for the rest of a party.</summary>
     public static readonly TimeSpan LongWait = TimeSpan.FromSeconds(10);
 
-    private readonly List<Searcher> _queue = [];
+    /// <summary>
+    /// How many rooms one look at the clock opens, each of which reads its players' accounts; when a crowd searches at
+    /// once, the rest are seated at the next looks, in the order in which they came.
+    /// </summary>
+    public const int MostRoomsPerLook = 4;
 
-    public bool IsWaiting(int accountId) => _queue.Exists(searcher => searcher.Id == accountId);
+    // By account, in the order in which they came: each player's status asks whether they are searching.
+    private readonly OrderedDictionary<int, Searcher> _queue = [];
+
+    public bool IsWaiting(int accountId) => _queue.ContainsKey(accountId);
 
     public void Add(Connection connection, Action<Room> onSeated)
     {
-        _queue.RemoveAll(searcher => searcher.Id == connection.AccountId);
-        _queue.Add(new Searcher(connection, loop.Now, onSeated));
+        _queue.Remove(connection.AccountId);
+        _queue.Add(connection.AccountId, new Searcher(connection, loop.Now, onSeated));
     }
 
-    public void Remove(Connection connection) => _queue.RemoveAll(searcher => searcher.Connection == connection);
+    public void Remove(Connection connection)
+    {
+        if (_queue.GetValueOrDefault(connection.AccountId)?.Connection == connection)
+            _queue.Remove(connection.AccountId);
+    }
 
     public void Update()
     {
-        while (NextMatch() is { } teams)
+        for (var opened = 0; NextMatch() is { } teams; opened++)
         {
+            if (opened == MostRoomsPerLook)
+            {
+                loop.WakeAt(loop.Now);
+                return;
+            }
             var players = teams.SelectMany(team => team).ToList();
-            _queue.RemoveAll(players.Contains);
+            foreach (var player in players)
+                _queue.Remove(player.Id);
             var room = rooms.Open([.. teams.Select(team => team.ConvertAll(searcher => searcher.Id))]);
             foreach (var player in players)
                 player.OnSeated(room);
@@ -49,27 +66,41 @@ internal sealed class Matchmaker(Rooms rooms, Parties parties, Presence presence
     private List<Searcher>[]? NextMatch()
     {
         List<List<Searcher>> chosen = [];
+        var isFull = false;
+        // Nobody can join a full room, so the searchers after those who fill it need not be looked at.
         foreach (var group in CompleteGroups())
         {
             if (Arrange([.. chosen, group]) is not null)
                 chosen.Add(group);
+            isFull = chosen.Sum(chosenGroup => chosenGroup.Count) == GameSetting.GamePlayerCount;
+            if (isFull)
+                break;
         }
         if (chosen.Count == 0)
             return null;
 
-        var isFull = chosen.Sum(group => group.Count) == GameSetting.GamePlayerCount;
         var waited = loop.Now - chosen[0][0].Since;
         return isFull || waited >= (CouldOthersJoin(chosen) ? LongWait : ShortWait) ? Arrange(chosen) : null;
     }
 
-    private IEnumerable<List<Searcher>> CompleteGroups() =>
-        _queue
-            .GroupBy(searcher => parties.MembersWith(searcher.Id)[0])
-            .Select(group => group.ToList())
-            .Where(group =>
-                loop.Now - group[0].Since >= LongWait
-                || parties.MembersWith(group[0].Id).Where(presence.IsOnline).All(IsWaiting)
-            );
+    // Each party's searchers, in the order in which its first came, and each in the order in which they came.
+    private IEnumerable<List<Searcher>> CompleteGroups()
+    {
+        HashSet<int> seen = [];
+        foreach (var searcher in _queue.Values)
+        {
+            var members = parties.MembersWith(searcher.Id);
+            if (!seen.Add(members[0]))
+                continue;
+            var group = members
+                .Where(IsWaiting)
+                .Select(id => _queue[id])
+                .OrderBy(member => _queue.IndexOf(member.Id))
+                .ToList();
+            if (loop.Now - group[0].Since >= LongWait || members.Where(presence.IsOnline).All(IsWaiting))
+                yield return group;
+        }
+    }
 
     private bool CouldOthersJoin(List<List<Searcher>> chosen) =>
         presence

@@ -3,14 +3,24 @@ namespace Varnhold.Server;
 /// <summary>Keeps each player's view of friends and party current, with one push for a burst of changes.</summary>
 internal sealed class StatusFeed(Backend backend, Presence presence, Parties parties, Func<int, Activity> activityOf)
 {
+    /// <summary>
+    /// How many players' statuses one flush looks at for a change that nobody announced, such as going into a room or a
+    /// match: a round of them all takes a look for every so many players online.
+    /// </summary>
+    public const int SweepSize = 256;
+
     private readonly HashSet<int> _stale = [];
 
     // The same players, in the order in which their lists went stale.
     private readonly Queue<int> _staleInTurn = [];
     private readonly Dictionary<int, string> _announced = [];
 
-    // Players whose friends are still to be told; who those are is read from the database at the next flush.
+    // Players whose friends are still to be told, in turn; who those are is read from the database.
     private readonly HashSet<int> _toTellFriendsOf = [];
+    private readonly Queue<int> _toTellInTurn = [];
+
+    // The players still to be looked at in this round of the sweep.
+    private readonly Queue<int> _sweep = [];
 
     public string StatusOf(int accountId) =>
         (presence.ChosenStatusOf(accountId), activityOf(accountId)) switch
@@ -46,31 +56,38 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
         foreach (var id in accountIds)
         {
             Refresh(parties.MembersWith(id));
-            _toTellFriendsOf.Add(id);
+            if (_toTellFriendsOf.Add(id))
+                _toTellInTurn.Enqueue(id);
         }
     }
 
     /// <summary>
-    /// Notes who has changed, then pushes the lists that are stale, the longest waiting first, until <paramref
-    /// name="hasTime"/> says no more: a list reads the database once for each friend and invitation, so a flood of
-    /// them would hold up the turns. The rest wait for the next look. Only while the database is ours.
+    /// Notes who has changed, then tells their friends and pushes the lists that are stale, the longest waiting first,
+    /// until <paramref name="hasTime"/> says no more: each reads the database once for each friend and invitation, so a
+    /// flood of them would hold up the turns. The rest wait for the next look. Only while the database is ours.
     /// </summary>
     public void Flush(Func<bool> hasTime)
     {
-        foreach (var id in presence.Online.Union(_announced.Keys).ToList())
+        if (_sweep.Count == 0)
         {
-            var status = StatusOf(id);
-            if (_announced.GetValueOrDefault(id) != status)
-                Announce(id);
-            if (status == StatusWord.Offline)
-                _announced.Remove(id);
-            else
-                _announced[id] = status;
+            foreach (var id in presence.Online.Union(_announced.Keys))
+                _sweep.Enqueue(id);
         }
-        foreach (var id in _toTellFriendsOf)
-            Refresh(backend.Friends.FriendsOf(id));
-        _toTellFriendsOf.Clear();
+        for (var count = 0; count < SweepSize && _sweep.TryDequeue(out var id); count++)
+        {
+            if (Note(id))
+                Announce(id);
+        }
 
+        while (_toTellInTurn.TryDequeue(out var id))
+        {
+            _toTellFriendsOf.Remove(id);
+            // Whoever announced the change has it noted too, so that the sweep does not announce it again.
+            Note(id);
+            Refresh(backend.Friends.FriendsOf(id));
+            if (!hasTime())
+                return;
+        }
         while (_staleInTurn.TryDequeue(out var id))
         {
             _stale.Remove(id);
@@ -78,6 +95,18 @@ internal sealed class StatusFeed(Backend backend, Presence presence, Parties par
             if (!hasTime())
                 break;
         }
+    }
+
+    // Keeps the status that the player's friends are being told, and gives whether it is a change.
+    private bool Note(int id)
+    {
+        var status = StatusOf(id);
+        var isChange = (_announced.GetValueOrDefault(id) ?? StatusWord.Offline) != status;
+        if (status == StatusWord.Offline)
+            _announced.Remove(id);
+        else
+            _announced[id] = status;
+        return isChange;
     }
 
     private object ViewOf(int id) =>
