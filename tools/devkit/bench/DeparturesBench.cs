@@ -15,7 +15,7 @@ internal static class DeparturesBench
     // a guest's new connection replaces the one before.
     private const int Connectors = 20;
 
-    private static readonly TimeSpan Hold = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Hold = TimeSpan.FromSeconds(40);
 
     public static double Measure()
     {
