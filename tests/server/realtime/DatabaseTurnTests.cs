@@ -125,9 +125,9 @@ public sealed class DatabaseTurnTests
         }
     }
 
-    // Each departure notes when the player was last seen, which their friends are shown, and one who closed the game has
-    // left the party. A player who closes the game and then keeps coming back while another program holds the file owes
-    // the database one departure, whose time is the last and which still leaves the party.
+    // Each departure notes when the player was last seen, which their friends are shown, and one who closed the game
+    // has left the party. A player who closes the game and then keeps coming back while another program holds the file
+    // owes the database one departure, whose time is the last and which still leaves the party.
     [Fact]
     public void A_player_who_keeps_coming_back_while_the_database_is_held_has_one_departure_written_that_loses_nothing()
     {

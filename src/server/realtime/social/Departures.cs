@@ -5,7 +5,7 @@ namespace Varnhold.Server;
 /// the game, their leaving the party. One account waits at most once, however often it came and went meanwhile, so a
 /// database held elsewhere while players keep coming back piles up no more than there are accounts.
 /// </summary>
-/// <param name="write">Notes the time at which the player went, and takes them out of the party if they have left it.</param>
+/// <param name="write">Notes when the player went, and takes them out of the party if they have left it.</param>
 internal sealed class Departures(RealtimeLoop loop, Action<int, Departure> write)
 {
     // Null for one whose departure was written out of turn and that has yet to reach the front.
@@ -28,7 +28,10 @@ internal sealed class Departures(RealtimeLoop loop, Action<int, Departure> write
             };
     }
 
-    /// <summary>Writes the departures in the order in which they came, until the budget is spent. Only while the database is ours.</summary>
+    /// <summary>
+    /// Writes the departures in the order in which they came, until the budget is spent. Only while the database is
+    /// ours.
+    /// </summary>
     public void Serve() =>
         _turns.Serve(accountId =>
         {
@@ -37,7 +40,7 @@ internal sealed class Departures(RealtimeLoop loop, Action<int, Departure> write
             return false;
         });
 
-    /// <summary>Writes the player's departure now, if one is waiting: before anything that the player asks afterwards.</summary>
+    /// <summary>Writes the player's departure now, if one waits: before anything that the player asks later.</summary>
     public void Settle(int accountId)
     {
         if (_waiting.GetValueOrDefault(accountId) is not { } departure)
