@@ -9,28 +9,18 @@ namespace Varnhold.Server;
 /// </summary>
 /// <remarks>
 /// The real-time thread, which sends every match's turns, never waits for it: it asks with <see cref="TryTurn"/>,
-/// which takes the database only when nobody else has it, and otherwise holds the other threads back at the door
-/// until it has had its turn, so that a crowd of HTTP calls cannot starve it. Once the thread has stopped, the door
-/// stays open, so that whatever is still to be written gets to the database.
+/// which takes the database only when nobody else has it, and otherwise holds the other threads back at the
+/// <see cref="TurnDoor"/> until it has had its turn. Once the thread has stopped, the door stays open, so that whatever
+/// is still to be written gets to the database.
 /// </remarks>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "varnhold.db";
 
-    private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
-    private readonly ManualResetEventSlim _door = new(initialState: true);
+    private readonly Occupants _occupants;
+    private readonly TurnDoor _door = new();
     private SqliteTransaction? _transaction;
-
-    // Raised while the real-time thread waits for its turn, and only that thread passes the door then.
-    private volatile bool _isDoorHeld;
-    private volatile bool _areTurnsOver;
-    private int _turnThread;
-
-    // Once closing, nothing more is begun or committed, and whoever has the database last closes it.
-    private volatile bool _isClosing;
-    private bool _isClosed;
-    private int _depth;
 
     // Inside a turn, which is one transaction of its own; each piece of work in it has a savepoint.
     private bool _isInTurn;
@@ -39,7 +29,7 @@ internal sealed class Database : IDisposable
     // What is to follow the transaction under way, if it is committed.
     private readonly List<Action> _afterCommit = [];
 
-    private Database(SqliteConnection connection) => _connection = connection;
+    private Database(SqliteConnection connection) => (_connection, _occupants) = (connection, new(connection));
 
     public static Database Open(string folder)
     {
@@ -71,17 +61,19 @@ internal sealed class Database : IDisposable
     /// </summary>
     public bool TryTurn(Action work)
     {
-        _turnThread = Environment.CurrentManagedThreadId;
-        if (!_gate.TryEnter())
-            return HoldTheDoor();
-        _depth++;
+        _door.TakeTurnsHere();
+        if (!_occupants.TryEnter())
+        {
+            _door.Hold();
+            return false;
+        }
         try
         {
             // Straight to the library, which would otherwise retry a busy file for as long as a command may take. The
             // other program is in the way of the calls too, so they are not held back for it.
             if (raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE") != raw.SQLITE_OK)
             {
-                OpenTheDoor();
+                _door.Open();
                 return false;
             }
             _isInTurn = true;
@@ -100,22 +92,18 @@ internal sealed class Database : IDisposable
             {
                 _isInTurn = false;
                 _afterCommit.Clear();
-                OpenTheDoor();
+                _door.Open();
             }
             return true;
         }
         finally
         {
-            Leave();
+            _occupants.Leave();
         }
     }
 
     /// <summary>The real-time thread has stopped and asks for no more turns: nobody is held at the door for it.</summary>
-    public void EndTurns()
-    {
-        _areTurnsOver = true;
-        OpenTheDoor();
-    }
+    public void EndTurns() => _door.EndTurns();
 
     /// <summary>Does all of the work or, when it throws, none. Inside another transaction it joins that one.</summary>
     public T Atomically<T>(Func<T> work)
@@ -132,7 +120,7 @@ internal sealed class Database : IDisposable
             {
                 var result = work();
                 // What the server gave up on as it stopped is not written after all, as it has said.
-                ObjectDisposedException.ThrowIf(_isClosing, this);
+                ObjectDisposedException.ThrowIf(_occupants.IsClosing, this);
                 transaction.Commit();
                 Committed();
                 return result;
@@ -204,13 +192,9 @@ internal sealed class Database : IDisposable
     /// </summary>
     public void Dispose()
     {
-        _isClosing = true;
-        OpenTheDoor();
-        if (_gate.TryEnter())
-        {
-            _depth++;
-            Leave();
-        }
+        _occupants.BeginClosing();
+        _door.Open();
+        _occupants.CloseIfEmpty();
     }
 
     private void Committed()
@@ -219,53 +203,18 @@ internal sealed class Database : IDisposable
             then();
     }
 
-    private void OpenTheDoor()
-    {
-        _isDoorHeld = false;
-        _door.Set();
-    }
-
-    private bool HoldTheDoor()
-    {
-        if (!_isDoorHeld && !_areTurnsOver)
-        {
-            _door.Reset();
-            _isDoorHeld = true;
-        }
-        return false;
-    }
-
     // Whoever holds the database already may go on using it; the real-time thread never waits at the door.
     private Held Enter()
     {
-        if (!_gate.IsHeldByCurrentThread && Environment.CurrentManagedThreadId != _turnThread)
-        {
-            while (_isDoorHeld)
-                _door.Wait();
-        }
-        _gate.Enter();
-        if (_isClosed)
-        {
-            _gate.Exit();
-            throw new ObjectDisposedException(nameof(Database), "The server has stopped.");
-        }
-        _depth++;
-        return new Held(this);
+        if (!_occupants.IsHeldByCurrentThread)
+            _door.Pass();
+        _occupants.Enter();
+        return new Held(_occupants);
     }
 
-    private void Leave()
+    private readonly ref struct Held(Occupants occupants)
     {
-        if (--_depth == 0 && _isClosing && !_isClosed)
-        {
-            _isClosed = true;
-            _connection.Dispose();
-        }
-        _gate.Exit();
-    }
-
-    private readonly ref struct Held(Database database)
-    {
-        public void Dispose() => database.Leave();
+        public void Dispose() => occupants.Leave();
     }
 
     private T InSavepoint<T>(Func<T> work)

@@ -125,6 +125,61 @@ public sealed class DatabaseTurnTests
         }
     }
 
+    // Each departure notes when the player was last seen, which their friends are shown, and one who closed the game
+    // has left the party. A player who closes the game and then keeps coming back while another program holds the file
+    // owes the database one departure, whose time is the last and which still leaves the party.
+    [Fact]
+    public void A_player_who_keeps_coming_back_while_the_database_is_held_has_one_departure_written_that_loses_nothing()
+    {
+        const int Returns = 20;
+        using var world = new TestServer();
+        var (ann, bob) = (world.NewPlayer(), world.NewPlayer());
+        var (annWire, bobWire) = (ann.Social(), bob.Social());
+        bobWire.Do("invitebyid", new { vh_id = ann.Id });
+        annWire.Do("replyinvite", new { vh_id = bob.Id, accept = true });
+        annWire.Do("partyinvite", new { vh_id = bob.Id });
+        var party = bobWire.Expect("social_msg", message => message.Text("type") == "party_inv").Int("party_id");
+        bobWire.Do("partyreply", new { party_id = party, join = true });
+        annWire.Expect("social_msg", message => message.Text("type") == "party_join");
+        var token = bob.PlayToken;
+        InTheFile(
+            world,
+            """
+            CREATE TABLE seen_writes (account INTEGER);
+            CREATE TRIGGER seen_write AFTER UPDATE OF last_login ON accounts
+            BEGIN INSERT INTO seen_writes VALUES (new.id); END;
+            """
+        );
+
+        DateTimeOffset lastGone;
+        using (HoldTheFile(world))
+        {
+            bobWire.HangUp();
+            for (var time = 1; time <= Returns; time++)
+            {
+                world.Advance(1);
+                // Only the token is checked, and that needs no database; each connection replaces the one before.
+                bobWire = world.Connect(world.Ports.Social, TestServer.Rules.Connection.SocialKey);
+                Assert.Equal(ResponseCode.Success, bobWire.GiveToken(token));
+            }
+            lastGone = world.Clock.GetUtcNow();
+        }
+
+        Assert.Equal(
+            bob.Id,
+            annWire.Expect("social_msg", message => message.Text("type") == "party_quit").Int("sender_vh_id")
+        );
+        bobWire.Expect("status", status => !status["partyinfo"]!.Flag("in_party"));
+        world.CatchUp();
+        Assert.Equal(
+            (1, (int)lastGone.ToUnixTimeSeconds()),
+            (
+                InTheFile(world, $"SELECT count(*) FROM seen_writes WHERE account = {bob.Id}"),
+                InTheFile(world, $"SELECT last_login FROM accounts WHERE id = {bob.Id}")
+            )
+        );
+    }
+
     // As on a full disk or an I/O error, the turn's COMMIT fails: here because the invitation brings a row that breaks
     // a foreign key which SQLite checks only then.
     [Fact]
@@ -156,6 +211,17 @@ public sealed class DatabaseTurnTests
         annWire.Do("invitebyid", new { vh_id = bob.Id });
         bobWire.Expect("status", BobSeesTheInvitation);
         Assert.Equal(1, Invitations());
+    }
+
+    // Another program that has begun to write to the server's file, until the test lets it go.
+    private static SqliteConnection HoldTheFile(TestServer world)
+    {
+        var path = Path.Combine(world.Options.DataFolder, Database.FileName);
+        var file = new SqliteConnection($"Data Source={path};Pooling=False");
+        file.Open();
+        using var writing = new SqliteCommand("BEGIN IMMEDIATE", file);
+        writing.ExecuteNonQuery();
+        return file;
     }
 
     // Another connection to the server's file, as another program would have.

@@ -19,6 +19,7 @@ internal static class FloodBench
             ("rejoin_flood_latest_turn_ms", ReturnsFlood),
             .. SlowBodyFlood.Figures,
             ("crowd_2000_latest_turn_ms", CrowdBench.Measure),
+            ("departures_held_db_latest_turn_ms", DeparturesBench.Measure),
         ];
 
     // Each choice reads the chooser's account and tells its room.

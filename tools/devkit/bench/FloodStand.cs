@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Varnhold.Engine;
 using Varnhold.Server;
 using Varnhold.Tests.Support;
@@ -52,11 +53,30 @@ internal sealed class FloodStand : IDisposable
     /// <summary>A line that the stand closes, unless whoever uses it does so first.</summary>
     public BenchLine Connect(int port, BenchGuest guest)
     {
-        var key = port == Ports.Search ? _rules.Connection.SearchKey : _rules.Connection.GameKey;
+        var key =
+            port == Ports.Search ? _rules.Connection.SearchKey
+            : port == Ports.Social ? _rules.Connection.SocialKey
+            : _rules.Connection.GameKey;
         var line = new BenchLine(_scope, Clock, port, key, guest.PlayToken);
         lock (_lines)
             _lines.Add(line);
         return line;
+    }
+
+    /// <summary>Has another program begin to write to the server's file, and hold it until this is disposed.</summary>
+    public IDisposable HoldDatabase()
+    {
+        var file = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(_folder.FullName, Database.FileName),
+                Pooling = false,
+            }.ConnectionString
+        );
+        file.Open();
+        using var writing = new SqliteCommand("BEGIN IMMEDIATE", file);
+        writing.ExecuteNonQuery();
+        return file;
     }
 
     /// <summary>Searches alone, and stops in the hero choice of a room of one's own with a hero chosen.</summary>

@@ -11,9 +11,7 @@ internal sealed class SocialServer : IRealtimeService
     private readonly PartyCommands _party;
     private readonly PartyReadiness _readiness;
     private readonly RequestQueue _requests;
-
-    // What a departure does to the database, done at its next turn.
-    private readonly Queue<Action> _departures = [];
+    private readonly Departures _departures;
 
     public SocialServer(
         Backend backend,
@@ -30,6 +28,7 @@ internal sealed class SocialServer : IRealtimeService
         _party = new PartyCommands(backend, loop, presence, parties, _feed);
         _readiness = new PartyReadiness(ports, loop, presence, parties, _feed, activityOf, _party.Depart);
         _requests = new RequestQueue(loop, isPaced: true);
+        _departures = new Departures(loop, Write);
     }
 
     public void OnJoined(Connection connection)
@@ -45,15 +44,14 @@ internal sealed class SocialServer : IRealtimeService
     {
         _requests.Forget(connection);
         _presence.Remove(connection);
-        var (id, goneAt, hasHungUp) = (connection.AccountId, _backend.Options.Time.GetUtcNow(), connection.HasHungUp);
-        _departures.Enqueue(() => _backend.Accounts.NoteGone(id, goneAt));
-
         // Whoever closes the game has left the party; a line that went quiet may come back, and keeps the place a while.
-        // Telling the party needs the leaver's name.
-        if (hasHungUp)
-            _departures.Enqueue(() => _party.Depart(id));
-        else
-            _readiness.Set(id, isReady: false);
+        // Telling the party needs the leaver's name, so that waits for the database, but nobody is sent searching with
+        // a player who has gone meanwhile.
+        _readiness.Set(connection.AccountId, isReady: false);
+        _departures.Add(
+            connection.AccountId,
+            new Departure(_backend.Options.Time.GetUtcNow(), LeavesParty: connection.HasHungUp)
+        );
     }
 
     public void Announce(int accountId) => _feed.Announce(accountId);
@@ -61,8 +59,7 @@ internal sealed class SocialServer : IRealtimeService
     /// <summary>Serves what has come since the last time. Only while the database is ours.</summary>
     public void Update()
     {
-        while (_departures.TryDequeue(out var departure))
-            _loop.Guard(departure);
+        _departures.Serve();
         _requests.Serve(Handle);
         _loop.Guard(_readiness.Update);
         // The lists that the requests have changed take their turn as the requests do, within a budget of their own.
@@ -73,9 +70,19 @@ internal sealed class SocialServer : IRealtimeService
         _loop.Guard(_readiness.SendOffReadyParties);
     }
 
+    // The party is left even if the time could not be noted.
+    private void Write(int accountId, Departure departure)
+    {
+        _loop.Guard(() => _backend.Accounts.NoteGone(accountId, departure.GoneAt));
+        if (departure.LeavesParty)
+            _party.Depart(accountId);
+    }
+
     private void Handle(Connection connection, Request request)
     {
         var (me, data) = (connection.AccountId, request.Data);
+        // What the player did before comes first, as a party left before one is joined.
+        _departures.Settle(me);
         var answer = request.Method switch
         {
             "want_status" => WantStatus(me),
