@@ -77,16 +77,17 @@ internal sealed class TextFlow
             Width = Math.Max(Width, line.Width);
     }
 
-    // A text that spaces its words ends its lines between them, and Japanese that marks its phrases only between
-    // those. A word or phrase wider than the line has to be cut, which the typesetter avoids by shrinking the text
-    // first. Chinese may end a line between any two characters, and fills each line in turn.
+    // A text that spaces its words ends its lines between them, and Chinese between any two of its characters; a
+    // Chinese or Japanese text that marks its phrases ends them only there. Each is balanced. A word or phrase wider
+    // than the line has to be cut, which the typesetter avoids by shrinking the text first. Japanese that marks
+    // nothing fills each line in turn, keeping its phrases whole where it can guess them.
     private void BreakParagraph(int first, int end, float maxWidth)
     {
-        var marked = _phrased && _marked;
-        if (marked || !_ideographic)
+        var marked = _marked && _ideographic;
+        if (marked || !_phrased)
         {
             _starts.Clear();
-            if (_balanced.TryBreak(Characters, first, end, maxWidth, spaced: !marked, _starts))
+            if (_balanced.TryBreak(Characters, first, end, maxWidth, spaced: !marked, chinese: !_phrased, _starts))
             {
                 for (var k = 0; k < _starts.Count; k++)
                     _lines.Add(Measure(_starts[k], k + 1 < _starts.Count ? _starts[k + 1] : end));
