@@ -24,6 +24,7 @@ internal sealed class BalancedLines
     /// <summary>Adds the index of the character that begins each line to <paramref name="starts"/>, in order.</summary>
     /// <param name="spaced">Breaks between words and Chinese characters; else between marked phrases.</param>
     /// <param name="chinese">Whether the text is Chinese, whose last line is to hold more than a word.</param>
+    /// <param name="evenly">Whether the last line is to be as full as the others, rather than merely not short.</param>
     /// <returns>False, adding nothing, when some word or phrase is wider than the line.</returns>
     public bool TryBreak(
         ReadOnlySpan<TextFlow.Character> characters,
@@ -32,6 +33,7 @@ internal sealed class BalancedLines
         float maxWidth,
         bool spaced,
         bool chinese,
+        bool evenly,
         List<int> starts
     )
     {
@@ -68,7 +70,7 @@ internal sealed class BalancedLines
                     continue;
                 var lines = _best[i].Lines + 1;
                 var cost = _best[i].Cost;
-                if (j < _places.Count - 1)
+                if (j < _places.Count - 1 || evenly)
                     cost += MathF.Pow((maxWidth - width) / maxWidth, 2);
                 else if (i > 0)
                     cost += TailCost(

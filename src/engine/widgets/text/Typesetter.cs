@@ -55,8 +55,9 @@ internal sealed class Typesetter
 
     private static bool Fits(TextFlow flow, TextFormat format, Vector2 room)
     {
-        flow.Break(format.Wraps ? room.X : float.PositiveInfinity);
+        flow.Break(format.Wraps ? room.X : float.PositiveInfinity, format.Evenly);
         return !flow.SplitsAWord
+            && !(format.Evenly && flow.LeavesAWordAlone)
             && flow.Width <= room.X + Slack
             && room.Y >= 1 - Slack
             && flow.Lines.Length <= LinesIn(room, format);
