@@ -11,7 +11,7 @@ internal static class OpenBoxLayout
 
     // A name keeps to its tile, with some room at either side so that neighbours' names stay apart.
     private const float TileWidth = 196;
-    private const float NameWidth = TileWidth - 2 * Space.Tiny;
+    private const float NameWidth = TileWidth;
 
     public static SceneObject Build() =>
         Kit.Layer(

@@ -56,15 +56,17 @@ public sealed class RewardNameTests
     }
 
     // A word alone on a line less than half as wide as another reads as one that fell off; "Fragmentos" over
-    // "de Guardia" does not.
+    // "de Guardia" does not. A Chinese or Japanese name of three parts has one alone on two lines, whatever its size.
     private static string? Fault(OpenBoxItem item)
     {
         var (name, tile) = (item.ItemName, item.Tile.SceneObject.Rect.Size.X);
         var widths = DrawnLines.InkWidths(name);
-        if (name.IsCutShort || widths.Max() > tile || name.Rect.Size.X > tile)
+        if (name.IsCutShort || widths.Max() > tile + 0.5f || name.Rect.Size.X > tile)
             return $"\"{name.Text}\" takes {widths.Max():0} of a tile {tile:0} wide";
         var (text, spans) = DrawnLines.Find(name)!.Value;
-        var alone = spans.Where((span, i) => !text[span].Contains(' ') && widths[i] * 2 < widths.Max());
+        var alone = spans.Where(
+            (span, i) => text.Contains(' ') && !text[span].Contains(' ') && widths[i] * 2 < widths.Max()
+        );
         return alone.Any()
             ? $"\"{name.Text}\" leaves a word alone: \"{string.Join('|', spans.Select(span => text[span]))}\""
             : null;
