@@ -9,7 +9,7 @@ internal static class OpenBoxLayout
     // The line from which the items' heights are measured.
     private const float Floor = -390;
 
-    // A name keeps to its tile, with some room at either side so that neighbours' names stay apart.
+    // A name keeps to its tile's width; the pitch of a row keeps neighbours' names apart.
     private const float TileWidth = 196;
     private const float NameWidth = TileWidth;
 
