@@ -11,7 +11,6 @@ internal static class OpenBoxLayout
 
     // A name keeps to its tile's width; the pitch of a row keeps neighbours' names apart.
     private const float TileWidth = 196;
-    private const float NameWidth = TileWidth;
 
     public static SceneObject Build() =>
         Kit.Layer(
@@ -67,7 +66,7 @@ internal static class OpenBoxLayout
                 Kit.Icon(out var icon, 152).At(Anchor.Top, 0, Space.Tiny),
                 Kit.Label(out var amount, TextStyle.Title.Sized(52)).Size(184, 60).At(Anchor.Bottom, 0, 2),
                 Kit.Label(out var name, TextStyle.Small.Sized(28).Wrapping() with { LineHeight = 1.05f, Evenly = true })
-                    .Size(NameWidth, 96)
+                    .Size(TileWidth, 96)
                     .At(Anchor.Bottom, 0, -112)
                     .Align(Anchor.Top)
             )
