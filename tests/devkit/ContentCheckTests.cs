@@ -19,7 +19,22 @@ public sealed class ContentCheckTests
     [InlineData("string", 13011, "ja_jp", "\"前方へ突進し、進路上の敵を気絶させる。\"", "marks none of its phrases")]
     [InlineData("string", 22325, "ja_jp", "\"攻撃\\u200B、スキル。\"", "parts what may not begin or end a line")]
     [InlineData("string", 22325, "ja_jp", "\"Qと\\u200BEで\\u200Bスキル。\"", "parts a key or a number")]
-    [InlineData("string", 22325, "en_us", "\"Q and E\\u200B for skills\"", "only Japanese has")]
+    [InlineData(
+        "string",
+        22317,
+        "zh_cn",
+        "\"沙丘外的敌人看不见你，生命也会慢慢恢复，是埋伏的好地方。\"",
+        "marks none of its words"
+    )]
+    [InlineData(
+        "string",
+        22325,
+        "zh_tw",
+        "\"左鍵\\u200B，按Q\\u200B鍵施放技能。\"",
+        "parts what may not begin or end a line"
+    )]
+    [InlineData("string", 22325, "zh_cn", "\"按Q\\u200B键施放技能。\"", "parts a key or a number")]
+    [InlineData("string", 22325, "en_us", "\"Q and E\\u200B for skills\"", "only Chinese and Japanese have")]
     public void A_bad_cell_is_named_by_file_and_row(string table, int row, string column, string value, string fault)
     {
         var content = new EditedContent().EditTable(table, rows => rows[$"{row}"]![column] = JsonNode.Parse(value));

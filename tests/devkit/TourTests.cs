@@ -5,7 +5,8 @@ namespace Varnhold.Devkit.Tests;
 public sealed class TourTests
 {
     // test.sh takes the tour in English, with a window. Japanese goes at every size, for at each width its lines
-    // must end between phrases, in the fonts that draw them.
+    // must end between phrases, in the fonts that draw them; Chinese, which ends its lines between marked words too,
+    // goes at two.
     [Theory]
     [InlineData(LanguageType.TraditionalChinese, 1024, 768)]
     [InlineData(LanguageType.SimplifiedChinese, 2560, 1080)]

@@ -25,6 +25,23 @@ public static partial class DrawnLines
         return lines;
     }
 
+    /// <summary>How wide each line is inked, from the start of its first character to the end of its last.</summary>
+    public static IReadOnlyList<float> InkWidths(Label label)
+    {
+        var (metrics, size) = (Typography.Instance.Metrics, label.FontSize);
+        return
+        [
+            .. label
+                .Glyphs.ToArray()
+                .GroupBy(glyph => glyph.Origin.Y)
+                .Select(line =>
+                    line.Last().Origin.X
+                    + metrics.Advance(label.Format.Font, line.Last().Character) * size
+                    - line.First().Origin.X
+                ),
+        ];
+    }
+
     /// <returns>
     /// The text as it is shown, without colour tags, and the span of each line in it from its first drawn character to
     /// its last; null when the text is cut short, since its last line then ends in an ellipsis that the text lacks.

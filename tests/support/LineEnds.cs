@@ -4,8 +4,10 @@ using Varnhold.Engine;
 namespace Varnhold.Tests.Support;
 
 /// <summary>
-/// Judges where a Japanese label ends its lines, from the lines as they are drawn and the text with its phrase
-/// marks: only where the layout may end one, and never leaving a word or two alone on a line.
+/// Judges where a Chinese or Japanese label ends its lines, from the lines as they are drawn and the text with its
+/// phrase marks: only where the layout may end one, and never leaving a word or two alone on a line. Japanese always
+/// ends them between phrases; Chinese, which may end one between any two characters, between its words where it marks
+/// them.
 /// </summary>
 public static class LineEnds
 {
@@ -20,8 +22,9 @@ public static class LineEnds
         if (lines.Count < 2 || DrawnLines.Find(label) is not { } found)
             return null;
         var (text, spans) = found;
-        if (!text.EnumerateRunes().Any(LineBreaks.IsKana))
+        if (!text.EnumerateRunes().Any(LineBreaks.IsIdeographic))
             return null;
+        var phrased = text.EnumerateRunes().Any(LineBreaks.IsKana) || text.Contains(PhraseMarks.Mark);
 
         var faults = new List<string>();
         var starts = new List<int> { 0 };
@@ -33,7 +36,8 @@ public static class LineEnds
             starts.Add(next);
             var between = text[end..next];
             if (
-                !between.Contains('\n')
+                phrased
+                && !between.Contains('\n')
                 && LineBreaks.WhyNoPhraseEnd(text, end, next, between.Contains(PhraseMarks.Mark)) is { } why
             )
                 faults.Add(why);
@@ -51,5 +55,5 @@ public static class LineEnds
     }
 
     // A name of two or three words may stand on two lines however short one is; a sentence reads as broken off.
-    private static bool IsSentence(string text) => text.Any(letter => "、。！？".Contains(letter));
+    private static bool IsSentence(string text) => text.Any(letter => "、。，！？".Contains(letter));
 }

@@ -9,6 +9,9 @@ internal static class OpenBoxLayout
     // The line from which the items' heights are measured.
     private const float Floor = -390;
 
+    // A name keeps to its tile's width; the pitch of a row keeps neighbours' names apart.
+    private const float TileWidth = 196;
+
     public static SceneObject Build() =>
         Kit.Layer(
                 "OpenBoxUI",
@@ -62,13 +65,13 @@ internal static class OpenBoxLayout
                 Kit.Glow(Theme.Text.WithAlpha(0.4f), 170).At(Anchor.Center, 0, 14),
                 Kit.Icon(out var icon, 152).At(Anchor.Top, 0, Space.Tiny),
                 Kit.Label(out var amount, TextStyle.Title.Sized(52)).Size(184, 60).At(Anchor.Bottom, 0, 2),
-                Kit.Label(out var name, TextStyle.Small.Sized(28).Wrapping() with { LineHeight = 1.05f })
-                    .Size(208, 96)
+                Kit.Label(out var name, TextStyle.Small.Sized(28).Wrapping() with { LineHeight = 1.05f, Evenly = true })
+                    .Size(TileWidth, 96)
                     .At(Anchor.Bottom, 0, -112)
                     .Align(Anchor.Top)
             )
             .Named("Item")
-            .Size(196, 200)
+            .Size(TileWidth, 200)
             .At(Anchor.Center, 0, ChestY - Floor)
             .Add(
                 new OpenBoxItem

@@ -24,4 +24,23 @@ public sealed class FontLibraryTests
 
         Assert.Equal(family, fonts.Find(FontRole.Display, new Rune(character)).Font.Typeface.FamilyName);
     }
+
+    // "開始！" read as two words when the mark stood in the middle of its square.
+    [Theory]
+    [InlineData(HanStyle.Traditional, '！')]
+    [InlineData(HanStyle.Traditional, '？')]
+    [InlineData(HanStyle.Simplified, '！')]
+    public void A_full_width_mark_that_ends_a_sentence_stands_against_the_word_before_it(HanStyle style, char mark)
+    {
+        var typography = new Typography { HanStyle = style };
+        using var fonts = new FontLibrary(Path.Combine(ContentFolder.Shipped().Root, "Font"), typography);
+
+        var glyph = fonts.Find(FontRole.Display, new Rune(mark));
+        glyph.Font.MeasureText([glyph.Id], out var ink);
+
+        Assert.True(
+            ink.MidX < glyph.Advance * FontLibrary.Em * 0.4f,
+            $"Its ink is centred on {ink.MidX / FontLibrary.Em:0.00} of a square."
+        );
+    }
 }

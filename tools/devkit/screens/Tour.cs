@@ -86,11 +86,11 @@ internal sealed class Tour
         Console.WriteLine(file);
     }
 
-    // Chinese may end a line between any two characters.
     private static Func<Label, string?>? LineCheck(LanguageType language) =>
         language switch
         {
-            LanguageType.Japanese => LineEnds.Fault,
+            LanguageType.Japanese or LanguageType.SimplifiedChinese or LanguageType.TraditionalChinese =>
+                LineEnds.Fault,
             LanguageType.English or LanguageType.Spanish or LanguageType.Portuguese => LastLines.Fault,
             _ => null,
         };

@@ -45,16 +45,28 @@ public sealed class FontLibrary(string folder, Typography typography) : ITextMet
             return glyph;
 
         // A character that no font has shows as the empty box of the sentence font.
-        var font = Chain(role).Select(Open).FirstOrDefault(font => font.ContainsGlyph(character.Value)) ?? Open(Nunito);
+        var font =
+            Chain(role, character).Select(Open).FirstOrDefault(font => font.ContainsGlyph(character.Value))
+            ?? Open(Nunito);
         var id = font.GetGlyph(character.Value);
         return _glyphs[key] = new Glyph(font, id, font.MeasureText([id]) / Em);
     }
 
     private static string Latin(FontRole role) => role == FontRole.Display ? Lilita : Nunito;
 
-    private string[] Chain(FontRole role) =>
+    // Traditional type centres ！ and ？ in their square, which opens a gap after the word they end, widest in a title.
+    // The simplified forms stand against that word.
+    private string[] Chain(FontRole role, Rune character) =>
         typography.HanStyle switch
         {
+            HanStyle.Traditional when character.Value is '！' or '？' =>
+            [
+                Latin(role),
+                Nunito,
+                Simplified,
+                Traditional,
+                Japanese,
+            ],
             HanStyle.Traditional => [Latin(role), Nunito, Traditional, Simplified, Japanese],
             HanStyle.Japanese => [Latin(role), Nunito, Japanese, Simplified, Traditional],
             _ => [Latin(role), Nunito, Simplified, Traditional, Japanese],

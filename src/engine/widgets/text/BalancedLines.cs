@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Varnhold.Engine;
 
 /// <summary>
-/// Breaks a paragraph in as few lines as its breaks allow: between the words of a language that spaces them, or at
-/// the marks and after the pauses of Japanese that marks its phrases. Of those ways it picks the one whose lines are
-/// fullest, and that does not leave a word or two alone on the last line.
+/// Breaks a paragraph in as few lines as its breaks allow: between the words of a language that spaces them and
+/// between Chinese characters, or at the marks and after the pauses of Chinese or Japanese that marks its phrases. Of
+/// those ways it picks the one whose lines are fullest, and that does not leave a word or two, or a few Chinese or
+/// Japanese characters, alone on the last line.
 /// </summary>
 internal sealed class BalancedLines
 {
@@ -11,12 +14,17 @@ internal sealed class BalancedLines
     private const float ShortTail = 5;
     private const float ShortTailPart = 1 / 3f;
 
+    // Three characters and a full stop read as a word that fell off, in a box that holds twice as many.
+    private const int FewestIdeographs = 4;
+
     private readonly List<int> _places = [];
     private readonly List<(int Lines, float Cost, int From)> _best = [];
     private readonly List<float> _widths = [];
 
     /// <summary>Adds the index of the character that begins each line to <paramref name="starts"/>, in order.</summary>
-    /// <param name="spaced">Breaks between words; else between marked phrases.</param>
+    /// <param name="spaced">Breaks between words and Chinese characters; else between marked phrases.</param>
+    /// <param name="chinese">Whether the text is Chinese, whose last line is to hold more than a word.</param>
+    /// <param name="evenly">Whether the last line is to be as full as the others, rather than merely not short.</param>
     /// <returns>False, adding nothing, when some word or phrase is wider than the line.</returns>
     public bool TryBreak(
         ReadOnlySpan<TextFlow.Character> characters,
@@ -24,6 +32,8 @@ internal sealed class BalancedLines
         int end,
         float maxWidth,
         bool spaced,
+        bool chinese,
+        bool evenly,
         List<int> starts
     )
     {
@@ -60,10 +70,16 @@ internal sealed class BalancedLines
                     continue;
                 var lines = _best[i].Lines + 1;
                 var cost = _best[i].Cost;
-                if (j < _places.Count - 1)
+                if (j < _places.Count - 1 || evenly)
                     cost += MathF.Pow((maxWidth - width) / maxWidth, 2);
                 else if (i > 0)
-                    cost += TailCost(width, maxWidth, oneWord: spaced && i == j - 1);
+                    cost += TailCost(
+                        characters[_places[i].._places[j]],
+                        width,
+                        maxWidth,
+                        spaced && i == j - 1,
+                        chinese
+                    );
                 if (lines < best.Lines || (lines == best.Lines && cost < best.Cost))
                     best = (lines, cost, i);
             }
@@ -80,7 +96,7 @@ internal sealed class BalancedLines
     }
 
     private static bool IsWordStart(ReadOnlySpan<TextFlow.Character> characters, int k) =>
-        LineBreaks.Between(characters[k - 1].Rune, characters[k].Rune, phrased: false) == LineBreak.Preferred;
+        LineBreaks.Between(characters[k - 1].Rune, characters[k].Rune, phrased: false) != LineBreak.Never;
 
     private static bool IsPhraseStart(ReadOnlySpan<TextFlow.Character> characters, int k, int first) =>
         LineBreaks.WhyNoPhraseEnd(
@@ -92,11 +108,34 @@ internal sealed class BalancedLines
             is null;
 
     // The room left on the other lines costs its square, so that two half-full lines cost more than one full and one
-    // empty; a last line that is short, or one word after others, costs more than any such room.
-    private static float TailCost(float width, float maxWidth, bool oneWord)
+    // empty; a last line that is short, or one word after others, or a Chinese word or two, costs more than any such
+    // room.
+    private static float TailCost(
+        ReadOnlySpan<TextFlow.Character> line,
+        float width,
+        float maxWidth,
+        bool oneWord,
+        bool chinese
+    )
     {
         var tail = Math.Min(ShortTail, maxWidth * ShortTailPart);
-        return (width < tail ? 100 * (1 + (tail - width) / tail) : 0) + (oneWord ? 50 : 0);
+        var (letters, ideographic) = (0, false);
+        foreach (var character in line)
+        {
+            if (!Rune.IsLetterOrDigit(character.Rune))
+                continue;
+            letters++;
+            ideographic |= LineBreaks.IsIdeographic(character.Rune);
+        }
+        var few = ideographic ? chinese && letters < Math.Min(FewestIdeographs, maxWidth / 2) : oneWord;
+        return (width < tail ? 100 * (1 + (tail - width) / tail) : 0)
+            + (
+                few
+                    ? ideographic
+                        ? 200
+                        : 50
+                    : 0
+            );
     }
 
     // Spaces at the end of a line take no room.

@@ -34,6 +34,9 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>As they are drawn, in reading order: for the checks of where lines end.</summary>
     internal ReadOnlySpan<PlacedGlyph> Glyphs => Typeset().Glyphs;
 
+    /// <summary>The size that the text has shrunk to, if it had to.</summary>
+    internal float FontSize => Typeset().FontSize;
+
     /// <summary>Shows a whole number, making no garbage while it stays the same.</summary>
     public void SetNumber(long number)
     {
@@ -54,7 +57,7 @@ public sealed class Label : Graphic, IMeasurable
         Read();
         if (_wrapped?.Width != width)
         {
-            _flow.Break(Format.Wraps ? width / Format.Size : float.PositiveInfinity);
+            _flow.Break(Format.Wraps ? width / Format.Size : float.PositiveInfinity, Format.Evenly);
             _wrapped = (width, _flow.Lines.Length * Format.LineHeight * Format.Size);
         }
         return _wrapped.Value.Height;

@@ -90,7 +90,23 @@ public static class LineBreaks
     /// <summary>Punctuation that closes what stands before it, and so never begins a line.</summary>
     internal static bool IsClosing(Rune character) => IsIn(Closing, character);
 
-    internal static bool IsIdeographic(Rune character) => character.Value >= 0x2E80;
+    /// <summary>
+    /// Chinese and Japanese writing, which needs no spaces between its words: Han characters, kana, bopomofo and their
+    /// full-width punctuation. An emoji or a Korean letter in a name is none of these, and leaves a line of words as it
+    /// is.
+    /// </summary>
+    public static bool IsIdeographic(Rune character) =>
+        character.Value
+            is (>= 0x2E80 and <= 0x2FDF)
+                or (>= 0x3000 and <= 0x312F)
+                or (>= 0x3190 and <= 0x33FF)
+                or (>= 0x3400 and <= 0x4DBF)
+                or (>= 0x4E00 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0xFE30 and <= 0xFE4F)
+                or (>= 0xFF00 and <= 0xFF9F)
+                or (>= 0xFFE0 and <= 0xFFEF)
+                or (>= 0x20000 and <= 0x3FFFF);
 
     // Japanese runs its words together: a phrase is a word followed by the kana that bend it, so a line ends best
     // after punctuation, before an opening bracket, after an object's を, or where a particle meets the next word.

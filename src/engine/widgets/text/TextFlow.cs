@@ -14,6 +14,7 @@ internal sealed class TextFlow
     private bool _phrased;
     private bool _marked;
     private bool _ideographic;
+    private bool _evenly;
 
     public ReadOnlySpan<Character> Characters => CollectionsMarshal.AsSpan(_characters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(_lines);
@@ -23,6 +24,12 @@ internal sealed class TextFlow
 
     /// <summary>Whether the last <see cref="Break"/> had to cut through a word.</summary>
     public bool SplitsAWord { get; private set; }
+
+    /// <summary>
+    /// Whether the last <see cref="Break"/> left a word alone on a line less than half as wide as another of its
+    /// paragraph.
+    /// </summary>
+    public bool LeavesAWordAlone { get; private set; }
 
     public void Read(ReadOnlySpan<char> text, bool markup, FontRole font, ITextMetrics metrics)
     {
@@ -56,10 +63,11 @@ internal sealed class TextFlow
         }
     }
 
-    public void Break(float maxWidth)
+    /// <param name="evenly">Makes the lines of each paragraph as even as they can be.</param>
+    public void Break(float maxWidth, bool evenly = false)
     {
         _lines.Clear();
-        SplitsAWord = false;
+        (SplitsAWord, LeavesAWordAlone, _evenly) = (false, false, evenly);
         // A box sized to this very text must hold it despite rounding.
         maxWidth += 0.01f;
 
@@ -68,7 +76,9 @@ internal sealed class TextFlow
         {
             if (i < _characters.Count && _characters[i].Rune.Value != '\n')
                 continue;
+            var lines = _lines.Count;
             BreakParagraph(start, i, maxWidth);
+            LeavesAWordAlone |= HasAWordAlone(Lines[lines..]);
             start = i + 1;
         }
 
@@ -77,16 +87,28 @@ internal sealed class TextFlow
             Width = Math.Max(Width, line.Width);
     }
 
-    // A text that spaces its words ends its lines between them, and Japanese that marks its phrases only between
-    // those. A word or phrase wider than the line has to be cut, which the typesetter avoids by shrinking the text
-    // first. Chinese may end a line between any two characters, and fills each line in turn.
+    // A text that spaces its words ends its lines between them, and Chinese between any two of its characters; a
+    // Chinese or Japanese text that marks its phrases ends them only there. Each is balanced. A word or phrase wider
+    // than the line has to be cut, which the typesetter avoids by shrinking the text first. Japanese that marks
+    // nothing fills each line in turn, keeping its phrases whole where it can guess them.
     private void BreakParagraph(int first, int end, float maxWidth)
     {
-        var marked = _phrased && _marked;
-        if (marked || !_ideographic)
+        var marked = _marked && _ideographic;
+        if (marked || !_phrased)
         {
             _starts.Clear();
-            if (_balanced.TryBreak(Characters, first, end, maxWidth, spaced: !marked, _starts))
+            if (
+                _balanced.TryBreak(
+                    Characters,
+                    first,
+                    end,
+                    maxWidth,
+                    spaced: !marked,
+                    chinese: !_phrased,
+                    _evenly,
+                    _starts
+                )
+            )
             {
                 for (var k = 0; k < _starts.Count; k++)
                     _lines.Add(Measure(_starts[k], k + 1 < _starts.Count ? _starts[k + 1] : end));
@@ -149,6 +171,29 @@ internal sealed class TextFlow
                 (_lines[^2], _lines[^1]) = (Measure(previous.Start, k), Measure(k, last.End));
             return;
         }
+    }
+
+    private bool HasAWordAlone(ReadOnlySpan<Line> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = Math.Max(widest, line.Width);
+        foreach (var line in lines)
+        {
+            if (lines.Length > 1 && line.Width * 2 < widest && !HasSpace(line))
+                return true;
+        }
+        return false;
+    }
+
+    private bool HasSpace(Line line)
+    {
+        foreach (var character in Characters[line.Start..line.End])
+        {
+            if (character.Rune.Value == ' ')
+                return true;
+        }
+        return false;
     }
 
     // One character, but for the punctuation after it.

@@ -7,6 +7,12 @@ public sealed record TextFormat(FontRole Font, float Size)
     public float MinSize { get; init; } = Size;
     public bool Wraps { get; init; } = true;
 
+    /// <summary>
+    /// Makes its lines even, as a name under a tile wants, rather than full with a last one that is not too short; and
+    /// shrinks rather than leave a word alone on a line beside a longer one.
+    /// </summary>
+    public bool Evenly { get; init; }
+
     /// <summary>In font sizes.</summary>
     public float LineHeight { get; init; } = 1.25f;
 

@@ -19,8 +19,15 @@ internal sealed class Typesetter
     public void Set(TextFlow flow, TextFormat format, Vector2 box, Anchor align, Color color)
     {
         FontSize = format.Size;
-        while (!Fits(flow, format, box / FontSize) && FontSize > format.MinSize)
+        while (!Fits(flow, format, box / FontSize, format.Evenly) && FontSize > format.MinSize)
             FontSize = Math.Max(format.MinSize, FontSize - 2);
+        // Where no size gives every word company, as for a name of three words on two lines, the largest that fits.
+        if (format.Evenly && flow.LeavesAWordAlone)
+        {
+            FontSize = format.Size;
+            while (!Fits(flow, format, box / FontSize, keepsCompany: false) && FontSize > format.MinSize)
+                FontSize = Math.Max(format.MinSize, FontSize - 2);
+        }
 
         _glyphs.Clear();
         var metrics = Typography.Instance.Metrics;
@@ -53,10 +60,11 @@ internal sealed class Typesetter
     private static int LinesIn(Vector2 room, TextFormat format) =>
         1 + (int)Math.Max(0, (room.Y - 1 + Slack) / format.LineHeight);
 
-    private static bool Fits(TextFlow flow, TextFormat format, Vector2 room)
+    private static bool Fits(TextFlow flow, TextFormat format, Vector2 room, bool keepsCompany)
     {
-        flow.Break(format.Wraps ? room.X : float.PositiveInfinity);
+        flow.Break(format.Wraps ? room.X : float.PositiveInfinity, format.Evenly);
         return !flow.SplitsAWord
+            && !(keepsCompany && flow.LeavesAWordAlone)
             && flow.Width <= room.X + Slack
             && room.Y >= 1 - Slack
             && flow.Lines.Length <= LinesIn(room, format);

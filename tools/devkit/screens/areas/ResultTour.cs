@@ -40,7 +40,10 @@ internal static class ResultTour
             player.Until(screen => screen.Shows("Flyer"));
             tour.Shoot("result-rank-up", after: 1);
         }
-        player.Until(screen => screen.Shows("Collect"), seconds: 20).Click("Collect");
+        // The tenth badge opens a chest.
+        player.Until(screen => screen.Shows("Collect"), seconds: 20);
+        tour.Shoot($"result-{outcome}-chest");
+        player.Click("Collect");
         tour.Shoot($"result-{outcome}", after: 1);
         player.Click("Info");
         tour.Shoot("result-player-card");
