@@ -24,8 +24,9 @@ public sealed class GameServerProcessTests : IDisposable
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual display is an X server.");
         var launcher = Install();
         _display = new VirtualDisplay();
-        // A terminal's foreground group, which the game leads as a shell would have it.
-        _game = new WindowedProgram(["setsid", launcher], _display);
+        // A terminal's foreground group, which the game leads as a shell would have it. What a script starts in its
+        // background inherits a Ctrl-\ that is ignored; a terminal's foreground program does not.
+        _game = new WindowedProgram(["env", "--default-signal=QUIT", "setsid", launcher], _display);
         var address = new Uri($"http://127.0.0.1:{_port}/");
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
 
