@@ -57,6 +57,7 @@ public sealed class BacklogTests
 
         public override DateTimeOffset GetUtcNow()
         {
+            // The real-time thread is known by the name that it is given; the networking library's threads go on.
             if (!_released.IsSet && Thread.CurrentThread.Name == "Varnhold server")
             {
                 _isHolding = true;
