@@ -63,7 +63,7 @@ public sealed class HostingTests
     {
         using var first = new TestServer();
 
-        Assert.Null(await LocalServer.StartUnlessRunningAsync(first.Options with { Port = first.Server.Port }));
+        Assert.Null(await InProcessServer.StartUnlessRunningAsync(first.Options with { Port = first.Server.Port }));
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class HostingTests
         using (new UdpClient(new IPEndPoint(IPAddress.Loopback, options.Port + 2)))
         {
             var error = await Assert.ThrowsAsync<PortsTakenException>(() =>
-                LocalServer.StartUnlessRunningAsync(options)
+                InProcessServer.StartUnlessRunningAsync(options)
             );
             Assert.Equal(options.Port + 2, error.Port);
         }
 
-        await using var server = await LocalServer.StartUnlessRunningAsync(options);
+        await using var server = await InProcessServer.StartUnlessRunningAsync(options);
         Assert.NotNull(server);
     }
 

@@ -8,7 +8,7 @@ namespace Varnhold.Engine;
 public sealed class KeptLog : IDisposable
 {
     // A fault that repeats in every frame or on every turn must not fill the disk.
-    private const long MostCharacters = 8 << 20;
+    internal const long MostCharacters = 8 << 20;
 
     private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 

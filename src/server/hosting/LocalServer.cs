@@ -39,30 +39,6 @@ public sealed class LocalServer : IAsyncDisposable
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(() => OpenAsync(options));
 
     /// <summary>
-    /// Starts a server in this process, which ends with it, or gives null when another Varnhold server already
-    /// answers on the port. For tests: a game starts its server as a process of its own.
-    /// </summary>
-    /// <exception cref="PortsTakenException">Some other program holds one of the ports.</exception>
-    internal static async Task<LocalServer?> StartUnlessRunningAsync(ServerOptions options)
-    {
-        // Asked first, because some systems let loopback be bound beside a server that listens on every address.
-        var address = AddressOf(options.Listen, options.Port);
-        if (options.Port != 0 && await Task.Run(() => AnswersAsync(address, Knock)).ConfigureAwait(false))
-            return null;
-
-        try
-        {
-            return await StartAsync(options).ConfigureAwait(false);
-        }
-        catch (PortsTakenException)
-        {
-            if (await AnswersAsync(address).ConfigureAwait(false))
-                return null;
-            throw;
-        }
-    }
-
-    /// <summary>
     /// Whether a Varnhold server is at that address, asked as a game of this build asks after its server: for one that
     /// a game started, that counts as use.
     /// </summary>

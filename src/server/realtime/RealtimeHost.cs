@@ -29,7 +29,7 @@ internal sealed class RealtimeHost : IDisposable
         var parties = _parties = new Parties();
         var presence = new Presence();
         _loop = new RealtimeLoop(backend.Options.Time, backend.Options.OnFault);
-        _workers = new MatchWorkers(backend.Rules, backend.Options.OnFault);
+        _workers = new MatchWorkers(backend.Rules, backend.Options.Time, backend.Options.OnFault);
         _rooms = new Rooms(backend, _loop, _workers);
         _matchmaker = new Matchmaker(_rooms, parties, presence, _loop);
         _social = new SocialServer(backend, ports, _loop, presence, parties, ActivityOf);
@@ -108,11 +108,18 @@ internal sealed class RealtimeHost : IDisposable
         var deadline = Task.Delay(StopWait, _options.Time);
         if (_workers.IsBusy)
             _options.Log(ServerLogLevel.Info, "Writing what the matches that ended pay, before stopping.");
-        if (_workers.Stop(deadline) is { Count: > 0 } unwritten)
+        var (failed, waiting) = _workers.Stop(deadline);
+        if (failed.Count > 0)
             _options.Log(
                 ServerLogLevel.Error,
-                $"The database was held by another program, and the server stopped without {string.Join("; ", unwritten)}"
+                $"Writing failed, and the server stopped without {string.Join("; ", failed)}"
             );
+        if (waiting.Count > 0)
+            _options.Log(
+                ServerLogLevel.Error,
+                $"The database was held by another program, and the server stopped without {string.Join("; ", waiting)}"
+            );
+        _workers.Dispose();
         _diagnostics?.Dispose();
     }
 

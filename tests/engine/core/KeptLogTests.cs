@@ -29,5 +29,19 @@ public sealed class KeptLogTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf(name)));
     }
 
+    // A player can make a server log a line, and a fault can repeat in every frame: neither may fill the disk.
+    [Fact]
+    public void A_log_stops_at_its_size_and_the_program_goes_on()
+    {
+        var line = new string('x', (int)(KeptLog.MostCharacters / 8));
+        using (var log = new KeptLog(PathOf("game.log")))
+        {
+            for (var count = 0; count < 9; count++)
+                log.Write(line);
+        }
+
+        Assert.Equal(8, File.ReadLines(PathOf("game.log")).Count());
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using Varnhold.Server;
 using Varnhold.Tests.ClientHost;
 
@@ -115,10 +114,10 @@ public sealed class KilledProcessTests : IDisposable
         var cancel = TestContext.Current.CancellationToken;
 
         // Then no signal that the game's terminal sends its group, such as Ctrl-\, reaches it.
-        Assert.Equal(_server!.Id, SessionOf(_server.Id));
+        Assert.Equal(_server!.Id, Signals.SessionOf(_server.Id));
         // Should one reach it all the same, as one sent to it alone does.
-        foreach (var signal in (int[])[Interrupt, HangUp, Suspend])
-            Assert.Equal(0, SendSignal(_server!.Id, signal));
+        foreach (var signal in (int[])[Signals.Interrupt, Signals.HangUp, Signals.Suspend])
+            Assert.Equal(0, Signals.Send(_server!.Id, signal));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         Assert.Equal(
             StandInPages.Health,
@@ -133,17 +132,6 @@ public sealed class KilledProcessTests : IDisposable
         ServerEnding.Kill(_server);
         _home.Delete(recursive: true);
     }
-
-    private const int HangUp = 1;
-    private const int Interrupt = 2;
-
-    private static int Suspend => OperatingSystem.IsMacOS() ? 18 : 20;
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int processId, int signal);
-
-    [DllImport("libc", EntryPoint = "getsid")]
-    private static extern int SessionOf(int processId);
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

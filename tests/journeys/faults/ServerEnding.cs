@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Varnhold.Server;
 
 namespace Varnhold.Journeys.Tests;
@@ -7,8 +6,6 @@ namespace Varnhold.Journeys.Tests;
 /// <summary>Ends a server that a game started, as the system ends it or as a test that failed must.</summary>
 internal static class ServerEnding
 {
-    private const int Terminate = 15;
-
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     /// <summary>Sends it SIGTERM, and checks that it has stopped cleanly and said so in its log.</summary>
@@ -16,7 +13,7 @@ internal static class ServerEnding
     public static async Task TerminateAsync(Process server, string logFolder)
     {
         var cancel = TestContext.Current.CancellationToken;
-        Assert.Equal(0, SendSignal(server.Id, Terminate));
+        Assert.Equal(0, Signals.Send(server.Id, Signals.Terminate));
         await server.WaitForExitAsync(cancel).WaitAsync(Patience, cancel);
         var log = File.ReadAllText(Path.Combine(logFolder, ServerLogFile.FileName));
         Assert.Contains("Stopping, as the system asks.", log);
@@ -30,7 +27,4 @@ internal static class ServerEnding
             server.Kill();
         server?.Dispose();
     }
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int processId, int signal);
 }

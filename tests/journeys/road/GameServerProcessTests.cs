@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Http.Json;
-using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Varnhold.Server;
 
@@ -13,8 +12,6 @@ namespace Varnhold.Journeys.Tests;
 /// </summary>
 public sealed class GameServerProcessTests : IDisposable
 {
-    private const int Quit = 3;
-
     private readonly DirectoryInfo _install = Directory.CreateTempSubdirectory("varnhold-install-");
     private readonly int _port = Random.Shared.Next(3000, 8000) * 4;
     private VirtualDisplay? _display;
@@ -27,8 +24,9 @@ public sealed class GameServerProcessTests : IDisposable
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual display is an X server.");
         var launcher = Install();
         _display = new VirtualDisplay();
-        // A terminal's foreground group, which the game leads as a shell would have it.
-        _game = new WindowedProgram(["setsid", launcher], _display);
+        // A terminal's foreground group, which the game leads as a shell would have it. What a script starts in its
+        // background inherits a Ctrl-\ that is ignored; a terminal's foreground program does not.
+        _game = new WindowedProgram(["env", "--default-signal=QUIT", "setsid", launcher], _display);
         var address = new Uri($"http://127.0.0.1:{_port}/");
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
 
@@ -37,9 +35,9 @@ public sealed class GameServerProcessTests : IDisposable
         var cancel = TestContext.Current.CancellationToken;
         var info = (await http.GetFromJsonAsync<JsonNode>(new Uri(address, "/host"), cancel))!;
         Assert.True(info["IsStoppable"]!.GetValue<bool>());
-        Assert.Equal(_server!.Id, SessionOf(_server.Id));
+        Assert.Equal(_server!.Id, Signals.SessionOf(_server.Id));
 
-        Assert.Equal(0, SendSignal(-_game.Id, Quit));
+        Assert.Equal(0, Signals.Send(-_game.Id, Signals.Quit));
         _game.AwaitExit();
         Assert.True(Answers(http, address));
         Assert.False(_server.HasExited);
@@ -112,10 +110,4 @@ public sealed class GameServerProcessTests : IDisposable
             return false;
         }
     }
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int processId, int signal);
-
-    [DllImport("libc", EntryPoint = "getsid")]
-    private static extern int SessionOf(int processId);
 }

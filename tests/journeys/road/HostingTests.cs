@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Varnhold.Game;
 using Varnhold.Server;
+using Varnhold.Server.Tests;
 
 namespace Varnhold.Journeys.Tests;
 
@@ -35,7 +36,7 @@ public sealed class HostingTests : IDisposable
         var player = _world
             .NewPlayer(() =>
                 KeepServer(options =>
-                    ++tries == 1 ? throw new ServerInUseException() : LocalServer.StartUnlessRunningAsync(options)
+                    ++tries == 1 ? throw new ServerInUseException() : InProcessServer.StartUnlessRunningAsync(options)
                 )
             )
             .SkipLogo();
@@ -85,7 +86,7 @@ public sealed class HostingTests : IDisposable
     }
 
     // A server in this process, which ends with it, unless another already answers.
-    private void KeepServer() => KeepServer(LocalServer.StartUnlessRunningAsync);
+    private void KeepServer() => KeepServer(InProcessServer.StartUnlessRunningAsync);
 
     private void KeepServer(ServerKeeper.Hosting hosting) =>
         ServerKeeper.Install(

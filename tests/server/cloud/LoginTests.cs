@@ -148,6 +148,22 @@ public sealed class LoginTests : IDisposable
         );
     }
 
+    // Anyone may report, also before logging in, so only the latest reports are kept.
+    [Fact]
+    public void Only_the_latest_two_hundred_reports_are_kept()
+    {
+        const int Kept = 200;
+        var player = _world.NewPlayer();
+        for (var count = 0; count <= Kept; count++)
+            player.Call("VH_BugLogger", new { log_data = $"report {count}" });
+
+        using var database = Database.Open(_world.Options.DataFolder);
+        var (first, second) = ("%\"report 0\"%", "%\"report 1\"%");
+        Assert.Equal(Kept, database.Int($"SELECT COUNT(*) FROM bug_reports"));
+        Assert.Null(database.Int($"SELECT id FROM bug_reports WHERE report LIKE {first}"));
+        Assert.NotNull(database.Int($"SELECT id FROM bug_reports WHERE report LIKE {second}"));
+    }
+
     [Fact]
     public void The_lookups_name_this_host_and_a_token_that_works()
     {

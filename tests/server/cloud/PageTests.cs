@@ -109,4 +109,21 @@ public sealed class PageTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("google", NewCode(), verifier: "another").Status);
         Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("facebook", NewCode()).Status);
     }
+
+    // Each code that is not redeemed is held for ten minutes, and one machine that keeps signing in would hold more and
+    // more of them.
+    [Fact]
+    public void One_address_holds_only_its_latest_codes()
+    {
+        var (caller, other) = (_world.NewCaller(), _world.NewCaller(IPAddress.Parse("127.0.0.2")));
+        var elsewhere = other.Authorize("google", "bob", "hunter22");
+        var codes = Enumerable
+            .Range(0, SignInService.MostCodesPerAddress + 1)
+            .Select(_ => caller.Authorize("google", "ann", "hunter22"))
+            .ToList();
+
+        Assert.Equal(HttpStatusCode.BadRequest, caller.Redeem("google", codes[0]).Status);
+        Assert.All(codes.Skip(1), code => Assert.Equal(HttpStatusCode.OK, caller.Redeem("google", code).Status));
+        Assert.Equal(HttpStatusCode.OK, other.Redeem("google", elsewhere).Status);
+    }
 }

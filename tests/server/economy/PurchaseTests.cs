@@ -103,6 +103,22 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(player.Buy(Chest, requestId: "two")["UpdateData"]!["Currencies"]!.Int("2") < coins);
     }
 
+    // Each request id is kept so that a purchase sent again is answered again, and a player who buys often with new
+    // ones would otherwise grow the database without end.
+    [Fact]
+    public void Only_the_latest_twenty_receipts_are_kept()
+    {
+        const int Kept = 20;
+        var player = _world.NewPlayer();
+        _world.Server.Accounts.Edit(player.Id, data => data.Currencies[CurrencyId.Coin] = 100_000);
+        var answers = Enumerable.Range(0, Kept + 1).Select(count => player.Buy(Chest, requestId: $"{count}")).ToList();
+
+        using var database = Database.Open(_world.Options.DataFolder);
+        Assert.Equal(Kept, database.Int($"SELECT COUNT(*) FROM receipts WHERE account = {player.Id}"));
+        Assert.Equal(answers[^1].ToJsonString(), player.Buy(Chest, requestId: $"{Kept}").ToJsonString());
+        Assert.NotEqual(answers[0].ToJsonString(), player.Buy(Chest, requestId: "0").ToJsonString());
+    }
+
     [Fact]
     public void A_change_that_fails_halfway_leaves_no_trace()
     {

@@ -25,6 +25,8 @@ internal sealed class HeldFile : IDisposable
         _writer = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
     }
 
+    public string Path => _path;
+
     /// <summary>
     /// A reader that has opened the pipe gets the text from it, which fits in its buffer; one that comes later finds the
     /// file as it was.

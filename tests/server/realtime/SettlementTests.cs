@@ -389,6 +389,28 @@ public sealed class SettlementTests : IDisposable
         AssertPaidAsItEnded(match, ending);
     }
 
+    // A match that its player has given up waits for a worker with its replay, and one who left match after match for
+    // the search would pile them up there: the next search waits until the worker has played the last one out.
+    [Fact]
+    public void A_player_who_gives_a_match_up_searches_on_once_a_worker_has_played_it_out()
+    {
+        using var content = new ContentCopy();
+        using var world = new TestServer(contentFolder: content.Path);
+        // The server's warm-up as it starts reads the tables too.
+        world.CatchUp();
+        using var table = new HeldFile(content.Table("golem.json"));
+        var player = new TestMatch(world, world.NewPlayers(1)).Start().Players[0];
+
+        var search = player.Search();
+        world.Clock.Advance(Matchmaker.LongWait);
+        Assert.False(search.HasReceived("room_info"));
+
+        table.Release();
+        world.CatchUp();
+        world.Clock.Advance(Matchmaker.ShortWait);
+        Assert.Equal(world.Ports.Game, search.Expect("room_info").Int("port"));
+    }
+
     // The database may be held a while by others. The settlement waits for it away from the real-time thread, and the
     // end is told to the players only once it is written, so that the result that they ask for next is.
     [Fact]

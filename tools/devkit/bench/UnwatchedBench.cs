@@ -16,7 +16,7 @@ internal static class UnwatchedBench
     public static (double PerSecond, int Workers) Measure()
     {
         var rules = new GameRules(ContentFolder.Shipped().Root);
-        using var workers = new MatchWorkers(rules, fault => throw fault);
+        using var workers = new MatchWorkers(rules, TimeProvider.System, fault => throw fault);
         PlayOut(rules, seed: 0);
 
         using var left = new CountdownEvent(Matches);

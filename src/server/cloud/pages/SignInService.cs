@@ -14,10 +14,17 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
 
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// How many codes not yet redeemed one address may hold: a household signs in a few games at once, and each redeems
+    /// its code at once. A program that signs in again and again only lets its oldest codes go.
+    /// </summary>
+    public const int MostCodesPerAddress = 8;
+
     private readonly ConcurrentDictionary<string, Grant> _grants = [];
     private readonly WrongPasswords _wrongPasswords = new(time);
     private readonly NewNames _newNames = new(time);
     private readonly HashingGate _hashing = HashingGate.ForThisMachine();
+    private long _issued;
 
     private static WebReply Unsound =>
         Page.Of("This link does not work", "<p>Go back to the game and start signing in again.</p>", 400);
@@ -72,10 +79,14 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             return Form(request, "That name is in use with another password.");
 
         var now = time.GetUtcNow();
+        var from = address ?? IPAddress.None;
         foreach (var stale in _grants.Where(grant => grant.Value.Expires <= now))
             _grants.TryRemove(stale);
+        var fromThere = _grants.Where(grant => grant.Value.From.Equals(from)).OrderBy(grant => grant.Value.Number);
+        foreach (var oldest in fromThere.SkipLast(MostCodesPerAddress - 1).ToList())
+            _grants.TryRemove(oldest);
         var code = Secrets.New();
-        _grants[code] = new Grant(request, login, now + CodeLifetime);
+        _grants[code] = new Grant(request, login, from, Interlocked.Increment(ref _issued), now + CodeLifetime);
         return request.Return("code", code);
     }
 
@@ -127,5 +138,11 @@ internal sealed class SignInService(Logins logins, TimeProvider time)
             problem is null ? 200 : status
         );
 
-    private sealed record Grant(AuthorizationRequest Request, Login Login, DateTimeOffset Expires);
+    private sealed record Grant(
+        AuthorizationRequest Request,
+        Login Login,
+        IPAddress From,
+        long Number,
+        DateTimeOffset Expires
+    );
 }

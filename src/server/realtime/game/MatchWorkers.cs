@@ -10,6 +10,7 @@ namespace Varnhold.Server;
 internal sealed class MatchWorkers : IDisposable
 {
     private readonly GameRules _rules;
+    private readonly TimeProvider _time;
     private readonly Action<Exception> _onFault;
     private readonly TaskScheduler _fewAtOnce = new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default,
@@ -19,11 +20,14 @@ internal sealed class MatchWorkers : IDisposable
     private readonly ConcurrentDictionary<Task, bool> _running = [];
     private readonly Lock _gate = new();
     private readonly List<string> _unwritten = [];
+    private readonly List<string> _failed = [];
     private Task _warm = Task.CompletedTask;
     private Task _lastWrite = Task.CompletedTask;
     private bool _hasGivenUp;
 
-    public MatchWorkers(GameRules rules, Action<Exception> onFault) => (_rules, _onFault) = (rules, onFault);
+    /// <param name="time">The clock by which a stop that nobody bounds waits for the database.</param>
+    public MatchWorkers(GameRules rules, TimeProvider time, Action<Exception> onFault) =>
+        (_rules, _time, _onFault) = (rules, time, onFault);
 
     /// <summary>How many matches that nobody can come back to are played out at once: a quarter of the cores, one to four.</summary>
     public static int PlayingOutAtOnce { get; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
@@ -90,9 +94,14 @@ internal sealed class MatchWorkers : IDisposable
                             if (_hasGivenUp)
                                 return;
                         }
-                        Guard(write);
+                        // A write that failed is still owed, and the stop's log names it too.
+                        var isWritten = Guard(write);
                         lock (_gate)
+                        {
                             _unwritten.Remove(what);
+                            if (!isWritten)
+                                _failed.Add(what);
+                        }
                         if (then is not null)
                             Guard(then);
                     },
@@ -118,10 +127,11 @@ internal sealed class MatchWorkers : IDisposable
 
     /// <summary>
     /// Stops the matches being played out, which are then not settled, as running matches are not, and does the writes
-    /// asked for until the <paramref name="deadline"/>. Gives what is then still unwritten: what has not begun never
-    /// is, and a write under way waits for the database only until the database is closed.
+    /// asked for until the <paramref name="deadline"/>. Gives what failed to be written, and what is then still
+    /// waiting: what has not begun never is written, and a write under way waits for the database only until the
+    /// database is closed.
     /// </summary>
-    public List<string> Stop(Task deadline)
+    public (List<string> Failed, List<string> Waiting) Stop(Task deadline)
     {
         _stopping.Cancel();
         while (Unfinished() is { Length: > 0 } running)
@@ -133,14 +143,21 @@ internal sealed class MatchWorkers : IDisposable
         lock (_gate)
         {
             _hasGivenUp = true;
-            return [.. _unwritten];
+            return ([.. _failed], [.. _unwritten]);
         }
     }
 
-    /// <summary>Stops as <see cref="Stop"/> does, with no end to the wait.</summary>
+    /// <summary>
+    /// Stops as <see cref="Stop"/> does, unless that was done, and waits for the database no longer than the server's
+    /// stop does.
+    /// </summary>
     public void Dispose()
     {
-        Stop(new TaskCompletionSource().Task);
+        bool hasGivenUp;
+        lock (_gate)
+            hasGivenUp = _hasGivenUp;
+        if (!hasGivenUp)
+            Stop(Task.Delay(RealtimeHost.StopWait, _time));
         _stopping.Dispose();
     }
 
@@ -155,11 +172,12 @@ internal sealed class MatchWorkers : IDisposable
     }
 
     // Once the stop has given up on what is left, a failure of it has been told already.
-    private void Guard(Action work)
+    private bool Guard(Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception fault)
         {
@@ -168,6 +186,7 @@ internal sealed class MatchWorkers : IDisposable
                 hasGivenUp = _hasGivenUp;
             if (!hasGivenUp)
                 _onFault(fault);
+            return false;
         }
     }
 }

@@ -70,7 +70,7 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
         peer.Disconnect();
     }
 
-    /// <summary>Counts, from any thread, the datagrams that have arrived and are not yet handled.</summary>
+    /// <summary>Counts, from any thread, what has arrived and is not yet handled, in the gateway's slots.</summary>
     public int AddToBacklog(int change) => Interlocked.Add(ref _backlog, change);
 
     private void Send(byte[] datagram, Request? answering)

@@ -17,7 +17,13 @@ internal sealed class Gateway(
     /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
     public static readonly TimeSpan TokenWait = TimeSpan.FromSeconds(10);
 
-    private const int MostBacklog = 2048;
+    /// <summary>
+    /// How much a connection may have waiting to be handled, in slots: a datagram takes one for every
+    /// <see cref="SlotBytes"/> that it has begun, so that what waits is bounded in bytes as well as in datagrams.
+    /// </summary>
+    public const int MostBacklog = 2048;
+
+    public const int SlotBytes = 256;
 
     private readonly HashSet<Connection> _connections = [];
     private readonly Doorway _doorway = new(backend.Options.PortLimits);
@@ -88,7 +94,8 @@ internal sealed class Gateway(
     {
         if (peer.Tag is not Connection connection)
             return;
-        if (reader.AvailableBytes > Datagram.MostBytes || connection.AddToBacklog(1) > MostBacklog)
+        var slots = SlotsOf(reader.AvailableBytes);
+        if (reader.AvailableBytes > Datagram.MostBytes || connection.AddToBacklog(slots) > MostBacklog)
         {
             peer.Disconnect();
             return;
@@ -96,11 +103,13 @@ internal sealed class Gateway(
         var payload = reader.GetRemainingBytes();
         loop.Post(() =>
         {
-            connection.AddToBacklog(-1);
+            connection.AddToBacklog(-slots);
             if (!connection.IsClosed)
                 Receive(connection, payload);
         });
     }
+
+    private static int SlotsOf(int bytes) => 1 + bytes / SlotBytes;
 
     private void Greet(Connection connection)
     {

@@ -29,6 +29,7 @@ internal sealed class BattlePhase : RoomPhase
     private readonly List<TaskCompletionSource> _askers = [];
     private readonly HashSet<Seat> _sawTheEnd = [];
     private readonly Dictionary<Seat, CatchUp> _catchUps = [];
+    private readonly List<Action> _leavers = [];
     private MatchReport? _verdict;
     private Task? _settled;
 
@@ -88,6 +89,13 @@ internal sealed class BattlePhase : RoomPhase
         _relay.Submit(seat.Id, new Command { Code = CommandCode.Direction, Move = new Command.Vector() });
     }
 
+    /// <summary>
+    /// For a player who has just given their place up: posts <paramref name="then"/> to the real-time thread at the next
+    /// look at the clock while others can still come back, and otherwise once a worker has played the match out. So
+    /// nobody has more than one match waiting for the workers, however often they leave one for the search.
+    /// </summary>
+    public void WhenLeftBehind(Action then) => _leavers.Add(then);
+
     public override void Update()
     {
         if (_verdict is null && !_relay.IsFinished && IsUnwatched)
@@ -95,6 +103,7 @@ internal sealed class BattlePhase : RoomPhase
             PlayOutElsewhere();
             return;
         }
+        Release(_leavers);
         SendDueTurns();
         // A replay that a worker built or caught up since the last turn may have seen the match end by now.
         _refereeing.Follow(_relay.History);
@@ -177,23 +186,39 @@ internal sealed class BattlePhase : RoomPhase
         _unanswered.Clear();
         _askers.ForEach(asker => asker.TrySetResult());
         _askers.Clear();
-        Room.Workers.InTurn(_refereeing.Away, PlayOut);
+        List<Action> leavers = [.. _leavers];
+        _leavers.Clear();
+        Room.Workers.InTurn(_refereeing.Away, stopping => PlayOut(stopping, leavers));
     }
 
-    private void PlayOut(CancellationToken stopping)
+    private void PlayOut(CancellationToken stopping, List<Action> leavers)
     {
-        _refereeing.Follow(_relay.History, here: true);
-        while (!_relay.IsFinished && !_refereeing.IsOver)
+        try
         {
-            if (stopping.IsCancellationRequested)
-            {
-                _refereeing.Drop();
-                return;
-            }
-            Record();
             _refereeing.Follow(_relay.History, here: true);
+            while (!_relay.IsFinished && !_refereeing.IsOver)
+            {
+                if (stopping.IsCancellationRequested)
+                {
+                    _refereeing.Drop();
+                    return;
+                }
+                Record();
+                _refereeing.Follow(_relay.History, here: true);
+            }
+            Settle();
         }
-        Settle();
+        finally
+        {
+            Release(leavers);
+        }
+    }
+
+    // Posted from the worker before its work is done, so that whoever waits for the workers waits for this too.
+    private void Release(List<Action> leavers)
+    {
+        leavers.ForEach(Room.Loop.Post);
+        leavers.Clear();
     }
 
     // Called on a worker that has done with the replay or with the settlement's write.
