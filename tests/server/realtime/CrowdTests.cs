@@ -80,7 +80,11 @@ public sealed class CrowdTests : IDisposable
     [Fact]
     public void Rooms_that_could_all_move_on_at_once_take_turns_the_longest_waiting_first()
     {
-        using var workers = new MatchWorkers(TestServer.Rules, fault => Assert.Fail(fault.ToString()));
+        using var workers = new MatchWorkers(
+            TestServer.Rules,
+            TimeProvider.System,
+            fault => Assert.Fail(fault.ToString())
+        );
         var rooms = new Rooms(_backend, _loop, workers);
         var opened = Enumerable
             .Range(0, 3 * Rooms.MostMovingOnPerLook)
@@ -110,7 +114,11 @@ public sealed class CrowdTests : IDisposable
     [Fact]
     public void A_crowd_that_searches_at_once_is_seated_a_few_rooms_at_each_look_in_the_order_in_which_it_came()
     {
-        using var workers = new MatchWorkers(TestServer.Rules, fault => Assert.Fail(fault.ToString()));
+        using var workers = new MatchWorkers(
+            TestServer.Rules,
+            TimeProvider.System,
+            fault => Assert.Fail(fault.ToString())
+        );
         var matchmaker = new Matchmaker(new Rooms(_backend, _loop, workers), new Parties(), new Presence(), _loop);
         var seated = new List<int>();
         var searchers = Enumerable
