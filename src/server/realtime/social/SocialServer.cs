@@ -119,8 +119,6 @@ internal sealed class SocialServer : IRealtimeService
     {
         Refusal.Unless(status is StatusWord.Online or StatusWord.Busy or StatusWord.Battling, ResponseCode.BadRequest);
         _presence.Set(connection, status);
-        // A status the player chooses is told at once; the sweep only finds the ones that nobody announces.
-        _feed.Announce(connection.AccountId);
         return new { status };
     }
 }
