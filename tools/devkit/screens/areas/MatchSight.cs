@@ -52,8 +52,10 @@ internal static class MatchSight
         StageEntitiesHelper.GetIronBoxEntity()?.Get<IronBoxComponent>()
             is { State: not IronBoxComponent.IronBoxState.Dead };
 
+    // A hero who has fallen among others is about to be taken back to base, away from them.
     public static bool IsInAThrong(int heroes) =>
         StageEntitiesHelper.GetPlayerEntity() is { } own
+        && own.Get<HealthPointComponent>().Hp > 0
         && StageEntitiesHelper
             .GetAllHeroEntities()
             .Count(hero =>

@@ -33,7 +33,12 @@ internal static class MatchTour
 
         // The fight begins at the iron box, which every team makes for, so that it stays in view for the blows.
         var stroll = new Stroll(player);
-        for (var step = 0; step < 400 && !player.Read(() => MatchSight.IsIronBoxInView(player.Screen)); step++)
+        for (
+            var step = 0;
+            step < 400
+                && player.Read(() => MatchSight.IsIronBoxStanding() && !MatchSight.IsIronBoxInView(player.Screen));
+            step++
+        )
             stroll.Toward(player.Read(MatchSight.IronBox), seconds: 0.1f);
         stroll.Stop();
         var fighter = new Fighter(player, reach: 10);
@@ -42,19 +47,28 @@ internal static class MatchTour
         player.Press(Key.Space);
         tour.Shoot("match-fight", screen => MatchSight.HeroesInSight(screen) >= 4, after: 0.45f);
 
-        // A moment when blows land in the throng, for the numbers that they raise beside the bars, with the iron box
-        // in view. Blows on the box itself raise numbers beside it.
-        for (
-            var step = 0;
-            step < 400 && !player.HasFinishedMatch && !player.Read(() => ShowsHits(player.Screen));
-            step++
-        )
+        // Among the enemies of the throng without striking a blow, the hero falls long before the match can end. The
+        // match keeps its own pace: a client that was hurried catches up at speed, and may be over a fall before it
+        // could be seen.
+        for (var step = 0; step < 480 && !player.HasFinishedMatch; step++)
         {
-            if (!player.Read(MatchSight.IsIronBoxStanding))
-                fighter.Fight(seconds: 0.1f);
-            else if (
+            if (player.Screen.Shows("DeadFilter") && player.Wait(0.6f).Screen.Shows("DeadFilter"))
+                break;
+            stroll.Toward(player.Read(MatchSight.NearestEnemy), seconds: 0.25f);
+        }
+        stroll.Stop();
+        tour.Shoot("match-down", screen => screen.Shows("DeadFilter") && !player.HasFinishedMatch, after: 0);
+
+        // Back in the fight, a moment when blows land, for the numbers that they raise beside the bars, with the iron box
+        // in view. Blows on the box itself raise numbers beside it; a broken box is awaited where it comes back.
+        // A number that is about to fade is let go for a fresh one, which lasts until the picture.
+        for (var step = 0; step < 600 && !player.HasFinishedMatch; step++)
+        {
+            if (player.Read(() => ShowsHits(player.Screen)) && player.Wait(0.1f).Read(() => ShowsHits(player.Screen)))
+                break;
+            if (
                 player.Read(() => MatchSight.IronBoxPlate(player.Screen)) is { } plate
-                && player.Read(MatchSight.DistanceToIronBox) < 4
+                && player.Read(MatchSight.DistanceToIronBox) < 6
             )
             {
                 stroll.Stop();
@@ -64,18 +78,7 @@ internal static class MatchTour
                 stroll.Toward(player.Read(MatchSight.IronBox), seconds: 0.1f);
         }
         stroll.Stop();
-        tour.Shoot("match-hits", ShowsHits, after: 0.1f);
-
-        // Among the enemies without striking a blow, the hero falls long before the match can end. The match keeps its
-        // own pace: a client that was hurried catches up at speed, and may be over a fall before it could be seen.
-        for (var step = 0; step < 480 && !player.HasFinishedMatch; step++)
-        {
-            if (player.Screen.Shows("DeadFilter") && player.Wait(0.6f).Screen.Shows("DeadFilter"))
-                break;
-            stroll.Toward(player.Read(MatchSight.NearestEnemy), seconds: 0.25f);
-        }
-        stroll.Stop();
-        tour.Shoot("match-down", screen => screen.Shows("DeadFilter") && !player.HasFinishedMatch, after: 0);
+        tour.Shoot("match-hits", ShowsHits, after: 0);
         player.PlayToTheEnd();
         tour.Shoot("match-finish", screen => screen.Shows("Finish"), after: 1);
         player.Until(screen => screen.Shows("Continue"), seconds: 20).Click("Continue");
@@ -85,5 +88,6 @@ internal static class MatchTour
         tour.Shoot("result-unranked", screen => screen.Shows("GameResultUI/NoRank") && screen.Shows("PlayAgain"));
     }
 
-    private static bool ShowsHits(ScreenReader screen) => screen.Shows("Number") && MatchSight.IsIronBoxInView(screen);
+    private static bool ShowsHits(ScreenReader screen) =>
+        screen.Shows("Number") && MatchSight.IsIronBoxInView(screen) && !screen.Shows("DeadFilter");
 }

@@ -15,8 +15,13 @@ internal sealed class Stroll(TestPlayer player)
 
     private static readonly int HeroSize = TileDefine.GetSize(TileType.Team1Player);
 
+    // Steps in a row in which the hero, with keys held, stayed where it was: caught on the corner of a wall.
+    private const int StepsCaught = 3;
+
     private Queue<FixedVector3> _waypoints = [];
     private FixedVector3 _goal;
+    private FixedVector3 _last;
+    private int _caught;
     private readonly HashSet<Key> _held = [];
 
     /// <summary>Heads for the point for so long, and keeps the keys held. The way is found again once it is walked.</summary>
@@ -51,7 +56,13 @@ internal sealed class Stroll(TestPlayer player)
         while (_waypoints.TryPeek(out var next) && (float)FixedVector3.Distance(next, hero.Position) < Reach)
             _waypoints.Dequeue();
         var way = (_waypoints.TryPeek(out var waypoint) ? waypoint : goal) - hero.Position;
-        return ((float)way.X, (float)way.Z);
+        _caught = _held.Count > 0 && (float)FixedVector3.Distance(hero.Position, _last) < 0.02f ? _caught + 1 : 0;
+        _last = hero.Position;
+        if (_caught < StepsCaught)
+            return ((float)way.X, (float)way.Z);
+        // A step sideways frees it, and the way is found again from there.
+        _waypoints.Clear();
+        return _caught % 2 == 0 ? ((float)-way.Z, (float)way.X) : ((float)way.Z, (float)-way.X);
     }
 
     // A hero pressed against a wall stands where no way begins; it starts from a step aside instead.
