@@ -17,9 +17,18 @@ internal static class MatchSight
     public static int HeroesInSight(ScreenReader screen) => Plates(screen, heroes: true).Count();
 
     /// <summary>Where the iron box's plate is in the window, if it is in sight.</summary>
+    /// <remarks>The box stands under its plate, so a plate near the bottom of the window leaves the box out of it.</remarks>
     public static Vector2? IronBoxPlate(ScreenReader screen)
     {
-        var plates = Plates(screen, heroes: false).ToList();
+        var window = new Rect(Vector2.Zero, Screen.Instance.Size);
+        var plates = Plates(screen, heroes: false)
+            .Where(plate =>
+                plate.X >= 0
+                && plate.Max.X <= window.Width
+                && plate.Y >= window.Height / 5
+                && plate.Max.Y <= window.Height
+            )
+            .ToList();
         return plates.Count > 0 ? Screen.Instance.Flip(plates[0].Center) : null;
     }
 
@@ -30,8 +39,8 @@ internal static class MatchSight
         return screen
             .All<HpItem>()
             .Where(bar => bar.SceneObject.IsActiveInScene && bar.LvBackground.IsActiveInScene == heroes)
-            .Select(bar => bar.HpSprite.SceneObject.Parent!.Parent!.Rect.ScreenBounds.Intersect(window))
-            .Where(plate => !plate.IsEmpty);
+            .Select(bar => bar.HpSprite.SceneObject.Parent!.Parent!.Rect.ScreenBounds)
+            .Where(plate => !plate.Intersect(window).IsEmpty);
     }
 
     public static float DistanceToIronBox() =>
