@@ -33,6 +33,9 @@ fi
 echo "== Formatting"
 { dotnet tool restore >/dev/null && dotnet csharpier check .; } || fail "Run 'dotnet csharpier format .' to mend the formatting."
 
+echo "== Scripts"
+scripts/freshness_test.sh || fail "play.sh would start a game older than its sources, or build for nothing."
+
 echo "== Build"
 if ! dotnet build --configuration Release --verbosity quiet; then
   fail "The build failed."

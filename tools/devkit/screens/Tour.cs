@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varnhold.Account;
 using Varnhold.Desktop;
 using Varnhold.Engine;
@@ -55,16 +56,25 @@ internal sealed class Tour
         {
             tour._faults.Add($"The tour of \"{area.Name}\" got stuck. {stuck.Message}");
             if (tour._watched is not null)
-                tour.Shoot($"{area.Name}-stuck", after: 0);
+                tour.Shoot($"{area.Name}-stuck", _ => true, after: 0);
         }
         return [.. tour._faults.Distinct()];
     }
 
     /// <summary>Checks the screen and saves it as NAME.png, once things have had time to ease in.</summary>
-    public void Shoot(string name, float after = 0.5f)
+    /// <param name="shows">Whether the screen shows what the picture is named for. A picture taken a moment too early
+    /// or too late would pass every other check while showing something else.</param>
+    public void Shoot(
+        string name,
+        Func<ScreenReader, bool> shows,
+        float after = 0.5f,
+        [CallerArgumentExpression(nameof(shows))] string state = ""
+    )
     {
         var (player, host) = _watched ?? throw new InvalidOperationException("No player has started yet.");
         player.Wait(after);
+        if (!player.Read(() => shows(player.Screen)))
+            _faults.Add($"{name}: the screen is not in the state that the picture is named for, {state}");
         _faults.AddRange(
             player.Screen.CutShortTexts.Select(text => $"{name}: no room for \"{PhraseMarks.Strip(text)}\"")
         );

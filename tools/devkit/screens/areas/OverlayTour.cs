@@ -16,16 +16,19 @@ internal static class OverlayTour
         );
         var overlay = player.Read(GlobalScene.GetInstance);
         player.Do(() => overlay.ShowOkMessage(StringDefine.SYSTEM_MESSAGE, StringDefine.PLAYER_DIDNT_CONFIRM));
-        tour.Shoot("dialog-ok");
+        tour.Shoot("dialog-ok", screen => screen.Shows("SystemMessage/OK"));
         player.Press(Key.Enter).Do(() => overlay.SetGMToolVisiable(true));
-        tour.Shoot("gm-tool");
+        tour.Shoot("gm-tool", screen => screen.Shows("GMToolUI") && !screen.Shows("SystemMessage"));
         player.Press(Key.Escape).Do(() => Log.Info("The tour has reached the console."));
         player.Do(() => Log.Warning("This is how a warning looks.")).Click("Log");
-        tour.Shoot("console");
+        tour.Shoot("console", screen => screen.Shows("LogView") && !screen.Shows("GMToolUI"));
         player.Click("Log").Do(() => overlay.ShowInstantMessage(StringDefine.OTHER_PLAYER_DIDNT_CONFIRM));
-        tour.Shoot("toast");
+        tour.Shoot("toast", screen => screen.Shows("Toast") && !screen.Shows("LogView"));
         player.Until(screen => !screen.Shows("Toast"));
         player.Do(() => overlay.ShowNoButtonMessage(StringDefine.SYSTEM_MESSAGE, StringDefine.UPDATE_NEW_VERSION));
-        tour.Shoot("dialog-final");
+        tour.Shoot(
+            "dialog-final",
+            screen => screen.Shows("SystemMessage") && !screen.Shows("SystemMessage/OK") && !screen.Shows("Toast")
+        );
     }
 }

@@ -28,25 +28,29 @@ internal static class ResultTour
             player.Stage.WinnerIndex == TeamType.None ? "draw"
             : player.Stage.WinnerIndex == player.Stage.PlayerTeam ? "victory"
             : "defeat";
-        tour.Shoot($"result-{outcome}-banner", after: 1);
+        tour.Shoot($"result-{outcome}-banner", screen => screen.Shows($"ResultUI/{Capitalized(outcome)}"), after: 1);
         if (outcome == "defeat")
             StageDraw(tour, player);
 
         player.Click("Continue").Until(screen => screen.Shows<LevelUpUI>());
-        tour.Shoot("result-level-up", after: 1);
+        tour.Shoot("result-level-up", screen => screen.Shows("LevelUpUI/Great"), after: 1);
         player.Click("Great");
         if (outcome == "victory")
         {
             player.Until(screen => screen.Shows("Flyer"));
-            tour.Shoot("result-rank-up", after: 1);
+            tour.Shoot("result-rank-up", screen => screen.Shows("Flyer"), after: 1);
         }
         // The tenth badge opens a chest.
         player.Until(screen => screen.Shows("Collect"), seconds: 20);
-        tour.Shoot($"result-{outcome}-chest");
+        tour.Shoot($"result-{outcome}-chest", screen => screen.Shows("Collect"));
         player.Click("Collect");
-        tour.Shoot($"result-{outcome}", after: 1);
+        tour.Shoot(
+            $"result-{outcome}",
+            screen => screen.Shows($"GameResultUI/{Capitalized(outcome)}") && screen.Shows("PlayAgain"),
+            after: 1
+        );
         player.Click("Info");
-        tour.Shoot("result-player-card");
+        tour.Shoot("result-player-card", screen => screen.Shows("PlayerCard"));
     }
 
     // A draw is too rare to wait for. The scoreboard would contradict it.
@@ -54,8 +58,14 @@ internal static class ResultTour
     {
         player.Do(() => player.Screen.Named("Scoreboard").First().SetActive(false));
         player.Do(() => player.Screen.Get<ResultUI>().SetResult(0, isEarlyEnd: false));
-        tour.Shoot("result-draw-banner", after: 1);
+        tour.Shoot(
+            "result-draw-banner",
+            screen => screen.Shows("ResultUI/Draw") && !screen.Shows("Scoreboard"),
+            after: 1
+        );
     }
+
+    private static string Capitalized(string word) => char.ToUpperInvariant(word[0]) + word[1..];
 
     private static TestPlayer Arrive(Tour tour, string name) =>
         tour.World.NewPlayerInLobby(

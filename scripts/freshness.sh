@@ -1,0 +1,29 @@
+# Sourced by play.sh: whether the built game is newer than everything it is built from, so that a start with nothing
+# new skips the build, which takes seconds even when there is nothing to do.
+
+# What the game is built from, below the root. A folder counts as well as its files, since removing or renaming a file
+# changes only the time of its folder. A switch of branch rewrites the files that differ, which makes them newer too.
+build_inputs=(src content Directory.Build.props Directory.Build.targets Directory.Packages.props global.json
+  Varnhold.slnx .editorconfig)
+
+# Whether the stamp that the last good build left is newer than every input. A build that failed or was stopped
+# halfway leaves none, so the next start builds again whatever the times of its output.
+is_built() {
+  local root=$1 stamp=$2 input
+  [[ -f $stamp ]] || return 1
+  for input in "${build_inputs[@]}"; do
+    [[ -e $root/$input ]] || continue
+    [[ -z $(find "$root/$input" -newer "$stamp" -print -quit) ]] || return 1
+  done
+}
+
+# Builds with the given command and, when it succeeds, leaves the stamp. The stamp takes the time from before the
+# build, so that a file saved while it ran is seen as new on the next start.
+build_and_stamp() {
+  local stamp=$1
+  shift
+  rm -f "$stamp"
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.next"
+  "$@" && mv "$stamp.next" "$stamp"
+}
