@@ -164,6 +164,9 @@ internal sealed class Wire : IDisposable
 
     public void HangUp() => _peer.Disconnect();
 
+    /// <summary>Goes silent, as a game whose line is cut: nothing more is acknowledged, and no goodbye is said.</summary>
+    public void GoQuiet() => _manager.Stop(sendDisconnectMessages: false);
+
     public void Dispose() => _manager.Stop();
 
     private void Keep(byte[] payload)

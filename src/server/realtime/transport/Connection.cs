@@ -6,11 +6,15 @@ namespace Varnhold.Server;
 
 /// <summary>
 /// One client on one of the real-time ports. Sending only queues, so a slow client delays nobody; inside a database
-/// turn, the outbox of a port that writes there holds it until the turn is committed.
+/// turn, the outbox of a port that writes there holds it until the turn is committed. What is queued counts until the
+/// client acknowledges it, and a client with too much unacknowledged is let go rather than be left a message short.
 /// </summary>
-internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
+/// <param name="mostUnsent">How many bytes it may have queued and unacknowledged.</param>
+internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, int mostUnsent)
 {
     private int _backlog;
+    private int _unsent;
+    private Action? _onceSent;
 
     /// <summary>Who this is; null until the token has been accepted.</summary>
     public PlayTicket? Ticket { get; set; }
@@ -62,7 +66,26 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
         }
     }
 
+    /// <summary>The bytes that it has been sent and has not yet acknowledged, which the library holds meanwhile.</summary>
+    public int Unsent => Volatile.Read(ref _unsent);
+
     public void Send(byte[] datagram) => Send(datagram, answering: null);
+
+    /// <summary>Has the action done, on the library's thread, once the client has acknowledged all it was sent.</summary>
+    /// <remarks>One at a time; a connection that closes first never does it.</remarks>
+    public void OnceSent(Action then)
+    {
+        Volatile.Write(ref _onceSent, then);
+        if (Unsent == 0)
+            Interlocked.Exchange(ref _onceSent, null)?.Invoke();
+    }
+
+    /// <summary>The client has acknowledged a datagram that it was sent. Called on the library's thread.</summary>
+    public void Acknowledge(int bytes)
+    {
+        if (Interlocked.Add(ref _unsent, -bytes) == 0)
+            Interlocked.Exchange(ref _onceSent, null)?.Invoke();
+    }
 
     public void Close()
     {
@@ -77,7 +100,16 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
     {
         if (IsClosed || outbox?.TryHold(this, datagram, answering) == true)
             return;
-        peer.Send(datagram, DeliveryMethod.ReliableOrdered);
+        // Leaving it out would put a match's stream out of step for good, and holding it would let one slow or silent
+        // client grow the server without end; let go, the client comes back and is sent what it missed.
+        if (Unsent + datagram.Length > mostUnsent)
+        {
+            Close();
+            return;
+        }
+        Interlocked.Add(ref _unsent, datagram.Length);
+        // The length comes back with the acknowledgement.
+        peer.SendWithDeliveryEvent(datagram, 0, DeliveryMethod.ReliableOrdered, datagram.Length);
         onSent();
     }
 

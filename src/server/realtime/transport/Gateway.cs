@@ -34,6 +34,8 @@ internal sealed class Gateway(
             AutoRecycle = true,
             IPv6Enabled = false,
             UnconnectedMessagesEnabled = true,
+            // Each acknowledgement is counted as it comes, so that what a connection holds is known at once.
+            UnsyncedDeliveryEvent = true,
             BroadcastReceiveEnabled = true,
             DisconnectTimeout = (int)backend.Options.DisconnectTimeout.TotalMilliseconds,
             MaxFragmentsCount = 32,
@@ -44,12 +46,18 @@ internal sealed class Gateway(
         listener.ConnectionRequestEvent += request => _doorway.Answer(request, key);
         listener.PeerConnectedEvent += peer =>
         {
-            var connection = new Connection(peer, outbox, manager.TriggerUpdate);
+            var connection = new Connection(
+                peer,
+                outbox,
+                manager.TriggerUpdate,
+                backend.Options.PortLimits.MostUnsentBytes
+            );
             peer.Tag = connection;
             _doorway.Arrive(peer);
             loop.Post(() => Greet(connection));
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
+        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Connection)?.Acknowledge((int)bytes);
         listener.PeerDisconnectedEvent += (peer, info) =>
         {
             if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
