@@ -17,6 +17,7 @@ internal sealed class Wire : IDisposable
     private readonly TimeProvider _clock;
     private readonly bool _keepsLockstep;
     private int _unkeptAnswers;
+    private int _unkeptLockstep;
     private readonly NetManager _manager;
     private readonly NetPeer _peer;
     private DisconnectReason? _disconnect;
@@ -160,6 +161,10 @@ internal sealed class Wire : IDisposable
     public List<long> Arrivals(int count) =>
         Await($"{count} lockstep messages", () => _arrivals.Count >= count ? _arrivals.ToList() : null);
 
+    /// <summary>Returns once so many lockstep messages have come, on a wire that drops them unread.</summary>
+    public void AwaitLockstep(int count) =>
+        Await($"{count} lockstep messages", () => _unkeptLockstep >= count ? this : null);
+
     public DisconnectReason AwaitDisconnect() => (DisconnectReason)Await<object>("a disconnect", () => _disconnect);
 
     public void HangUp() => _peer.Disconnect();
@@ -174,7 +179,10 @@ internal sealed class Wire : IDisposable
         if (BitConverter.ToInt32(payload) != payload.Length - sizeof(int))
         {
             if (!_keepsLockstep)
+            {
+                _unkeptLockstep++;
                 return;
+            }
             _lockstep.Add(MessageSerializer.Deserialize(payload)!);
             _arrivals.Add(_clock.GetTimestamp());
             return;

@@ -7,7 +7,7 @@ public sealed class UnsentTests : IDisposable
 {
     // Less than the history of the full match below, and more than a slice of it with the turns and pushes around it.
     private const int MostUnsent = 64 * 1024;
-    private const int FullTurns = 150;
+    private const int Turns = 150;
 
     private readonly TestServer _world = new(limits: PortLimits.Shipped with { MostUnsentBytes = MostUnsent });
 
@@ -18,14 +18,14 @@ public sealed class UnsentTests : IDisposable
     public void A_player_who_comes_back_to_a_match_longer_than_the_bound_is_sent_it_whole_a_slice_at_a_time()
     {
         var match = new TestMatch(_world, _world.NewPlayers(6)).Start();
-        PlayFull(match.Wires, FullTurns);
-        var stream = match.Wires[1].Lockstep(FullTurns + 1);
+        FullTurns.Play(_world, match.Wires, Turns);
+        var stream = match.Wires[1].Lockstep(Turns + 1);
         Assert.True(BytesOf(stream).Length > 4 * MostUnsent, $"The history holds only {BytesOf(stream).Length} bytes.");
 
         var back = match.Players[0].Game();
 
         Assert.Equal(BytesOf(stream), BytesOf(back.Lockstep(stream.Count)));
-        PlayFull([back, .. match.Wires[1..]], 1);
+        FullTurns.Play(_world, [back, .. match.Wires[1..]], 1);
         Assert.Equal(BytesOf(match.Wires[1].Lockstep(stream.Count + 1)), BytesOf(back.Lockstep(stream.Count + 1)));
     }
 
@@ -35,7 +35,7 @@ public sealed class UnsentTests : IDisposable
     public void A_player_whose_game_stops_acknowledging_is_let_go_at_the_bound_and_its_hero_stops()
     {
         var match = new TestMatch(_world, _world.NewPlayers(6)).Start();
-        PlayFull(match.Wires, 1);
+        FullTurns.Play(_world, match.Wires, 1);
         var (quiet, others) = (match.Players[0], match.Wires[1..]);
         var watcher = others[0];
         var before = watcher.Lockstep(2).Count;
@@ -44,7 +44,7 @@ public sealed class UnsentTests : IDisposable
         var (sent, turnBytes, count) = (0, 0, before);
         while (sent <= 2 * MostUnsent && !Stops(watcher.Lockstep(count)[^1], quiet.Id))
         {
-            PlayFull(others, 1);
+            FullTurns.Play(_world, others, 1);
             turnBytes = MessageSerializer.Serialize(watcher.Lockstep(++count)[^1]).Length;
             sent += turnBytes;
         }
@@ -56,26 +56,6 @@ public sealed class UnsentTests : IDisposable
         );
         var back = quiet.Game();
         Assert.Equal(BytesOf(watcher.Lockstep(count)), BytesOf(back.Lockstep(count)));
-    }
-
-    /// <summary>Each of the players steers as often as a turn takes, and the turn goes out to every one of them.</summary>
-    private void PlayFull(IReadOnlyList<Wire> wires, int turns)
-    {
-        var count = wires[0].Lockstep(1).Count;
-        for (var turn = 1; turn <= turns; turn++)
-        {
-            foreach (var wire in wires)
-            {
-                for (var command = 1; command <= TurnRelay.MostCommandsPerPlayer; command++)
-                    wire.Send(0, CommandCode.Direction, x: command + turn, z: -command);
-            }
-            // Its answer comes after the commands have been handled.
-            foreach (var wire in wires)
-                wire.Ask("nothing");
-            _world.Clock.Advance(TurnRelay.TurnLength);
-            foreach (var wire in wires)
-                wire.Lockstep(count + turn);
-        }
     }
 
     private static bool Stops(MessageBase message, int player) =>
