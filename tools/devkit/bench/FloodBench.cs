@@ -14,7 +14,11 @@ internal static class FloodBench
 {
     /// <summary>Each flood's figure, by the name under which the bench reports it.</summary>
     public static IEnumerable<(string Name, Func<double> Measure)> Floods =>
-        [("choice_flood_latest_turn_ms", ChoicesFlood), ("rejoin_flood_latest_turn_ms", ReturnsFlood)];
+        [
+            ("choice_flood_latest_turn_ms", ChoicesFlood),
+            ("rejoin_flood_latest_turn_ms", ReturnsFlood),
+            .. FullMatchRejoinFlood.Floods,
+        ];
 
     // Each choice reads the chooser's account and tells its room.
     private static double ChoicesFlood()
