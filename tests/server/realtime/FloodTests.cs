@@ -22,7 +22,7 @@ public sealed class FloodTests
     private const int TurnsToSettle = 20;
     private const int TurnsUnderLoad = 50;
 
-    // A third of the history of a match whose turns were full for its first 40 seconds.
+    // A seventh of the history of a match whose turns were full for its first 40 seconds.
     private const int MostUnsentOfReturners = 40 * 1024;
 
     [Fact]

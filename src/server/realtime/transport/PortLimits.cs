@@ -7,8 +7,8 @@ namespace Varnhold.Server;
 internal sealed record PortLimits(int MostConnections, int MostStrangersPerAddress)
 {
     /// <summary>
-    /// How many bytes one connection may have been sent and not yet acknowledged: far more than ten seconds of a match
-    /// whose players all send as much as a turn takes, so that only a client that has stopped keeping up reaches it.
+    /// How many bytes one connection may have been sent and not yet acknowledged: six seconds of a match whose six
+    /// players all send as many commands as a turn takes, and minutes of one played as the game plays it.
     /// </summary>
     public int MostUnsentBytes { get; init; } = 256 * 1024;
 
