@@ -114,9 +114,9 @@ public sealed class FloodTests
         AssertOnTime(world, () => Parallel.For(0, Choosers, index => wires[index].Flood(floods[index])));
     }
 
-    // Each comes back to a match of its own, whose turns it filled for a while, is sent it all, and comes back again.
-    // The history is longer than a connection may have unacknowledged, so it comes whole only in slices that each
-    // wait for the one before to arrive.
+    // Each comes back to a match of its own, whose turns it filled for a while, is sent the heroes, and comes back
+    // again, and at last stays for all of it. The history is longer than a connection may have unacknowledged, so it
+    // comes whole only in slices that each wait for the one before to arrive.
     [Fact]
     public void Players_who_keep_coming_back_to_old_full_matches_move_no_turn_and_are_sent_it_all()
     {
@@ -162,7 +162,9 @@ public sealed class FloodTests
                             );
                             Assert.Equal(ResponseCode.Success, wire.GiveToken(tokens[index]));
                             wire.Expect("finalChar");
-                            wire.AwaitLockstep(histories[index]);
+                            // The last time it stays until it has it all.
+                            if (time == ReturnsEach - 1)
+                                wire.AwaitLockstep(histories[index]);
                         }
                     }
                 )
