@@ -23,7 +23,7 @@ public sealed class FloodTests
     private const int TurnsUnderLoad = 50;
 
     // A seventh of the history of a match whose turns were full for its first 40 seconds.
-    private const int MostUnsentOfReturners = 40 * 1024;
+    private const int MostUnacknowledgedOfReturners = 40 * 1024;
 
     [Fact]
     public void A_player_who_asks_too_fast_is_told_that_the_server_is_busy_and_nobody_else_is()
@@ -129,7 +129,7 @@ public sealed class FloodTests
             clock: new RunningClock(TestServer.StartsAt),
             limits: PortLimits.Shipped with
             {
-                MostUnsentBytes = MostUnsentOfReturners,
+                MostUnacknowledgedBytes = MostUnacknowledgedOfReturners,
             }
         );
         var from = IPAddress.Parse("127.0.4.1");

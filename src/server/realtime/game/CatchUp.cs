@@ -32,7 +32,7 @@ internal sealed class CatchUp
     {
         if (_isDropped || _connection.IsClosed)
             return false;
-        if (_connection.Unsent > 0)
+        if (_connection.Unacknowledged > 0)
             return true;
         var end = Math.Min(_history.Count, _sent + CatchUps.Slice);
         loop.Guard(() =>

@@ -9,11 +9,11 @@ namespace Varnhold.Server;
 /// turn, the outbox of a port that writes there holds it until the turn is committed. What is queued counts until the
 /// client acknowledges it, and a client with too much unacknowledged is let go rather than be left a message short.
 /// </summary>
-/// <param name="mostUnsent">How many bytes it may have queued and unacknowledged.</param>
-internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, int mostUnsent)
+/// <param name="mostUnacknowledged">How many bytes it may have queued and unacknowledged.</param>
+internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, int mostUnacknowledged)
 {
     private int _backlog;
-    private int _unsent;
+    private int _unacknowledged;
     private Action? _onceSent;
 
     /// <summary>Who this is; null until the token has been accepted.</summary>
@@ -67,7 +67,7 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
     }
 
     /// <summary>The bytes that it has been sent and has not yet acknowledged, which the library holds meanwhile.</summary>
-    public int Unsent => Volatile.Read(ref _unsent);
+    public int Unacknowledged => Volatile.Read(ref _unacknowledged);
 
     public void Send(byte[] datagram) => Send(datagram, answering: null);
 
@@ -76,14 +76,14 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
     public void OnceSent(Action then)
     {
         Volatile.Write(ref _onceSent, then);
-        if (Unsent == 0)
+        if (Unacknowledged == 0)
             Interlocked.Exchange(ref _onceSent, null)?.Invoke();
     }
 
     /// <summary>The client has acknowledged a datagram that it was sent. Called on the library's thread.</summary>
     public void Acknowledge(int bytes)
     {
-        if (Interlocked.Add(ref _unsent, -bytes) == 0)
+        if (Interlocked.Add(ref _unacknowledged, -bytes) == 0)
             Interlocked.Exchange(ref _onceSent, null)?.Invoke();
     }
 
@@ -102,12 +102,12 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
             return;
         // Leaving it out would put a match's stream out of step for good, and holding it would let one slow or silent
         // client grow the server without end; let go, the client comes back and is sent what it missed.
-        if (Unsent + datagram.Length > mostUnsent)
+        if (Unacknowledged + datagram.Length > mostUnacknowledged)
         {
             Close();
             return;
         }
-        Interlocked.Add(ref _unsent, datagram.Length);
+        Interlocked.Add(ref _unacknowledged, datagram.Length);
         // The length comes back with the acknowledgement.
         peer.SendWithDeliveryEvent(datagram, 0, DeliveryMethod.ReliableOrdered, datagram.Length);
         onSent();

@@ -50,7 +50,7 @@ internal sealed class Gateway(
                 peer,
                 outbox,
                 manager.TriggerUpdate,
-                backend.Options.PortLimits.MostUnsentBytes
+                backend.Options.PortLimits.MostUnacknowledgedBytes
             );
             peer.Tag = connection;
             _doorway.Arrive(peer);

@@ -3,13 +3,18 @@ using Varnhold.Common;
 namespace Varnhold.Server.Tests;
 
 /// <summary>What the server holds for one connection until the client acknowledges it, in a match whose turns are full.</summary>
-public sealed class UnsentTests : IDisposable
+public sealed class SendQueueTests : IDisposable
 {
     // Less than the history of the full match below, and more than a slice of it with the turns and pushes around it.
-    private const int MostUnsent = 64 * 1024;
+    private const int MostUnacknowledged = 64 * 1024;
     private const int Turns = 150;
 
-    private readonly TestServer _world = new(limits: PortLimits.Shipped with { MostUnsentBytes = MostUnsent });
+    private readonly TestServer _world = new(
+        limits: PortLimits.Shipped with
+        {
+            MostUnacknowledgedBytes = MostUnacknowledged,
+        }
+    );
 
     public void Dispose() => _world.Dispose();
 
@@ -20,7 +25,10 @@ public sealed class UnsentTests : IDisposable
         var match = new TestMatch(_world, _world.NewPlayers(6)).Start();
         FullTurns.Play(_world, match.Wires, Turns);
         var stream = match.Wires[1].Lockstep(Turns + 1);
-        Assert.True(BytesOf(stream).Length > 4 * MostUnsent, $"The history holds only {BytesOf(stream).Length} bytes.");
+        Assert.True(
+            BytesOf(stream).Length > 4 * MostUnacknowledged,
+            $"The history holds only {BytesOf(stream).Length} bytes."
+        );
 
         var back = match.Players[0].Game();
 
@@ -42,7 +50,7 @@ public sealed class UnsentTests : IDisposable
         match.Wires[0].GoQuiet();
 
         var (sent, turnBytes, count) = (0, 0, before);
-        while (sent <= 2 * MostUnsent && !Stops(watcher.Lockstep(count)[^1], quiet.Id))
+        while (sent <= 2 * MostUnacknowledged && !Stops(watcher.Lockstep(count)[^1], quiet.Id))
         {
             FullTurns.Play(_world, others, 1);
             turnBytes = MessageSerializer.Serialize(watcher.Lockstep(++count)[^1]).Length;
@@ -51,7 +59,7 @@ public sealed class UnsentTests : IDisposable
 
         // The turn that would have gone beyond lets it go, and the next tells the others.
         Assert.True(
-            sent <= MostUnsent + 2 * turnBytes,
+            sent <= MostUnacknowledged + 2 * turnBytes,
             $"The server went on queuing {sent} bytes of turns for the silent player."
         );
         var back = quiet.Game();
