@@ -13,7 +13,13 @@ public sealed class SendQueueTests : IDisposable
         limits: PortLimits.Shipped with
         {
             MostUnacknowledgedBytes = MostUnacknowledged,
-        }
+            // Two connections let go at the bound come to more than an account's most, and four to more than an
+            // address's.
+            MostLingeringBytesPerAccount = 3 * MostUnacknowledged / 2,
+            MostLingeringBytesPerAddress = 7 * MostUnacknowledged / 2,
+        },
+        // Long enough for four connections to be let go at the bound, on the server's clock, before the first has gone.
+        disconnectTimeout: TimeSpan.FromSeconds(30)
     );
 
     public void Dispose() => _world.Dispose();
@@ -45,17 +51,10 @@ public sealed class SendQueueTests : IDisposable
         var match = new TestMatch(_world, _world.NewPlayers(6)).Start();
         FullTurns.Play(_world, match.Wires, 1);
         var (quiet, others) = (match.Players[0], match.Wires[1..]);
-        var watcher = others[0];
-        var before = watcher.Lockstep(2).Count;
+        var watcher = others[^1];
         match.Wires[0].GoQuiet();
 
-        var (sent, turnBytes, count) = (0, 0, before);
-        while (sent <= 2 * MostUnacknowledged && !Stops(watcher.Lockstep(count)[^1], quiet.Id))
-        {
-            FullTurns.Play(_world, others, 1);
-            turnBytes = MessageSerializer.Serialize(watcher.Lockstep(++count)[^1]).Length;
-            sent += turnBytes;
-        }
+        var (sent, turnBytes) = PlayUntilLetGo(others, quiet.Id);
 
         // The turn that would have gone beyond lets it go, and the next tells the others.
         Assert.True(
@@ -63,7 +62,71 @@ public sealed class SendQueueTests : IDisposable
             $"The server went on queuing {sent} bytes of turns for the silent player."
         );
         var back = quiet.Game();
+        var count = watcher.Lockstep(1).Count;
         Assert.Equal(BytesOf(watcher.Lockstep(count)), BytesOf(back.Lockstep(count)));
+    }
+
+    // The networking library keeps what a closed connection had unacknowledged for the disconnect timeout, so each time
+    // a player comes back, is sent the match and goes quiet, the server holds one connection's bound more. Past the
+    // most for an account or an address, whoever comes back from it waits for the history until some of it has gone.
+    [Theory]
+    [InlineData(new[] { 0 }, 0, true)]
+    [InlineData(new[] { 0 }, 1, false)]
+    [InlineData(new[] { 0, 1 }, 2, true)]
+    public void Who_comes_back_while_the_quiet_connections_of_their_account_or_address_linger_waits_for_the_match(
+        int[] quieters,
+        int comer,
+        bool waits
+    )
+    {
+        var match = new TestMatch(_world, _world.NewPlayers(6)).Start();
+        FullTurns.Play(_world, match.Wires, 1);
+        var watcher = match.Wires[^1];
+        foreach (var quiet in quieters)
+        {
+            var others = match.Wires[(quieters.Max() + 1)..];
+            for (var time = 1; time <= 2; time++)
+            {
+                var again = match.Players[quiet].Game();
+                again.Lockstep(watcher.Lockstep(1).Count);
+                // The connection that it replaced stopped the hero.
+                FullTurns.Play(_world, [again, .. others], 1);
+                again.GoQuiet();
+                PlayUntilLetGo(others, match.Players[quiet].Id);
+            }
+        }
+
+        // The server has looked at its clock since, and so at the catch-up.
+        var back = match.Players[comer].Game();
+        var comerId = match.Players[comer].Id;
+        Assert.Equal(
+            waits,
+            _world.Log.Any(line =>
+                line.Text == $"Player {comerId} waits for the match while their earlier connections linger"
+            )
+        );
+        if (waits)
+            Assert.Empty(back.Lockstep(0));
+
+        _world.Clock.Advance(_world.Options.DisconnectTimeout);
+        watcher.Sync();
+        var stream = watcher.Lockstep(0);
+        Assert.Equal(BytesOf(stream), BytesOf(back.Lockstep(stream.Count)));
+    }
+
+    /// <summary>Plays full turns until the quiet player's connection is let go, which stops their hero.</summary>
+    /// <returns>The bytes of the turns played, and of the last of them.</returns>
+    private (int Sent, int TurnBytes) PlayUntilLetGo(Wire[] others, int quiet)
+    {
+        var watcher = others[^1];
+        var (sent, turnBytes, count) = (0, 0, watcher.Lockstep(1).Count);
+        do
+        {
+            FullTurns.Play(_world, others, 1);
+            turnBytes = MessageSerializer.Serialize(watcher.Lockstep(++count)[^1]).Length;
+            sent += turnBytes;
+        } while (sent <= 2 * MostUnacknowledged && !Stops(watcher.Lockstep(count)[^1], quiet));
+        return (sent, turnBytes);
     }
 
     private static bool Stops(MessageBase message, int player) =>

@@ -20,6 +20,11 @@ internal sealed class CatchUp
     /// </summary>
     public bool IsLevel { get; private set; }
 
+    public int AccountId => _connection.AccountId;
+
+    /// <summary>Whether its next slice is to wait for the connection's account or address; never once it has gone.</summary>
+    public bool IsHeldBack => !_isDropped && !_connection.IsClosed && _connection.IsHeldBack;
+
     /// <summary>Stops the sending, for a connection that has left its seat. The history may then grow elsewhere.</summary>
     public void Drop() => _isDropped = true;
 

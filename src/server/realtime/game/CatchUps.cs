@@ -9,7 +9,7 @@ namespace Varnhold.Server;
 /// A connection is sent its next slice only once it has acknowledged all it was sent before, so that the server never
 /// holds more than a slice of history for anyone, however slow their line or however many of them there are.
 /// </remarks>
-internal sealed class CatchUps(RealtimeLoop loop)
+internal sealed class CatchUps(RealtimeLoop loop, Action<ServerLogLevel, string> log)
 {
     /// <summary>How many messages one go sends at most: ten seconds of play.</summary>
     public const int Slice = 100;
@@ -18,6 +18,10 @@ internal sealed class CatchUps(RealtimeLoop loop)
     public const int SliceBytes = 32 * 1024;
 
     private readonly Rota<CatchUp> _rota = new(loop);
+
+    // Those whose account or address still has too much lingering in connections it closed; they wait, behind their
+    // loading screen, until the networking library has let some of it go.
+    private readonly List<CatchUp> _heldBack = [];
 
     /// <summary>
     /// Starts sending the connection what has been recorded so far, and what is recorded after, until it has it all.
@@ -30,9 +34,24 @@ internal sealed class CatchUps(RealtimeLoop loop)
         return catchUp;
     }
 
-    public void Update() =>
+    public void Update()
+    {
+        foreach (var catchUp in _heldBack.FindAll(catchUp => !catchUp.IsHeldBack))
+        {
+            _heldBack.Remove(catchUp);
+            _rota.Enlist(catchUp);
+        }
         _rota.Serve(catchUp =>
         {
+            if (catchUp.IsHeldBack)
+            {
+                log(
+                    ServerLogLevel.Debug,
+                    $"Player {catchUp.AccountId} waits for the match while their earlier connections linger"
+                );
+                _heldBack.Add(catchUp);
+                return false;
+            }
             if (!catchUp.SendSlice(loop))
                 return false;
             // Out of the rota until the slice has gone, so that nobody who is waiting for their line keeps the
@@ -40,4 +59,5 @@ internal sealed class CatchUps(RealtimeLoop loop)
             catchUp.OnceSent(() => loop.Post(() => _rota.Enlist(catchUp)));
             return false;
         });
+    }
 }

@@ -5,7 +5,7 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop, MatchWorkers wor
 {
     private readonly List<Room> _rooms = [];
     private readonly Random _random = backend.Options.NewRandom();
-    private readonly CatchUps _catchUps = new(loop);
+    private readonly CatchUps _catchUps = new(loop, backend.Options.Log);
 
     /// <param name="teams">The accounts of each team; computer players take the places that are left.</param>
     public Room Open(List<int>[] teams)

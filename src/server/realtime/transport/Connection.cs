@@ -10,7 +10,14 @@ namespace Varnhold.Server;
 /// client acknowledges it, and a client with too much unacknowledged is let go rather than be left a message short.
 /// </summary>
 /// <param name="mostUnacknowledged">How many bytes it may have queued and unacknowledged.</param>
-internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, int mostUnacknowledged)
+/// <param name="lingering">What the port's closed connections still hold.</param>
+internal sealed class Connection(
+    NetPeer peer,
+    Outbox? outbox,
+    Action onSent,
+    int mostUnacknowledged,
+    Lingering lingering
+)
 {
     private int _backlog;
     private int _unacknowledged;
@@ -69,6 +76,12 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
     /// <summary>The bytes that it has been sent and has not yet acknowledged, which the library holds meanwhile.</summary>
     public int Unacknowledged => Volatile.Read(ref _unacknowledged);
 
+    /// <summary>
+    /// Whether its account's or its address's closed connections still hold so much that it is to be sent nothing large
+    /// for now. Asked on the real-time thread.
+    /// </summary>
+    public bool IsHeldBack => lingering.HoldsBack(this);
+
     public void Send(byte[] datagram) => Send(datagram, answering: null);
 
     /// <summary>Has the action done, on the library's thread, once the client has acknowledged all it was sent.</summary>
@@ -90,6 +103,8 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
     public void Close()
     {
         IsClosed = true;
+        // The library keeps the peer, and so this, for a while yet; what was to follow the acknowledgements goes now.
+        Volatile.Write(ref _onceSent, null);
         peer.Disconnect();
     }
 
@@ -99,6 +114,10 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent, in
     private void Send(byte[] datagram, Request? answering)
     {
         if (IsClosed || outbox?.TryHold(this, datagram, answering) == true)
+            return;
+        // The client has gone and the real-time thread has not yet heard: the library would drop it, and so it would
+        // never be acknowledged.
+        if (peer.ConnectionState != ConnectionState.Connected)
             return;
         // Leaving it out would put a match's stream out of step for good, and holding it would let one slow or silent
         // client grow the server without end; let go, the client comes back and is sent what it missed.

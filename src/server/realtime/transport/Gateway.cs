@@ -21,6 +21,7 @@ internal sealed class Gateway(
 
     private readonly HashSet<Connection> _connections = [];
     private readonly Doorway _doorway = new(backend.Options.PortLimits);
+    private readonly Lingering _lingering = new(backend.Options.PortLimits, backend.Options.DisconnectTimeout);
     private NetManager? _manager;
 
     public bool HasConnections => _connections.Count > 0;
@@ -50,7 +51,8 @@ internal sealed class Gateway(
                 peer,
                 outbox,
                 manager.TriggerUpdate,
-                backend.Options.PortLimits.MostUnacknowledgedBytes
+                backend.Options.PortLimits.MostUnacknowledgedBytes,
+                _lingering
             );
             peer.Tag = connection;
             _doorway.Arrive(peer);
@@ -86,6 +88,7 @@ internal sealed class Gateway(
     public void Update()
     {
         var now = loop.Now;
+        _lingering.Update(now);
         foreach (var connection in _connections.Where(connection => connection.Deadline <= now).ToList())
             Drop(connection);
     }
@@ -161,6 +164,7 @@ internal sealed class Gateway(
         if (connection is null || !_connections.Remove(connection))
             return;
         connection.Close();
+        _lingering.Add(connection, loop.Now);
         _doorway.Leave(connection.Peer);
         if (connection.Ticket is not null)
             service.OnLeft(connection);
