@@ -16,6 +16,9 @@ public static class GamePortFloods
 
     public const int ReturnsEach = 30;
 
+    /// <summary>How long, at the start of their matches, they steer as often as a turn takes, so that it is full.</summary>
+    public static readonly TimeSpan FullPlay = TimeSpan.FromSeconds(40);
+
     /// <summary>How old the matches are that they come back to: most of a match, whose history is the longest.</summary>
     public static readonly TimeSpan MatchAge = TimeSpan.FromMinutes(2);
 

@@ -21,6 +21,7 @@ internal sealed class TestServer : IDisposable
     /// <param name="idleStop">Makes it a server that a game started, which ends after so long unused.</param>
     /// <param name="build">The build that it claims to be, for a server of another version.</param>
     /// <param name="port">Its HTTP port, the first of four; any that is free by default.</param>
+    /// <param name="disconnectTimeout">How long the real-time ports wait for a quiet client; the server's own by default.</param>
     public TestServer(
         string? gmCheckCode = null,
         string? contentFolder = null,
@@ -29,7 +30,8 @@ internal sealed class TestServer : IDisposable
         WebLimits? web = null,
         TimeSpan? idleStop = null,
         string? build = null,
-        int port = 0
+        int port = 0,
+        TimeSpan? disconnectTimeout = null
     )
     {
         Clock = clock ?? new(StartsAt);
@@ -48,6 +50,8 @@ internal sealed class TestServer : IDisposable
             OnFault = _faults.Enqueue,
             Log = (level, text) => _log.Enqueue((level, text)),
         };
+        if (disconnectTimeout is { } timeout)
+            Options = Options with { DisconnectTimeout = timeout };
         Server = LocalServer.StartAsync(Options).Result;
     }
 

@@ -15,8 +15,8 @@ internal sealed class Wire : IDisposable
     private readonly List<long> _arrivals = [];
     private readonly Dictionary<string, int> _lockstepBefore = [];
     private readonly TimeProvider _clock;
-    private readonly bool _keepsLockstep;
     private int _unkeptAnswers;
+    private int _unkeptLockstep;
     private readonly NetManager _manager;
     private readonly NetPeer _peer;
     private DisconnectReason? _disconnect;
@@ -29,9 +29,16 @@ internal sealed class Wire : IDisposable
     /// </param>
     public Wire(int port, string key, IPAddress? from = null, TimeProvider? clock = null, bool keepsLockstep = true)
     {
-        (_clock, _keepsLockstep) = (clock ?? TimeProvider.System, keepsLockstep);
+        _clock = clock ?? TimeProvider.System;
         var listener = new EventBasedNetListener();
-        listener.NetworkReceiveEvent += (_, reader, _, _) => Update(() => Keep(reader.GetRemainingBytes()));
+        listener.NetworkReceiveEvent += (_, reader, _, _) =>
+        {
+            // A flooder's lockstep messages are only counted, without a copy, so that the garbage is the server's.
+            if (!keepsLockstep && !IsJson(reader))
+                Update(() => _unkeptLockstep++);
+            else
+                Update(() => Keep(reader.GetRemainingBytes()));
+        };
         listener.PeerDisconnectedEvent += (_, info) => Update(() => _disconnect = info.Reason);
         _manager = new NetManager(listener)
         {
@@ -160,9 +167,16 @@ internal sealed class Wire : IDisposable
     public List<long> Arrivals(int count) =>
         Await($"{count} lockstep messages", () => _arrivals.Count >= count ? _arrivals.ToList() : null);
 
+    /// <summary>Returns once so many lockstep messages have come, on a wire that drops them unread.</summary>
+    public void AwaitLockstep(int count) =>
+        Await($"{count} lockstep messages", () => _unkeptLockstep >= count ? this : null);
+
     public DisconnectReason AwaitDisconnect() => (DisconnectReason)Await<object>("a disconnect", () => _disconnect);
 
     public void HangUp() => _peer.Disconnect();
+
+    /// <summary>Goes silent, as a game whose line is cut: nothing more is acknowledged, and no goodbye is said.</summary>
+    public void GoQuiet() => _manager.Stop(sendDisconnectMessages: false);
 
     public void Dispose() => _manager.Stop();
 
@@ -170,8 +184,6 @@ internal sealed class Wire : IDisposable
     {
         if (BitConverter.ToInt32(payload) != payload.Length - sizeof(int))
         {
-            if (!_keepsLockstep)
-                return;
             _lockstep.Add(MessageSerializer.Deserialize(payload)!);
             _arrivals.Add(_clock.GetTimestamp());
             return;
@@ -187,6 +199,11 @@ internal sealed class Wire : IDisposable
             _lockstepBefore[message.Text("code")] = _lockstep.Count;
         _inbox.Add(message);
     }
+
+    // A JSON frame counts the bytes after its count, a lockstep message counts them all.
+    private static bool IsJson(NetPacketReader reader) =>
+        reader.AvailableBytes >= sizeof(int)
+        && BitConverter.ToInt32(reader.RawData, reader.Position) == reader.AvailableBytes - sizeof(int);
 
     private JsonNode Take(string what, Predicate<JsonNode> matches) =>
         Await(what, () => _inbox.Find(matches) is { } message && _inbox.Remove(message) ? message : null);

@@ -22,6 +22,9 @@ public sealed class FloodTests
     private const int TurnsToSettle = 20;
     private const int TurnsUnderLoad = 50;
 
+    // A seventh of the history of a match whose turns were full for its first 40 seconds.
+    private const int MostUnacknowledgedOfReturners = 40 * 1024;
+
     [Fact]
     public void A_player_who_asks_too_fast_is_told_that_the_server_is_busy_and_nobody_else_is()
     {
@@ -111,22 +114,34 @@ public sealed class FloodTests
         AssertOnTime(world, () => Parallel.For(0, Choosers, index => wires[index].Flood(floods[index])));
     }
 
-    // Each comes back to a match of its own that has gone on for a while, is sent it all, and comes back again.
+    // Each comes back to a match of its own, whose turns it filled for a while, is sent the heroes, and comes back
+    // again, and at last stays for all of it. The history is longer than a connection may have unacknowledged, so it
+    // comes whole only in slices that each wait for the one before to arrive.
     [Fact]
-    public void Players_who_keep_coming_back_to_old_matches_move_no_turn()
+    public void Players_who_keep_coming_back_to_old_full_matches_move_no_turn_and_are_sent_it_all()
     {
         // No team can win before the time is up, so the matches go on through the test.
         using var content = new ContentCopy();
         var config = Path.Join(content.Path, "Config", "GameConfig.json");
         File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
-        using var world = new TestServer(contentFolder: content.Path, clock: new RunningClock(TestServer.StartsAt));
+        using var world = new TestServer(
+            contentFolder: content.Path,
+            clock: new RunningClock(TestServer.StartsAt),
+            limits: PortLimits.Shipped with
+            {
+                MostUnacknowledgedBytes = MostUnacknowledgedOfReturners,
+            }
+        );
         var from = IPAddress.Parse("127.0.4.1");
         var returners = Enumerable.Range(0, Returners).Select(_ => world.NewPlayer(from)).ToList();
-        foreach (var returner in returners)
-            new TestMatch(world, returner).Start();
-        world.Clock.Advance(MatchAge);
-        var tokens = returners.ConvertAll(returner => returner.PlayToken);
+        var firstWires = returners.ConvertAll(returner => new TestMatch(world, returner).Start().Wires[0]);
+        FullTurns.Play(world, firstWires, (int)(FullPlay / TurnRelay.TurnLength));
+        // The clock has run meanwhile as well.
+        world.Clock.Advance(MatchAge - TurnRelay.TurnLength * firstWires[0].Lockstep(1).Count);
+        firstWires.ForEach(wire => wire.Sync());
+        var histories = firstWires.ConvertAll(wire => wire.Lockstep(1).Count);
         Assert.All(returners, r => Assert.Equal("game", r.LookUp("VH_InstantServerSync")["serverInfo"]!.Text("type")));
+        var tokens = returners.ConvertAll(returner => returner.PlayToken);
 
         AssertOnTime(
             world,
@@ -147,6 +162,9 @@ public sealed class FloodTests
                             );
                             Assert.Equal(ResponseCode.Success, wire.GiveToken(tokens[index]));
                             wire.Expect("finalChar");
+                            // The last time it stays until it has it all.
+                            if (time == ReturnsEach - 1)
+                                wire.AwaitLockstep(histories[index]);
                         }
                     }
                 )

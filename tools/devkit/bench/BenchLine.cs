@@ -49,6 +49,9 @@ internal sealed class BenchLine : IDisposable
     public static byte[] Request(string method, object? data = null) =>
         JsonFrame.Write(new RudpJsonRequestMessage(method, Json.ToObject(data ?? new { })));
 
+    /// <summary>Sends a datagram as it is, such as a lockstep command, which nothing answers.</summary>
+    public void Send(byte[] datagram) => _client.Send(datagram);
+
     /// <summary>Sends a request and gives its code.</summary>
     public string Tell(string method, object? data = null)
     {

@@ -20,6 +20,7 @@ internal static class FloodBench
             .. SlowBodyFlood.Figures,
             ("crowd_2000_latest_turn_ms", CrowdBench.Measure),
             ("departures_held_db_latest_turn_ms", DeparturesBench.Measure),
+            .. FullMatchRejoinFlood.Floods,
         ];
 
     // Each choice reads the chooser's account and tells its room.

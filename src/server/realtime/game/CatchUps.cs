@@ -5,12 +5,23 @@ namespace Varnhold.Server;
 /// the budget at each look at the clock. However old the match, and however often its players come back, every match's
 /// turns go out on time; whoever keeps coming back only waits the longer themself.
 /// </summary>
-internal sealed class CatchUps(RealtimeLoop loop)
+/// <remarks>
+/// A connection is sent its next slice only once it has acknowledged all it was sent before, so that the server never
+/// holds more than a slice of history for anyone, however slow their line or however many of them there are.
+/// </remarks>
+internal sealed class CatchUps(RealtimeLoop loop, Action<ServerLogLevel, string> log)
 {
-    /// <summary>How many messages one go sends: ten seconds of play.</summary>
+    /// <summary>How many messages one go sends at most: ten seconds of play.</summary>
     public const int Slice = 100;
 
+    /// <summary>How many bytes one go sends at most, unless its first message alone is longer.</summary>
+    public const int SliceBytes = 32 * 1024;
+
     private readonly Rota<CatchUp> _rota = new(loop);
+
+    // Those whose account or address still has too much lingering in connections it closed; they wait, behind their
+    // loading screen, until the networking library has let some of it go.
+    private readonly List<CatchUp> _heldBack = [];
 
     /// <summary>
     /// Starts sending the connection what has been recorded so far, and what is recorded after, until it has it all.
@@ -23,53 +34,30 @@ internal sealed class CatchUps(RealtimeLoop loop)
         return catchUp;
     }
 
-    public void Update() => _rota.Serve(catchUp => catchUp.SendSlice(loop));
-}
-
-/// <summary>One connection's way through a match's history.</summary>
-internal sealed class CatchUp
-{
-    private readonly Connection _connection;
-    private readonly IReadOnlyList<byte[]> _history;
-    private int _sent;
-    private bool _isDropped;
-
-    public CatchUp(Connection connection, IReadOnlyList<byte[]> history)
+    public void Update()
     {
-        (_connection, _history) = (connection, history);
-        IsLevel = history.Count == 0;
-    }
-
-    /// <summary>
-    /// Whether the connection has had all that was recorded. From then on it is sent each message as it is recorded,
-    /// and before then never, so that nothing comes out of order.
-    /// </summary>
-    public bool IsLevel { get; private set; }
-
-    /// <summary>Stops the sending, for a connection that has left its seat. The history may then grow elsewhere.</summary>
-    public void Drop() => _isDropped = true;
-
-    /// <returns>Whether more is left to send.</returns>
-    public bool SendSlice(RealtimeLoop loop)
-    {
-        if (_isDropped || _connection.IsClosed)
-            return false;
-        var end = Math.Min(_history.Count, _sent + CatchUps.Slice);
-        loop.Guard(() =>
+        foreach (var catchUp in _heldBack.FindAll(catchUp => !catchUp.IsHeldBack))
         {
-            try
+            _heldBack.Remove(catchUp);
+            _rota.Enlist(catchUp);
+        }
+        _rota.Serve(catchUp =>
+        {
+            if (catchUp.IsHeldBack)
             {
-                for (; _sent < end; _sent++)
-                    _connection.Send(_history[_sent]);
+                log(
+                    ServerLogLevel.Debug,
+                    $"Player {catchUp.AccountId} waits for the match while their earlier connections linger"
+                );
+                _heldBack.Add(catchUp);
+                return false;
             }
-            catch
-            {
-                // It would leave a gap that nothing fills, so the client is let go to come back again.
-                _connection.Close();
-                throw;
-            }
+            if (!catchUp.SendSlice(loop))
+                return false;
+            // Out of the rota until the slice has gone, so that nobody who is waiting for their line keeps the
+            // real-time thread awake.
+            catchUp.OnceSent(() => loop.Post(() => _rota.Enlist(catchUp)));
+            return false;
         });
-        IsLevel = _sent == _history.Count;
-        return !IsLevel && !_connection.IsClosed;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class Rooms(Backend backend, RealtimeLoop loop, MatchWorkers wor
     // is looked up at every request, command and status, so that costs as little however many rooms are open.
     private readonly Dictionary<int, List<Room>> _byAccount = [];
     private readonly Random _random = backend.Options.NewRandom();
-    private readonly CatchUps _catchUps = new(loop);
+    private readonly CatchUps _catchUps = new(loop, backend.Options.Log);
 
     /// <param name="teams">The accounts of each team; computer players take the places that are left.</param>
     public Room Open(List<int>[] teams)

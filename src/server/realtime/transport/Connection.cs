@@ -6,11 +6,22 @@ namespace Varnhold.Server;
 
 /// <summary>
 /// One client on one of the real-time ports. Sending only queues, so a slow client delays nobody; inside a database
-/// turn, the outbox of a port that writes there holds it until the turn is committed.
+/// turn, the outbox of a port that writes there holds it until the turn is committed. What is queued counts until the
+/// client acknowledges it, and a client with too much unacknowledged is let go rather than be left a message short.
 /// </summary>
-internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
+/// <param name="mostUnacknowledged">How many bytes it may have queued and unacknowledged.</param>
+/// <param name="lingering">What the port's closed connections still hold.</param>
+internal sealed class Connection(
+    NetPeer peer,
+    Outbox? outbox,
+    Action onSent,
+    int mostUnacknowledged,
+    Lingering lingering
+)
 {
     private int _backlog;
+    private int _unacknowledged;
+    private Action? _onceSent;
 
     /// <summary>Who this is; null until the token has been accepted.</summary>
     public PlayTicket? Ticket { get; set; }
@@ -62,11 +73,38 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
         }
     }
 
+    /// <summary>The bytes that it has been sent and has not yet acknowledged, which the library holds meanwhile.</summary>
+    public int Unacknowledged => Volatile.Read(ref _unacknowledged);
+
+    /// <summary>
+    /// Whether its account's or its address's closed connections still hold so much that it is to be sent nothing large
+    /// for now. Asked on the real-time thread.
+    /// </summary>
+    public bool IsHeldBack => lingering.HoldsBack(this);
+
     public void Send(byte[] datagram) => Send(datagram, answering: null);
+
+    /// <summary>Has the action done, on the library's thread, once the client has acknowledged all it was sent.</summary>
+    /// <remarks>One at a time; a connection that closes first never does it.</remarks>
+    public void OnceSent(Action then)
+    {
+        Volatile.Write(ref _onceSent, then);
+        if (Unacknowledged == 0)
+            Interlocked.Exchange(ref _onceSent, null)?.Invoke();
+    }
+
+    /// <summary>The client has acknowledged a datagram that it was sent. Called on the library's thread.</summary>
+    public void Acknowledge(int bytes)
+    {
+        if (Interlocked.Add(ref _unacknowledged, -bytes) == 0)
+            Interlocked.Exchange(ref _onceSent, null)?.Invoke();
+    }
 
     public void Close()
     {
         IsClosed = true;
+        // The library keeps the peer, and so this, for a while yet; what was to follow the acknowledgements goes now.
+        Volatile.Write(ref _onceSent, null);
         peer.Disconnect();
     }
 
@@ -77,7 +115,20 @@ internal sealed class Connection(NetPeer peer, Outbox? outbox, Action onSent)
     {
         if (IsClosed || outbox?.TryHold(this, datagram, answering) == true)
             return;
-        peer.Send(datagram, DeliveryMethod.ReliableOrdered);
+        // The client has gone and the real-time thread has not yet heard: the library would drop it, and so it would
+        // never be acknowledged.
+        if (peer.ConnectionState != ConnectionState.Connected)
+            return;
+        // Leaving it out would put a match's stream out of step for good, and holding it would let one slow or silent
+        // client grow the server without end; let go, the client comes back and is sent what it missed.
+        if (Unacknowledged + datagram.Length > mostUnacknowledged)
+        {
+            Close();
+            return;
+        }
+        Interlocked.Add(ref _unacknowledged, datagram.Length);
+        // The length comes back with the acknowledgement.
+        peer.SendWithDeliveryEvent(datagram, 0, DeliveryMethod.ReliableOrdered, datagram.Length);
         onSent();
     }
 

@@ -27,6 +27,7 @@ internal sealed class Gateway(
 
     private readonly HashSet<Connection> _connections = [];
     private readonly Doorway _doorway = new(backend.Options.PortLimits);
+    private readonly Lingering _lingering = new(backend.Options.PortLimits, backend.Options.DisconnectTimeout);
     private NetManager? _manager;
 
     public bool HasConnections => _connections.Count > 0;
@@ -40,6 +41,8 @@ internal sealed class Gateway(
             AutoRecycle = true,
             IPv6Enabled = false,
             UnconnectedMessagesEnabled = true,
+            // Each acknowledgement is counted as it comes, so that what a connection holds is known at once.
+            UnsyncedDeliveryEvent = true,
             BroadcastReceiveEnabled = true,
             DisconnectTimeout = (int)backend.Options.DisconnectTimeout.TotalMilliseconds,
             MaxFragmentsCount = 32,
@@ -50,12 +53,19 @@ internal sealed class Gateway(
         listener.ConnectionRequestEvent += request => _doorway.Answer(request, key);
         listener.PeerConnectedEvent += peer =>
         {
-            var connection = new Connection(peer, outbox, manager.TriggerUpdate);
+            var connection = new Connection(
+                peer,
+                outbox,
+                manager.TriggerUpdate,
+                backend.Options.PortLimits.MostUnacknowledgedBytes,
+                _lingering
+            );
             peer.Tag = connection;
             _doorway.Arrive(peer);
             loop.Post(() => Greet(connection));
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) => Queue(peer, reader);
+        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Connection)?.Acknowledge((int)bytes);
         listener.PeerDisconnectedEvent += (peer, info) =>
         {
             if (peer.Tag is Connection connection && info.Reason == DisconnectReason.RemoteConnectionClose)
@@ -84,6 +94,7 @@ internal sealed class Gateway(
     public void Update()
     {
         var now = loop.Now;
+        _lingering.Update(now);
         foreach (var connection in _connections.Where(connection => connection.Deadline <= now).ToList())
             Drop(connection);
     }
@@ -162,6 +173,7 @@ internal sealed class Gateway(
         if (connection is null || !_connections.Remove(connection))
             return;
         connection.Close();
+        _lingering.Add(connection, loop.Now);
         _doorway.Leave(connection.Peer);
         if (connection.Ticket is not null)
             service.OnLeft(connection);
