@@ -41,11 +41,17 @@ internal static class MatchTour
         )
             stroll.Toward(player.Read(MatchSight.IronBox), seconds: 0.1f);
         stroll.Stop();
+        // A throng breaks up as quickly as it forms, so the blow is struck again until its moment finds four in sight.
         var fighter = new Fighter(player, reach: 10);
-        while (!player.HasFinishedMatch && !player.Read(() => MatchSight.IsInAThrong(5)))
-            fighter.Fight(seconds: 0.5f);
-        player.Press(Key.Space);
-        tour.Shoot("match-fight", screen => MatchSight.HeroesInSight(screen) >= 4, after: 0.45f);
+        for (var blow = 0; blow < 20 && !player.HasFinishedMatch; blow++)
+        {
+            while (!player.HasFinishedMatch && !player.Read(() => MatchSight.IsInAThrong(5)))
+                fighter.Fight(seconds: 0.5f);
+            player.Press(Key.Space).Wait(0.45f);
+            if (player.Read(() => MatchSight.HeroesInSight(player.Screen)) >= 4)
+                break;
+        }
+        tour.Shoot("match-fight", screen => MatchSight.HeroesInSight(screen) >= 4, after: 0);
 
         // Among the enemies of the throng without striking a blow, the hero falls long before the match can end. The
         // match keeps its own pace: a client that was hurried catches up at speed, and may be over a fall before it
