@@ -47,10 +47,7 @@ internal static class FloodBench
     // Each comes back to a match of its own that has gone on for a while, is sent the heroes, and comes back again.
     private static double ReturnsFlood()
     {
-        // No team can win before the time is up, so the matches go on through the flood.
-        using var content = new ContentCopy();
-        var config = Path.Join(content.Path, "Config", "GameConfig.json");
-        File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
+        using var content = FloodStand.EndlessContent();
         using var stand = new FloodStand(content.Path);
         var returners = Enumerable.Range(0, Returners).Select(_ => stand.NewGuest()).ToList();
         var firstLines = returners.ConvertAll(stand.StartMatch);

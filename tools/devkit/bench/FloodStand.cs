@@ -39,6 +39,15 @@ internal sealed class FloodStand : IDisposable
         _rules = new GameRules(contentFolder ?? ContentFolder.Shipped().Root);
     }
 
+    /// <summary>A copy of the content in which no team can win before the time is up, so that matches go on through a flood.</summary>
+    public static ContentCopy EndlessContent()
+    {
+        var content = new ContentCopy();
+        var config = Path.Join(content.Path, "Config", "GameConfig.json");
+        File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
+        return content;
+    }
+
     // Signatures are dated by it, and the server refuses one far from its own clock.
     public RunningClock Clock { get; } = new(DateTimeOffset.UtcNow);
 

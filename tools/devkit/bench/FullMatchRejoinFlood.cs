@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Varnhold.Common;
-using LockstepCommand = Varnhold.Common.Command;
 using Varnhold.Server;
 using Varnhold.Tests.Support;
 using static Varnhold.Tests.Support.GamePortFloods;
+using LockstepCommand = Varnhold.Common.Command;
 
 namespace Varnhold.Devkit;
 
@@ -30,10 +30,7 @@ internal static class FullMatchRejoinFlood
 
     private static (double, double) Measure()
     {
-        // No team can win before the time is up, so the matches go on through the flood.
-        using var content = new ContentCopy();
-        var config = Path.Join(content.Path, "Config", "GameConfig.json");
-        File.WriteAllText(config, File.ReadAllText(config).Replace("\"winScore\": 12", "\"winScore\": 1000"));
+        using var content = FloodStand.EndlessContent();
         using var stand = new FloodStand(content.Path);
         var returners = Enumerable.Range(0, Returners).Select(_ => stand.NewGuest()).ToList();
         var firstLines = returners.ConvertAll(stand.StartMatch);
