@@ -28,12 +28,19 @@ is_built() {
 }
 
 # Builds the tree at the root with the given command and, when it succeeds, leaves the stamp. The stamp takes the time
-# from before the build, so that a file saved while it ran is seen as new on the next start.
+# from before the build, so that a file saved while it ran is seen as new on the next start. Each start keeps its own
+# stamp to be, so that two games started at once, each with a home of its own, both start.
 build_and_stamp() {
-  local root=$1 stamp=$2
+  local root=$1 stamp=$2 next=$2.$$ status=0
   shift 2
   rm -f "$stamp"
   mkdir -p "$(dirname "$stamp")"
-  present_inputs "$root" >"$stamp.next"
-  "$@" && mv "$stamp.next" "$stamp"
+  present_inputs "$root" >"$next"
+  "$@" || status=$?
+  if ((status == 0)); then
+    mv "$next" "$stamp"
+    return
+  fi
+  rm -f "$next"
+  return $status
 }

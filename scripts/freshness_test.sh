@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Checks the freshness test that lets play.sh skip its build, on a small copy of the tree with set times. Run by test.sh.
 set -uo pipefail
-source "$(dirname "$0")/freshness.sh"
+here=$(dirname "$0")
+source "$here/freshness.sh"
 
 root=$(mktemp -d)
 trap 'rm -rf "$root"' EXIT
@@ -45,6 +46,14 @@ touch -d '-1 minute' "$root/artifacts/play.stamp"
 expect built "built again"
 rm "$root/global.json"
 expect stale "a project file removed"
+
+# A second start builds while the first one's build runs, and finishes first.
+second_start() { bash -c 'source "$1" && build_and_stamp "$2" "$2/artifacts/play.stamp" true' - "$here/freshness.sh" "$root"; }
+if ! build_and_stamp "$root" "$root/artifacts/play.stamp" second_start; then
+  echo "freshness: two starts at once: the first failed although both builds succeeded" >&2
+  faults=$((faults + 1))
+fi
+expect built "two starts at once"
 
 # A switch to a branch that differs in a source and lacks a project file of the root.
 tree=$(mktemp -d)
