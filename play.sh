@@ -11,7 +11,7 @@ game="$root/artifacts/bin/Varnhold.Game/release/Varnhold.Game.dll"
 stamp="$root/artifacts/play.stamp"
 if [[ ! -f $game ]] || ! is_built "$root" "$stamp"; then
   echo "Building Varnhold..."
-  build_and_stamp "$stamp" dotnet build "$root/src/game" --configuration Release --verbosity quiet \
+  build_and_stamp "$root" "$stamp" dotnet build "$root/src/game" --configuration Release --verbosity quiet \
     -consoleLoggerParameters:NoSummary
 fi
 exec dotnet "$game"

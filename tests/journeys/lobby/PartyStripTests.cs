@@ -27,6 +27,36 @@ public sealed class PartyStripTests
         Assert.True(player.CanClick("Store"));
     }
 
+    // The guide, opened as the party is left, is as tall as the window leaves room for: the news of the leaving comes
+    // over it and must keep off its title.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_news_of_leaving_a_party_comes_over_a_guide_opened_meanwhile_and_off_its_title(int width, int height)
+    {
+        using var world = TestWorld.Start();
+        var player = world.NewPlayerInLobby();
+        player.FormParty(world.NewPlayerInLobby());
+        player.Resize(width, height).Click("LeaveParty").Click("Yes").Click("HowToPlay");
+
+        player.Until(screen => screen.Shows("Toast") && screen.Shows("Guide/Title")).Wait(0.5f);
+        var (toast, drawn, title, news) = player.Read(() =>
+            (
+                Screen.Instance.Flip(player.Screen.Named("Toast").Single().Rect.ScreenBounds),
+                DrawnFrame.Of(Canvases.Instance).Items.ToList(),
+                player.Screen.TextOf("Guide/Title").Replace(" ", ""),
+                player.Screen.Named("Toast").Single().AllInTree<Label>().Single().Text.Replace(" ", "")
+            )
+        );
+        // The drawn texts leave out their spaces.
+        var (words, over) = (drawn.FindIndex(item => item.Text == title), drawn.FindIndex(item => item.Text == news));
+        Assert.True(words >= 0 && over > words, "The news is drawn under the guide.");
+        Assert.True(
+            toast.Intersect(drawn[words].Window).IsEmpty,
+            $"The news at {toast} lies on the guide's title at {drawn[words].Window}."
+        );
+    }
+
     [Fact]
     public void Losing_the_social_server_frees_the_menu_until_the_lobby_finds_it_again()
     {
