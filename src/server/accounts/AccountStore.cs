@@ -43,10 +43,13 @@ public sealed class AccountStore
 
     /// <summary>
     /// Notes that the player has just gone offline. Their friends are shown this as when they were last seen, so the
-    /// column that a log-in sets serves for both.
+    /// column that a log-in sets serves for both. A departure that waited for the database may come after the player's
+    /// next log-in, which then stays.
     /// </summary>
     internal void NoteGone(int id, DateTimeOffset when) =>
-        _database.Execute($"UPDATE accounts SET last_login = {when.ToUnixTimeSeconds()} WHERE id = {id}");
+        _database.Execute(
+            $"UPDATE accounts SET last_login = max(last_login, {when.ToUnixTimeSeconds()}) WHERE id = {id}"
+        );
 
     internal int Create() =>
         _database.Atomically(() =>

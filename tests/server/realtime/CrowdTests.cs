@@ -135,5 +135,14 @@ public sealed class CrowdTests : IDisposable
     }
 
     private Connection ConnectionOf(int accountId) =>
-        new(peer: null!, _outbox, onSent: () => { }) { Ticket = new PlayTicket(accountId, "session", "127.0.0.1") };
+        new(
+            peer: null!,
+            _outbox,
+            onSent: () => { },
+            PortLimits.Shipped.MostUnacknowledgedBytes,
+            new Lingering(PortLimits.Shipped, TimeSpan.FromSeconds(10))
+        )
+        {
+            Ticket = new PlayTicket(accountId, "session", "127.0.0.1"),
+        };
 }

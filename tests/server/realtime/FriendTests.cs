@@ -6,6 +6,20 @@ public sealed class FriendTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    // While another program holds the database, a player's departure waits, and their next log-in may be written first.
+    [Fact]
+    public void A_departure_written_after_the_players_next_log_in_leaves_the_log_in_as_when_they_were_last_seen()
+    {
+        var bob = _world.NewPlayer();
+        var gone = _world.Clock.GetUtcNow();
+        _world.Advance(60);
+        bob.LogIn();
+
+        _world.Server.Accounts.NoteGone(bob.Id, gone);
+
+        Assert.Equal(_world.Clock.GetUtcNow().ToUnixTimeSeconds(), _world.Server.Accounts.CardOf(bob.Id).LastLogin);
+    }
+
     [Fact]
     public void Friends_are_made_by_code_see_each_other_change_and_can_part()
     {

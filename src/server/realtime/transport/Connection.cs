@@ -88,7 +88,10 @@ internal sealed class Connection(
     /// <remarks>One at a time; a connection that closes first never does it.</remarks>
     public void OnceSent(Action then)
     {
-        Volatile.Write(ref _onceSent, then);
+        // A full fence between leaving the action and reading the count: otherwise the read may come first, see bytes
+        // that the library's thread acknowledges just then, and that thread find no action yet, so neither does it and
+        // the catch-up never goes on.
+        Interlocked.Exchange(ref _onceSent, then);
         if (Unacknowledged == 0)
             Interlocked.Exchange(ref _onceSent, null)?.Invoke();
     }
