@@ -39,17 +39,9 @@ internal sealed class RealtimeHost : IDisposable
         // which live in memory and outlast a rollback, so it goes out at once.
         _gateways =
         [
-            new Gateway(
-                backend,
-                _loop,
-                outbox: null,
-                ports.Search,
-                keys.SearchKey,
-                search,
-                turnsAwayWhileLingering: true
-            ),
-            new Gateway(backend, _loop, outbox: null, ports.Game, keys.GameKey, _game, turnsAwayWhileLingering: false),
-            new Gateway(backend, _loop, _outbox, ports.Social, keys.SocialKey, _social, turnsAwayWhileLingering: true),
+            new Gateway(backend, _loop, outbox: null, ports.Search, keys.SearchKey, search),
+            new Gateway(backend, _loop, outbox: null, ports.Game, keys.GameKey, _game),
+            new Gateway(backend, _loop, _outbox, ports.Social, keys.SocialKey, _social),
         ];
     }
 

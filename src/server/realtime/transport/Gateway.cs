@@ -5,20 +5,13 @@ using Varnhold.Common;
 namespace Varnhold.Server;
 
 /// <summary>One UDP port: checks the connection key, the token and every datagram before a service sees them.</summary>
-/// <param name="turnsAwayWhileLingering">
-/// Lets go at once of a new connection while its address, its account or the port has so much in closed connections
-/// that the library still holds: a port that pushes each connection a view as it comes in has nothing else to hold
-/// back, and one that floods with connections would grow the server by a view each. The game port waits instead, and
-/// sends a returning player the match once it may.
-/// </param>
 internal sealed class Gateway(
     Backend backend,
     RealtimeLoop loop,
     Outbox? outbox,
     int port,
     string key,
-    IRealtimeService service,
-    bool turnsAwayWhileLingering
+    IRealtimeService service
 ) : IDisposable
 {
     /// <summary>How long a connection may stay without a token. The client sends its own at once.</summary>
@@ -132,11 +125,6 @@ internal sealed class Gateway(
     private void Greet(Connection connection)
     {
         _connections.Add(connection);
-        if (turnsAwayWhileLingering && _lingering.HoldsBack(connection.Peer.Address, account: null))
-        {
-            Drop(connection);
-            return;
-        }
         connection.Deadline = loop.Now + TokenWait;
         connection.Push("want_token", new { });
     }
@@ -165,12 +153,8 @@ internal sealed class Gateway(
     private void Admit(Connection connection, Request request)
     {
         var ticket = backend.Sessions.Admit(request.Data.Text("token")) ?? throw new Refusal(ResponseCode.SessionEnded);
-        // It has just made room for a newer connection, and is on its way out; or it comes while its account's closed
-        // connections hold too much, and would only add to it.
-        if (
-            turnsAwayWhileLingering && _lingering.HoldsBack(connection.Peer.Address, ticket.AccountId)
-            || !_doorway.Admit(connection.Peer)
-        )
+        // It has just made room for a newer connection, and is on its way out.
+        if (!_doorway.Admit(connection.Peer))
         {
             Drop(connection);
             return;

@@ -48,13 +48,11 @@ internal sealed class Lingering(PortLimits limits, TimeSpan timeout)
     /// Whether the connection's account, its address or the port has so much lingering that the connection is to be
     /// sent nothing large until some of it has gone.
     /// </summary>
-    public bool HoldsBack(Connection connection) => HoldsBack(connection.Peer.Address, connection.Ticket?.AccountId);
-
-    /// <summary>As much for a connection from the address, of the account if it is known yet.</summary>
-    public bool HoldsBack(IPAddress address, int? account) =>
+    public bool HoldsBack(Connection connection) =>
         _ofPort >= limits.MostLingeringBytesPerPort
-        || _ofAddress.GetValueOrDefault(address) >= limits.MostLingeringBytesPerAddress
-        || account is { } id && _ofAccount.GetValueOrDefault(id) >= limits.MostLingeringBytesPerAccount;
+        || _ofAddress.GetValueOrDefault(connection.Peer.Address) >= limits.MostLingeringBytesPerAddress
+        || connection.Ticket is { AccountId: var id }
+            && _ofAccount.GetValueOrDefault(id) >= limits.MostLingeringBytesPerAccount;
 
     private static void Change<TKey>(Dictionary<TKey, long> totals, TKey key, long bytes)
         where TKey : notnull
