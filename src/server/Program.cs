@@ -43,12 +43,17 @@ internal static class Program
     /// </summary>
     internal static void Stop(PosixSignalContext signal, TaskCompletionSource stop)
     {
-        if (stop.Task.IsCompleted)
-            return;
-        signal.Cancel = true;
-        Console.WriteLine(
-            signal.Signal == PosixSignal.SIGINT ? "Stopping. Press Ctrl-C again to stop at once." : "Stopping."
-        );
-        stop.TrySetResult();
+        // A second signal that came while the first was being handled would otherwise find no stop begun, and be
+        // held back as the first was.
+        lock (stop)
+        {
+            if (stop.Task.IsCompleted)
+                return;
+            signal.Cancel = true;
+            Console.WriteLine(
+                signal.Signal == PosixSignal.SIGINT ? "Stopping. Press Ctrl-C again to stop at once." : "Stopping."
+            );
+            stop.TrySetResult();
+        }
     }
 }
