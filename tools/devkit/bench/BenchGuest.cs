@@ -9,28 +9,23 @@ namespace Varnhold.Devkit;
 /// <summary>A guest whom the game's own cloud calls have signed up and logged in, with a ticket to the real-time ports.</summary>
 internal sealed record BenchGuest(int Id, string IdCode, string PlayToken)
 {
-    public static BenchGuest SignUp(Uri server, GameRules rules, TimeProvider clock)
+    public static BenchGuest SignUp(Uri server, GameRules rules, TimeProvider clock) =>
+        SignUp(rules, (logins, function, body) => Call(server, clock, logins, function, body));
+
+    /// <param name="call">Calls a function as the holder of the log-ins: none for the claim of a new guest.</param>
+    public static BenchGuest SignUp(GameRules rules, Func<Dictionary<string, string>, string, object, JsonNode> call)
     {
-        var guest = Call(
-            server,
-            clock,
-            [],
-            "VH_claim_token",
-            new { Username = (string?)null, Password = Guid.NewGuid().ToString() }
-        )["UpdateData"]!;
+        var claim = call([], "VH_claim_token", new { Username = (string?)null, Password = Guid.NewGuid().ToString() });
+        var guest = claim["UpdateData"] ?? throw new InvalidOperationException($"No guest was made: {claim}");
         var provider = rules.Tables.Row<DesignSocialAccountData>((int)ProviderType.CognitoUserPool).ProviderName;
         var logins = new Dictionary<string, string> { [provider] = Text(guest, "IdToken") };
-        var session = Call(
-            server,
-            clock,
+        var session = call(
             logins,
             "VH_login_game",
             new { Token = Text(guest, "AccessToken"), Provider = (int)ProviderType.CognitoUserPool }
         )["LoginGameMetadata"]!;
         var (id, idCode) = (session["Id"]!.GetValue<int>(), Text(session, "IdCode"));
-        var info = Call(
-            server,
-            clock,
+        var info = call(
             logins,
             "VH_GeneralServerInfo",
             new

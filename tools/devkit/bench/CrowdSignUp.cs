@@ -3,10 +3,8 @@ using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Amazon;
 using Amazon.Runtime.Signing;
-using Varnhold.GameDefine;
 using Varnhold.Server;
 using Varnhold.Utility.Aws;
-using Varnhold.Utility.Design;
 
 namespace Varnhold.Devkit;
 
@@ -18,52 +16,23 @@ internal sealed class CrowdSignUp(Uri server, GameRules rules, TimeProvider cloc
 {
     private readonly Dictionary<IPAddress, SocketsHttpHandler> _machines = [];
 
-    public BenchGuest SignUp(IPAddress machine)
-    {
-        var anonymous = new IdentityCredentials(
-            server,
-            IdentityService.ReleasePool,
-            new Dictionary<string, string>(),
-            clock
+    public BenchGuest SignUp(IPAddress machine) =>
+        BenchGuest.SignUp(
+            rules,
+            (logins, function, body) =>
+                Invoke(
+                    new IdentityCredentials(server, IdentityService.ReleasePool, logins, clock),
+                    logins.Count == 0 ? Machine(machine) : WebCalls.TransportTo(server),
+                    function,
+                    body
+                )
         );
-        var claim = Invoke(
-            anonymous,
-            Machine(machine),
-            "VH_claim_token",
-            new { Username = (string?)null, Password = Guid.NewGuid().ToString() }
-        );
-        var guest = claim["UpdateData"] ?? throw new InvalidOperationException($"No guest for {machine}: {claim}");
-        var provider = rules.Tables.Row<DesignSocialAccountData>((int)ProviderType.CognitoUserPool).ProviderName;
-        var logins = new Dictionary<string, string> { [provider] = Text(guest, "IdToken") };
-        var credentials = new IdentityCredentials(server, IdentityService.ReleasePool, logins, clock);
-        var session = Invoke(
-            credentials,
-            WebCalls.TransportTo(server),
-            "VH_login_game",
-            new { Token = Text(guest, "AccessToken"), Provider = (int)ProviderType.CognitoUserPool }
-        )["LoginGameMetadata"]!;
-        var (id, idCode) = (session["Id"]!.GetValue<int>(), Text(session, "IdCode"));
-        var info = Invoke(
-            credentials,
-            WebCalls.TransportTo(server),
-            "VH_GeneralServerInfo",
-            new
-            {
-                id,
-                id_code = idCode,
-                region = "asia",
-            }
-        );
-        return new(id, idCode, Text(info["InstantServerInfo"]!, "token"));
-    }
 
     public void Dispose()
     {
         foreach (var handler in _machines.Values)
             handler.Dispose();
     }
-
-    private static string Text(JsonNode node, string key) => node[key]!.GetValue<string>();
 
     private JsonNode Invoke(IdentityCredentials credentials, HttpMessageHandler transport, string function, object body)
     {
